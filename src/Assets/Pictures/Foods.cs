@@ -1,0 +1,88 @@
+using SkiaSharp;
+using static ToastCats.Assets.Pictures.Painter;
+
+namespace ToastCats.Assets.Pictures;
+
+/// <summary>One toast material: its layer on the toast (220×160) and how it looks in the pantry (150×150).</summary>
+internal sealed record Food(int Id, string Name, bool IsBread, Action<SKCanvas> Layer, Action<SKCanvas> Pantry);
+
+internal static class Foods
+{
+    private static Food Bread(int id, string name, BreadLook look) =>
+        new(id, name, true, c => Breads.Layer(c, look), c => Breads.Loaf(c, look));
+
+    private static Food Topping(int id, string name, Action<SKCanvas> layer, Action<SKCanvas> pantry) =>
+        new(id, name, false, layer, pantry);
+
+    // Ids 16, 20 and 26 were never used by the game.
+    public static readonly IReadOnlyList<Food> Table =
+    [
+        Bread(1, "milkbread", Breads.Milk),
+        Bread(2, "cornbread", Breads.Corn),
+        Bread(3, "chocolate-bread", Breads.Chocolate),
+        Bread(4, "blueberry-bread", Breads.Blueberry),
+        Bread(5, "cheese-bread", Breads.Cheese),
+        Topping(6, "strawberry-jam", Spreads.StrawberryJam, Spreads.StrawberryJamJar),
+        Topping(7, "butter", Spreads.Butter, Spreads.ButterBlock),
+        Topping(8, "egg", Spreads.FriedEgg, Spreads.Eggs),
+        Topping(9, "honey", Spreads.Honey, Spreads.HoneyPot),
+        Topping(10, "chocolate-syrup", Spreads.ChocolateSyrup, Spreads.SyrupBottle),
+        Topping(11, "cabbage", Garden.CabbageLeaf, Garden.Cabbage),
+        Topping(12, "strawberry", Garden.StrawberryHalves, Garden.Strawberry),
+        Topping(13, "blueberry-jam", Spreads.BlueberryJam, Spreads.BlueberryJamJar),
+        Topping(14, "onion", Garden.OnionRings, Garden.Onion),
+        Topping(15, "bacon", Larder.BaconStrips, Larder.Bacon),
+        Topping(17, "avocado", Garden.AvocadoSlices, Garden.Avocado),
+        Topping(18, "tomato", Garden.TomatoSlices, Garden.Tomato),
+        Topping(19, "salmon", Sea.SalmonSlice, Sea.SalmonFillet),
+        Topping(21, "banana", Garden.BananaCoins, Garden.Bananas),
+        Topping(22, "pimento", Garden.PimentoRings, Garden.Pimento),
+        Bread(23, "carrot-bread", Breads.Carrot),
+        Bread(24, "cinnamon-bread", Breads.Cinnamon),
+        Bread(25, "oatmeal-bread", Breads.Oatmeal),
+        Bread(27, "strawberry-bread", Breads.Strawberry),
+        Bread(28, "green-tea-bread", Breads.GreenTea),
+        Bread(29, "green-tea-chocolate-bread", Breads.GreenTeaChocolate),
+        Bread(30, "cheese-roll", Breads.CheeseRoll),
+        Bread(31, "mint-dot-bread", Breads.MintDot),
+        Bread(32, "pink-bread", Breads.Pink),
+        Bread(33, "glacier-bread", Breads.Glacier),
+        Bread(34, "bear-paw-bread", Breads.BearPaw),
+        Bread(35, "pink-jelly-bread", Breads.PinkJelly),
+        Topping(36, "mandarin", Garden.MandarinSegments, Garden.Mandarin),
+        Topping(37, "hallabong", Garden.HallabongSlices, Garden.Hallabong),
+        Topping(38, "cutlassfish", Sea.CutlassfishFillet, Sea.Cutlassfish),
+        Topping(39, "mackerel", Sea.MackerelFillet, Sea.Mackerel),
+        Topping(40, "carrot", Garden.CarrotFlowers, Garden.Carrot),
+        Topping(41, "black-pig", Larder.PorkSlices, Larder.PorkBelly),
+        Topping(42, "horsehead-tilefish", Sea.TilefishFillet, Sea.Tilefish),
+        Topping(43, "octopus", Sea.OctopusPieces, Sea.Octopus),
+        Topping(44, "peach-jelly", Spreads.PeachJellyCubes, Spreads.PeachJelly),
+        Topping(45, "flower-cheese", Spreads.FlowerCheese, Spreads.FlowerCheeseWheel),
+        Topping(46, "tuna", Sea.TunaFlakes, Sea.TunaCan),
+        Topping(47, "blackberry-cheese", Spreads.BlackberryCheese, Spreads.BlackberryCheesecake),
+        Topping(48, "ham", Larder.HamSlices, Larder.Ham),
+    ];
+
+    private static readonly SKColor BreadBadge = Rgb(0xFCE2A6);
+    private static readonly SKColor ToppingBadge = Rgb(0xFFD0D2);
+
+    /// <summary>Material-box thumbnail: the pantry picture, enlarged to fill a soft round badge.</summary>
+    public static void Thumb(SKCanvas c, Food food)
+    {
+        var tint = food.IsBread ? BreadBadge : ToppingBadge;
+        using (var badge = Circle(55, 55, 51))
+        {
+            Ball(c, badge, tint, 2.6f, 0.12f);
+            Outline(c, badge, Light(tint, 0.6f), 1.4f);
+        }
+        c.Save();
+        using (var inside = Circle(55, 55, 49.5f))
+            c.ClipPath(inside, SKClipOperation.Intersect, true);
+        const float k = 0.74f;
+        c.Translate(55 - 75 * k, 57 - 75 * k);
+        c.Scale(k);
+        food.Pantry(c);
+        c.Restore();
+    }
+}

@@ -1,0 +1,145 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace ToastCats.Assets.Pictures;
+
+/// <summary>Every picture of the game, drawn on demand from code at any scale.</summary>
+public static class PictureBook
+{
+    private sealed record Entry(PictureInfo Info, Action<SKCanvas> Draw);
+
+    private static readonly Entry[] Entries = BuildTable();
+    private static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Info.Name, StringComparer.Ordinal);
+
+    /// <summary>Every picture with its size in canvas units, in a stable order.</summary>
+    public static IReadOnlyList<PictureInfo> All { get; } = Array.AsReadOnly(Entries.Select(e => e.Info).ToArray());
+
+    // One line a picture (or a loop for the numbered families) so adding art stays trivial.
+    private static Entry[] BuildTable()
+    {
+        var t = new List<Entry>();
+        void Add(string name, int w, int h, Action<SKCanvas> draw) => t.Add(new Entry(new PictureInfo(name, w, h), draw));
+
+        foreach (var cat in CatLooks.Table) Add($"cat{cat.Number}", 340, 340, c => Cats.Whole(c, cat));
+        foreach (var cat in CatLooks.Table) Add($"fcat{cat.Number}", 160, 160, c => Cats.Face(c, cat));
+        foreach (var food in Foods.Table) Add($"cfood{food.Id}", 220, 160, food.Layer);
+        foreach (var food in Foods.Table) Add($"ffood{food.Id}", 150, 150, food.Pantry);
+        foreach (var food in Foods.Table) Add($"tfood{food.Id}", 110, 110, c => Foods.Thumb(c, food));
+
+        Add("item_border2", 150, 180, Ui.ItemCard);
+        Add("item_lock", 150, 180, Ui.ItemLock);
+        Add("like_box", 260, 200, Ui.WishBubble);
+        Add("plate", 240, 80, Ui.Plate);
+        Add("heart_like", 120, 110, Ui.HeartLike);
+        Add("heart_normal", 120, 110, Ui.HeartNormal);
+        Add("heart_bad", 120, 110, Ui.HeartBad);
+        Add("icon_coin", 64, 64, Ui.Coin);
+        Add("icon_heart", 64, 64, Ui.HeartIcon);
+        Add("counter", 720, 420, Shop.Counter);
+        Add("machine", 280, 300, Shop.Machine);
+        Add("machine_on", 280, 300, Shop.MachineGlow);
+        Add("smoke", 140, 140, Ui.Smoke);
+        Add("bar_frame", 250, 34, Ui.BarFrame);
+        Add("bar_fill", 230, 23, Ui.BarFill);
+        Add("exp_fill", 300, 14, Ui.ExpFill);
+        Add("shop_bg", 720, 1280, Scenery.ShopBackdrop);
+        Add("sky_tile", 256, 256, Scenery.SkyTile);
+        Add("bg_pattern", 256, 256, Scenery.TitlePattern);
+        Add("title_art", 520, 360, Scenery.TitleArt);
+        Add("icon_trash", 90, 90, Ui.Trash);
+        Add("icon_remake", 90, 90, Ui.Remake);
+        Add("icon_box", 110, 110, Ui.Box);
+        Add("icon_close", 70, 70, Ui.Close);
+        Add("icon_make", 90, 90, Ui.Make);
+        Add("price_badge", 130, 60, Ui.PriceBadge);
+        Add("sparkle", 48, 48, Ui.SparkleParticle);
+        Add("crumb", 24, 24, Ui.Crumb);
+        Add("paw", 64, 64, Ui.PawMark);
+        return t.ToArray();
+    }
+
+    public static bool TryGet(string name, out PictureInfo info)
+    {
+        var found = ByName.TryGetValue(name, out var entry);
+        info = found ? entry!.Info : default;
+        return found;
+    }
+
+    /// <summary>Draws one picture at Width*scale × Height*scale pixels.</summary>
+    public static RgbaImage Render(string name, float scale)
+    {
+        if (!ByName.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"No picture named '{name}'.");
+        if (!(scale > 0f) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be a positive number.");
+        return Draw(entry, scale);
+    }
+
+    /// <summary>Draws every picture, in the order of <see cref="All"/>, spread over the available cores.</summary>
+    public static IReadOnlyList<RgbaImage> RenderAll(float scale)
+    {
+        if (!(scale > 0f) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be a positive number.");
+        var images = new RgbaImage[Entries.Length];
+        Parallel.For(0, Entries.Length, i => images[i] = Draw(Entries[i], scale));
+        return images;
+    }
+
+    /// <summary>Writes every picture to DIR/NAME.png plus DIR/contact-sheet.png for a quick look at all of them.</summary>
+    public static void Export(string dir, float scale)
+    {
+        Directory.CreateDirectory(dir);
+        var images = RenderAll(scale);
+        Parallel.ForEach(images, img => File.WriteAllBytes(Path.Combine(dir, img.Name + ".png"), Png.Encode(img)));
+        File.WriteAllBytes(Path.Combine(dir, "contact-sheet.png"), Png.Encode(ContactSheet.Compose(images)));
+    }
+
+    private static RgbaImage Draw(Entry entry, float scale)
+    {
+        var (info, draw) = (entry.Info, entry.Draw);
+        int w = Math.Max(1, (int)MathF.Round(info.Width * scale));
+        int h = Math.Max(1, (int)MathF.Round(info.Height * scale));
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            // Stretch to the rounded pixel size so the art always reaches the edges exactly.
+            canvas.Scale((float)w / info.Width, (float)h / info.Height);
+            draw(canvas);
+        }
+        return new RgbaImage(info.Name, w, h, Pixels.ReadUnpremultiplied(bitmap));
+    }
+}
+
+/// <summary>Pixel plumbing between Skia bitmaps and <see cref="RgbaImage"/>.</summary>
+internal static class Pixels
+{
+    public static byte[] ReadUnpremultiplied(SKBitmap bitmap)
+    {
+        int w = bitmap.Width, h = bitmap.Height;
+        var bytes = new byte[w * h * 4];
+        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = bitmap.PeekPixels();
+            var dst = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (!pixmap.ReadPixels(dst, handle.AddrOfPinnedObject(), w * 4, 0, 0))
+                throw new InvalidOperationException("Could not read the drawn pixels.");
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return bytes;
+    }
+
+    public static SKImage ToImage(RgbaImage img) =>
+        SKImage.FromPixelCopy(new SKImageInfo(img.Width, img.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), img.Pixels, img.Width * 4);
+}
+
+internal static class Png
+{
+    public static byte[] Encode(RgbaImage img)
+    {
+        using var image = Pixels.ToImage(img);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}

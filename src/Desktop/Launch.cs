@@ -1,0 +1,99 @@
+using ToastCats.Assets.Pictures;
+using ToastCats.Desktop.Window;
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scripting;
+using ToastCats.Game;
+using ToastCats.Game.Content;
+
+namespace ToastCats.Desktop;
+
+/// <summary>One launch of the game: in the window, headless for a scenario, or exporting the pictures.</summary>
+public sealed record Launch(string DataDir, string? CloudDir, bool Headless, string? Script, int? Seed, DateTime? Clock,
+    string? Language, int Width, int Height, string? ExportDir)
+{
+    public static string DefaultDataDir() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
+
+    public int Run()
+    {
+        if (ExportDir is not null)
+        {
+            PictureBook.Export(ExportDir, 1f);
+            Console.WriteLine($"{PictureBook.All.Count} pictures written to {ExportDir}");
+            return 0;
+        }
+        if (Headless && Script is null)
+        {
+            Console.Error.WriteLine("--headless needs --script FILE: without a window there is nothing to play.");
+            return 2;
+        }
+        if (Script is not null && !File.Exists(Script))
+        {
+            Console.Error.WriteLine($"--script: {Script} does not exist");
+            return 2;
+        }
+
+        using var logs = new FileLogSink(Path.Combine(DataDir, "logs"));
+        Log.AddSink(logs);
+        try
+        {
+            return Headless ? RunHeadless() : RunWindow();
+        }
+        finally
+        {
+            Log.RemoveSink(logs);
+        }
+    }
+
+    GameOptions Options => new()
+    {
+        DataDir = DataDir,
+        CloudDir = CloudDir,
+        Language = Language,
+        Seed = Seed,
+        Clock = Clock,
+        ManualClock = Script is not null,
+    };
+
+    static PictureCatalog Pictures()
+    {
+        var catalog = new PictureCatalog();
+        foreach (var p in PictureBook.All) catalog.Register(p.Name, p.Width, p.Height);
+        return catalog;
+    }
+
+    int RunHeadless()
+    {
+        var host = new GameHost(new SilentAudioDevice(), new RecordingShell(), Pictures());
+        var services = ToastCatsGame.Install(host, Options);
+        return RunScript(new HeadlessDriver(host), services);
+    }
+
+    int RunWindow()
+    {
+        var preload = new List<string> { File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv")) };
+        preload.AddRange(CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }));
+        using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
+        var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
+        var services = ToastCatsGame.Install(host, Options);
+        if (Script is not null) return RunScript(window.ScriptDriver(host), services);
+        window.Run(host);
+        return 0;
+    }
+
+    int RunScript(IFrameDriver driver, GameServices services)
+    {
+        var runner = new ScenarioRunner(new PlayerInput(driver), ToastCatsGame.Bindings(services), Path.GetDirectoryName(Script)!);
+        var result = runner.Run(File.ReadLines(Script!));
+        if (result.Passed)
+        {
+            Console.WriteLine($"{Path.GetFileName(Script)}: {result.Message}");
+            return 0;
+        }
+        Console.Error.WriteLine($"{Path.GetFileName(Script)}: {result.Message}");
+        return 1;
+    }
+}

@@ -1,0 +1,57 @@
+using System.CommandLine;
+using System.Globalization;
+using ToastCats.Desktop;
+
+var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the save, settings and logs (default: the per-user data folder)" };
+var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder of the cloud store (default: DATA-DIR/cloud)" };
+var headless = new Option<bool>("--headless") { Description = "Run without a window, sound or input devices (needs --script)" };
+var script = new Option<FileInfo?>("--script") { Description = "Run a scenario script and exit: 0 when every step held, 1 otherwise" };
+var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws, so a run repeats" };
+var clock = new Option<string?>("--clock") { Description = "Start the device clock at this local time (ISO 8601)" };
+var lang = new Option<string?>("--lang") { Description = "Language: ko or en (remembered)" };
+lang.AcceptOnlyFromAmong("ko", "en");
+var window = new Option<string?>("--window") { Description = "Window size WxH (default 540x960)" };
+var export = new Option<DirectoryInfo?>("--export-pictures") { Description = "Write every picture as DIR/NAME.png with a contact sheet, and exit" };
+
+var root = new RootCommand("Toast Cats: a little toast shop whose guests are cats.")
+{
+    dataDir, cloudDir, headless, script, seed, clock, lang, window, export,
+};
+
+root.SetAction(result =>
+{
+    DateTime? start = null;
+    if (result.GetValue(clock) is { } text)
+    {
+        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at))
+        {
+            Console.Error.WriteLine($"--clock: '{text}' is not a date-time such as 2026-12-24T09:00:00");
+            return 2;
+        }
+        start = at;
+    }
+    (int W, int H) size = (540, 960);
+    if (result.GetValue(window) is { } w)
+    {
+        var parts = w.ToLowerInvariant().Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out size.W) || !int.TryParse(parts[1], out size.H) || size.W < 90 || size.H < 160)
+        {
+            Console.Error.WriteLine($"--window: '{w}' is not a size such as 540x960");
+            return 2;
+        }
+    }
+    var launch = new Launch(
+        DataDir: result.GetValue(dataDir) ?? Launch.DefaultDataDir(),
+        CloudDir: result.GetValue(cloudDir),
+        Headless: result.GetValue(headless),
+        Script: result.GetValue(script)?.FullName,
+        Seed: result.GetValue(seed),
+        Clock: start,
+        Language: result.GetValue(lang),
+        Width: size.W,
+        Height: size.H,
+        ExportDir: result.GetValue(export)?.FullName);
+    return launch.Run();
+});
+
+return root.Parse(args).Invoke();

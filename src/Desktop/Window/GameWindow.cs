@@ -1,0 +1,116 @@
+using System.Numerics;
+using Raylib_cs;
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Hosting;
+
+namespace ToastCats.Desktop.Window;
+
+/// <summary>
+/// The desktop window: the 720×1280 canvas letterboxed into a resizable window, our
+/// pictures as textures, a Korean-capable font, and sound where a device exists.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    static readonly Color Bars = new(58, 42, 36, 255);
+    readonly TextureCache textures;
+    readonly GlyphFont font;
+    readonly RaylibRenderer renderer;
+    readonly RaylibAudio audio;
+
+    public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> preloadTexts)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, "Toast Cats");
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetTargetFPS(60);
+
+        var fontPath = SystemFont.Find(fontSetting);
+        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
+        else Log.Debug($"font {fontPath}");
+        font = new GlyphFont(fontPath, preloadTexts);
+        // Pictures are drawn above canvas resolution; mipmaps keep them smooth when smaller.
+        textures = new TextureCache(1.5f);
+        renderer = new RaylibRenderer(textures, font);
+        audio = new RaylibAudio();
+    }
+
+    public IAudioDevice Audio => audio;
+
+    /// <summary>Plays until the window closes or the game quits; real input, real frame times.</summary>
+    public void Run(GameHost host)
+    {
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            var box = CurrentLetterbox(host);
+            bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+            var screenPoint = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+            host.Input.NextFrame(box.ToCanvas(screenPoint), held, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.GetMouseWheelMove());
+            // A long stall (window dragged, machine asleep) counts as one short frame.
+            host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+            Draw(host, null);
+        }
+    }
+
+    Letterbox CurrentLetterbox(GameHost host) =>
+        Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), host.CanvasSize);
+
+    void Draw(GameHost host, string? screenshot)
+    {
+        font.Refresh();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        var box = CurrentLetterbox(host);
+        renderer.Begin(box);
+        host.Draw(renderer);
+        if (screenshot is not null)
+        {
+            // Draw calls wait in a batch; what is read back must include all of them.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, screenshot);
+            Raylib.UnloadImage(image);
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Drives the window from a script: fixed 1/60 s frames as fast as they draw.</summary>
+    public IFrameDriver ScriptDriver(GameHost host)
+    {
+        Raylib.SetTargetFPS(0);
+        return new Driver(this, host);
+    }
+
+    sealed class Driver(GameWindow window, GameHost host) : IFrameDriver
+    {
+        public GameHost Host { get; } = host;
+
+        public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed)
+        {
+            Host.Input.NextFrame(pointer, fire1Held, backPressed);
+            Host.RunFrame(IFrameDriver.FrameTime);
+            window.Draw(Host, null);
+        }
+
+        public bool TryScreenshot(string path, out string error)
+        {
+            error = "";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // Drawing again needs no game time: the picture is of the current state.
+            window.Draw(Host, path);
+            if (File.Exists(path)) return true;
+            error = $"could not write {path}";
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        textures.Dispose();
+        font.Dispose();
+        Raylib.CloseWindow();
+    }
+}

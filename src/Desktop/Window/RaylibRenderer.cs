@@ -1,0 +1,130 @@
+using System.Numerics;
+using Raylib_cs;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Rendering;
+using Rect = ToastCats.Engine.Scenes.Rect;
+
+namespace ToastCats.Desktop.Window;
+
+/// <summary>Draws canvas-unit shapes into the letterboxed window with Raylib.</summary>
+public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font) : IRenderer
+{
+    const float Spacing = 0f;
+    readonly Stack<Rect> clips = new();
+    readonly Dictionary<(string, int, int), string[]> wrapped = [];
+    Letterbox box;
+
+    public void Begin(Letterbox letterbox)
+    {
+        box = letterbox;
+        clips.Clear();
+    }
+
+    Rectangle ToScreen(Rect r) => new(r.X * box.Scale + box.Offset.X, r.Y * box.Scale + box.Offset.Y, r.Width * box.Scale, r.Height * box.Scale);
+
+    static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source)
+    {
+        if (!textures.TryGet(name, out var t) || tint.A == 0) return;
+        var d = ToScreen(dest);
+        var src = new Rectangle(source.X * t.Width, source.Y * t.Height, source.Width * t.Width, source.Height * t.Height);
+        var origin = new Vector2(d.Width / 2, d.Height / 2);
+        d.X += origin.X;
+        d.Y += origin.Y;
+        Raylib.DrawTexturePro(t, src, d, origin, rotation, C(tint));
+    }
+
+    public void FillRoundedRect(Rect rect, float radius, Rgba color)
+    {
+        if (color.A == 0) return;
+        var r = ToScreen(rect);
+        float shorter = MathF.Min(r.Width, r.Height);
+        if (radius <= 0 || shorter <= 0) { Raylib.DrawRectangleRec(r, C(color)); return; }
+        float roundness = MathF.Min(1f, 2 * radius * box.Scale / shorter);
+        Raylib.DrawRectangleRounded(r, roundness, 12, C(color));
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        fixed (byte* p = font.Utf8(text))
+            return Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, Spacing);
+    }
+
+    public void DrawText(string text, Rect box, float size, Rgba color, TextAlign align, bool wrap, float lineSpacing)
+    {
+        var lines = Lines(text, box.Width, size, wrap);
+        float lineHeight = size * lineSpacing;
+        float total = lineHeight * (lines.Length - 1) + size;
+        float y = box.Y + (box.Height - total) / 2;
+        float screenSize = size * this.box.Scale;
+        foreach (var line in lines)
+        {
+            if (line.Length > 0)
+            {
+                float w = MeasureText(line, size).X;
+                float x = align switch
+                {
+                    TextAlign.Left => box.X,
+                    TextAlign.Right => box.Right - w,
+                    _ => box.X + (box.Width - w) / 2,
+                };
+                var pos = new Vector2(x * this.box.Scale + this.box.Offset.X, y * this.box.Scale + this.box.Offset.Y);
+                fixed (byte* p = font.Utf8(line))
+                    Raylib.DrawTextEx(font.Font, (sbyte*)p, pos, screenSize, Spacing, C(color));
+            }
+            y += lineHeight;
+        }
+    }
+
+    // Greedy word wrap; a word longer than the line (or Korean text without spaces) breaks between characters.
+    string[] Lines(string text, float width, float size, bool wrap)
+    {
+        var key = (text, wrap ? (int)width : -1, (int)(size * 4));
+        if (wrapped.TryGetValue(key, out var cached)) return cached;
+        var result = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (!wrap || MeasureText(paragraph, size).X <= width) { result.Add(paragraph); continue; }
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (MeasureText(candidate, size).X <= width) { line = candidate; continue; }
+                if (line.Length > 0) result.Add(line);
+                line = word;
+                while (line.Length > 1 && MeasureText(line, size).X > width)
+                {
+                    int cut = line.Length - 1;
+                    while (cut > 1 && MeasureText(line[..cut], size).X > width) cut--;
+                    result.Add(line[..cut]);
+                    line = line[cut..];
+                }
+            }
+            result.Add(line);
+        }
+        if (wrapped.Count > 2048) wrapped.Clear();
+        return wrapped[key] = result.ToArray();
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var r = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
+        clips.Push(r);
+        Scissor(r);
+    }
+
+    public void PopClip()
+    {
+        clips.Pop();
+        if (clips.Count > 0) Scissor(clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    void Scissor(Rect r)
+    {
+        var s = ToScreen(r);
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
+    }
+}

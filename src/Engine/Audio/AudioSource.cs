@@ -1,0 +1,48 @@
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Audio;
+
+/// <summary>A named sound clip; the host's audio device knows the samples.</summary>
+public sealed record AudioClip(string Name);
+
+/// <summary>One audio channel in a scene, with its clip, volume and looping.</summary>
+public sealed class AudioSource : Component
+{
+    int channel = -1;
+    float volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public bool PlayOnStart { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (channel >= 0) Scene.Host.Audio.SetVolume(channel, volume);
+        }
+    }
+
+    public bool IsPlaying => channel >= 0 && Scene.Host.Audio.IsPlaying(channel);
+
+    public override void Awake() => channel = Scene.Host.NewAudioChannel();
+
+    public override void Start()
+    {
+        if (PlayOnStart) Play();
+    }
+
+    public void Play()
+    {
+        if (Clip is not null) Scene.Host.Audio.Play(channel, Clip.Name, volume, Loop);
+    }
+
+    public void Stop() => Scene.Host.Audio.Stop(channel);
+
+    public override void OnDestroy()
+    {
+        if (channel >= 0) Scene.Host.Audio.Stop(channel);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Effects;
+
+/// <summary>
+/// A small burst of pictures flying out from the object's centre, falling, spinning and
+/// fading. It draws the particles itself (they are not scene objects) and uses its own
+/// random numbers, so the game's shared generator is never touched by effects.
+/// </summary>
+public sealed class ParticleBurst(string picture, int count) : Component, IDrawable
+{
+    static readonly Random effectsRandom = new(7);
+
+    struct Particle { public Vector2 Pos, Vel; public float Age, Life, Angle, Spin, Size; }
+
+    readonly Particle[] particles = new Particle[count];
+
+    public string Picture { get; } = picture;
+    public float Speed { get; set; } = 380;
+    public float Gravity { get; set; } = 700;
+    public float Lifetime { get; set; } = 1.1f;
+    public float ParticleSize { get; set; } = 36;
+
+    public override void Start()
+    {
+        for (int i = 0; i < particles.Length; i++)
+        {
+            float angle = (float)(effectsRandom.NextDouble() * Math.PI * 2);
+            float speed = Speed * (0.45f + 0.55f * (float)effectsRandom.NextDouble());
+            particles[i] = new Particle
+            {
+                Vel = new Vector2(MathF.Cos(angle), MathF.Sin(angle) - 0.6f) * speed,
+                Life = Lifetime * (0.7f + 0.3f * (float)effectsRandom.NextDouble()),
+                Spin = (float)(effectsRandom.NextDouble() * 360 - 180),
+                Size = ParticleSize * (0.6f + 0.4f * (float)effectsRandom.NextDouble()),
+            };
+        }
+    }
+
+    public override void Update(float frameTime)
+    {
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref var p = ref particles[i];
+            p.Age += frameTime;
+            p.Vel.Y += Gravity * frameTime;
+            p.Pos += p.Vel * frameTime;
+            p.Angle += p.Spin * frameTime;
+        }
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        var origin = Object.WorldPosition;
+        float alpha = Object.WorldAlpha;
+        foreach (var p in particles)
+        {
+            if (p.Age >= p.Life) continue;
+            float fade = 1 - p.Age / p.Life;
+            var c = origin + p.Pos;
+            renderer.DrawPicture(Picture, new Rect(c.X - p.Size / 2, c.Y - p.Size / 2, p.Size, p.Size), p.Angle,
+                Rgba.White.WithAlpha(alpha * fade), new Rect(0, 0, 1, 1));
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Input;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Time;
+
+namespace ToastCats.Engine.Hosting;
+
+/// <summary>
+/// The game loop shared by the desktop window and the headless host: scenes by name,
+/// game time, input, the main-thread queue, audio and the outside world (browser, quit).
+/// One frame: the clock moves, queued callbacks run, a requested scene change happens,
+/// then the scene runs its frame.
+/// </summary>
+public sealed class GameHost
+{
+    public static readonly Vector2 DefaultCanvas = new(720, 1280);
+
+    readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    readonly SceneRenderer renderer = new();
+    string? pendingScene;
+    int channels;
+
+    public GameHost(IAudioDevice audio, IShell shell, PictureCatalog pictures)
+    {
+        Audio = audio;
+        Shell = shell;
+        Pictures = pictures;
+        Current = this;
+    }
+
+    /// <summary>
+    /// The running host. The game's static accessors (its event bus lookup, its sound
+    /// player) reach the loaded scene through it; there is one host per process.
+    /// </summary>
+    public static GameHost? Current { get; private set; }
+
+    public Vector2 CanvasSize { get; } = DefaultCanvas;
+    public FrameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+    public IAudioDevice Audio { get; }
+    public IShell Shell { get; }
+    public PictureCatalog Pictures { get; }
+    public Scene? Scene { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
+
+    /// <summary>Asks for a scene; the change happens at the start of the next frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!builders.ContainsKey(name)) throw new ArgumentException($"no scene named '{name}'", nameof(name));
+        pendingScene = name;
+    }
+
+    public void Quit()
+    {
+        Log.Debug("quit requested");
+        QuitRequested = true;
+    }
+
+    internal int NewAudioChannel() => channels++;
+
+    public void RunFrame(double frameTime)
+    {
+        Current = this;
+        Clock.Advance(frameTime);
+        MainThread.RunPending();
+        if (pendingScene is not null) SwitchScene();
+        Scene?.Frame((float)frameTime);
+        Audio.Update();
+    }
+
+    void SwitchScene()
+    {
+        var name = pendingScene!;
+        pendingScene = null;
+        Scene?.Unload();
+        Scene = new Scene(name, this);
+        Log.Debug($"scene {name}");
+        builders[name](Scene);
+        Scene.FinishBuilding();
+    }
+
+    public void Draw(IRenderer target)
+    {
+        if (Scene is not null) renderer.Draw(Scene, target);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Hosting;
+
+/// <summary>
+/// Plays the game as a player would, frame by frame: moves the pointer to objects by
+/// name, presses, drags and releases, presses the back key, waits.
+/// </summary>
+public sealed class PlayerInput(IFrameDriver driver)
+{
+    Vector2 pointer = new(-1, -1);
+    bool held, backPending;
+
+    public IFrameDriver Driver { get; } = driver;
+    public GameHost Host => Driver.Host;
+    public Scene Scene => Host.Scene ?? throw new InvalidOperationException("no scene is loaded");
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    public void Wait(double seconds) => Frames((int)Math.Round(seconds / IFrameDriver.FrameTime));
+
+    void Frame()
+    {
+        Driver.RunFrame(pointer, held, backPending);
+        backPending = false;
+    }
+
+    /// <summary>The object, which must be shown, that a name or path end names.</summary>
+    public SceneObject Visible(string name)
+    {
+        var obj = Scene.FindUnique(name);
+        if (!obj.ActiveInHierarchy) throw new InvalidOperationException($"'{name}' is hidden");
+        return obj;
+    }
+
+    public void MoveTo(Vector2 point) => pointer = point;
+
+    public void Tap(string name)
+    {
+        Press(name);
+        Release();
+    }
+
+    /// <summary>Moves over the object's centre and holds the button down (one frame runs).</summary>
+    public void Press(string name)
+    {
+        pointer = Visible(name).WorldRect.Center;
+        if (held) { held = false; Frame(); }
+        held = true;
+        Frame();
+    }
+
+    public void Release()
+    {
+        held = false;
+        Frame();
+    }
+
+    /// <summary>Press on one object, move over several frames onto another, release.</summary>
+    public void Drag(string from, string to, int steps = 24)
+    {
+        Press(from);
+        var start = pointer;
+        var end = Visible(to).WorldRect.Center;
+        for (int i = 1; i <= steps; i++)
+        {
+            pointer = Vector2.Lerp(start, end, i / (float)steps);
+            Frame();
+        }
+        Release();
+    }
+
+    public void Back()
+    {
+        backPending = true;
+        Frame();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace ToastCats.Engine.Input;
+
+/// <summary>
+/// The input of one frame: pointer position in canvas units, the primary button
+/// ("Fire1": left mouse button or first touch) and the back key. Hosts and scripts
+/// set it once per frame; "pressed" means down now and up in the previous frame.
+/// </summary>
+public sealed class InputState
+{
+    bool wasHeld;
+
+    public Vector2 Pointer { get; private set; } = new(-1, -1);
+    public bool Fire1Held { get; private set; }
+    public bool Fire1Pressed => Fire1Held && !wasHeld;
+    public bool Fire1Released => !Fire1Held && wasHeld;
+    public bool BackPressed { get; private set; }
+    /// <summary>Mouse wheel movement this frame, in notches; positive scrolls up.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>Takes the next frame's raw state.</summary>
+    public void NextFrame(Vector2 pointer, bool fire1Held, bool backPressed, float wheel = 0)
+    {
+        wasHeld = Fire1Held;
+        Pointer = pointer;
+        Fire1Held = fire1Held;
+        BackPressed = backPressed;
+        Wheel = wheel;
+    }
+}

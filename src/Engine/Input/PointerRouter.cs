@@ -1,0 +1,70 @@
+using System.Numerics;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Input;
+
+/// <summary>
+/// Gives a press to the top-most pointer target under the pointer (the last one drawn),
+/// keeps it while the button is held, and tells it when the button goes up.
+/// Parts of a target clipped away by a scroll view or mask cannot be hit.
+/// </summary>
+public sealed class PointerRouter(Scene scene)
+{
+    IPointerTarget? captured;
+    SceneObject? capturedObject;
+
+    public SceneObject? CapturedObject => capturedObject;
+
+    internal void Route()
+    {
+        var input = scene.Input;
+        if (input.Fire1Pressed)
+        {
+            capturedObject = HitTest(input.Pointer, out captured);
+            captured?.OnPointerDown(input.Pointer);
+        }
+        else if (input.Fire1Held && captured is not null)
+        {
+            captured.OnPointerDrag(input.Pointer);
+        }
+        else if (input.Fire1Released && captured is not null)
+        {
+            var target = captured;
+            var obj = capturedObject;
+            captured = null;
+            capturedObject = null;
+            bool over = obj is not null && obj.ActiveInHierarchy && HitTest(input.Pointer, out _) == obj;
+            target.OnPointerUp(input.Pointer, over);
+        }
+    }
+
+    /// <summary>The object whose pointer target would take a press at this point.</summary>
+    public SceneObject? HitTest(Vector2 point, out IPointerTarget? target)
+    {
+        SceneObject? hitObject = null;
+        IPointerTarget? hit = null;
+        Visit(scene.Root, point, null, ref hitObject, ref hit);
+        target = hit;
+        return hitObject;
+    }
+
+    static void Visit(SceneObject obj, Vector2 point, Rect? clip, ref SceneObject? hitObject, ref IPointerTarget? hit)
+    {
+        if (!obj.Active || obj.IsDestroyed) return;
+        var rect = obj.WorldRect;
+        bool inside = rect.Contains(point) && (clip is null || clip.Value.Contains(point));
+        if (inside)
+            foreach (var c in obj.Components)
+                if (c is IPointerTarget t && c.Enabled && t.TakesPointer) { hit = t; hitObject = obj; break; }
+
+        Rect? childClip = clip;
+        foreach (var c in obj.Components)
+            if (c is IClipChildren && c.Enabled) childClip = clip is null ? rect : clip.Value.Intersect(rect);
+
+        var children = new List<SceneObject>(obj.Children.Count);
+        obj.SortedChildren(children);
+        foreach (var child in children)
+            Visit(child, point, childClip, ref hitObject, ref hit);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Physics;
+
+/// <summary>Finds trigger areas that began to overlap this frame and tells both sides.</summary>
+public sealed class TriggerSystem(Scene scene)
+{
+    readonly HashSet<(TriggerArea, TriggerArea)> contacts = [];
+    readonly HashSet<(TriggerArea, TriggerArea)> current = [];
+    readonly List<TriggerArea> areas = [];
+    readonly List<(TriggerArea, TriggerArea)> entered = [];
+
+    internal void Update()
+    {
+        areas.Clear();
+        foreach (var c in scene.AllComponents)
+            if (c is TriggerArea t && t.IsActiveAndEnabled) areas.Add(t);
+
+        current.Clear();
+        entered.Clear();
+        for (int i = 0; i < areas.Count; i++)
+            for (int j = i + 1; j < areas.Count; j++)
+            {
+                var a = areas[i]; var b = areas[j];
+                if (a.Object == b.Object || !a.Bounds.Overlaps(b.Bounds)) continue;
+                var pair = (a, b);
+                current.Add(pair);
+                if (!contacts.Contains(pair)) entered.Add(pair);
+            }
+        contacts.Clear();
+        contacts.UnionWith(current);
+
+        foreach (var (a, b) in entered)
+        {
+            Notify(a, b.Object);
+            Notify(b, a.Object);
+        }
+    }
+
+    static void Notify(TriggerArea area, SceneObject other)
+    {
+        if (area.Object.IsDestroyed || other.IsDestroyed) return;
+        foreach (var c in area.Object.Components.ToArray())
+            if (c is ITriggerListener l && c.Enabled) l.OnTriggerEnter(other);
+    }
+
+    /// <summary>The object of the last drawn active trigger area that contains the point, if any.</summary>
+    public SceneObject? OverlapPoint(Vector2 point)
+    {
+        SceneObject? hit = null;
+        foreach (var c in scene.AllComponents)
+            if (c is TriggerArea t && t.IsActiveAndEnabled && t.Bounds.Contains(point)) hit = t.Object;
+        return hit;
+    }
+}

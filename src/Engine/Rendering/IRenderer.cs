@@ -1,0 +1,27 @@
+using System.Numerics;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Rendering;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>What the scene asks of a drawing back end. All coordinates are canvas units.</summary>
+public interface IRenderer
+{
+    /// <param name="source">the part of the picture to show, in picture units (0..1 covers it once; more tiles it)</param>
+    void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source);
+    void FillRoundedRect(Rect rect, float radius, Rgba color);
+    void DrawText(string text, Rect box, float size, Rgba color, TextAlign align, bool wrap, float lineSpacing);
+    void PushClip(Rect rect);
+    void PopClip();
+    Vector2 MeasureText(string text, float size);
+}
+
+/// <summary>A component that draws its object.</summary>
+public interface IDrawable
+{
+    void Draw(IRenderer renderer);
+}
+
+/// <summary>A component whose object clips the drawing and the pointer hits of its children.</summary>
+public interface IClipChildren;

@@ -1,0 +1,38 @@
+namespace ToastCats.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a scene object. Lifecycle, in order:
+/// <list type="number">
+/// <item><see cref="Awake"/>: once, when the component is created: for a scene being loaded,
+/// after the whole scene was built, in the order the scene builder added the components;
+/// for a template copy, at once when it is copied.</item>
+/// <item><see cref="Start"/>: once, at the start of the first frame after the component was created,
+/// so every component of the scene exists by then.</item>
+/// <item><see cref="Update"/>: every frame while the component is enabled and its object is active.</item>
+/// <item><see cref="OnDestroy"/>: when its object is removed or its scene unloaded.</item>
+/// </list>
+/// Hooks are empty; override only what is needed.
+/// </summary>
+public abstract class Component
+{
+    SceneObject? owner;
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public Scene Scene => Object.Scene;
+    public bool Enabled { get; set; } = true;
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+
+    internal void Attach(SceneObject obj) => owner = obj;
+
+    /// <summary>True when enabled and the object and all its parents are active.</summary>
+    public bool IsActiveAndEnabled => Enabled && Object.ActiveInHierarchy;
+
+    public virtual void Awake() { }
+    public virtual void Start() { }
+    public virtual void Update(float frameTime) { }
+    public virtual void OnDestroy() { }
+
+    protected T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Input;
+using ToastCats.Engine.Physics;
+using ToastCats.Engine.Time;
+
+namespace ToastCats.Engine.Scenes;
+
+/// <summary>
+/// A loaded scene: its objects, its timed steps, its trigger areas and pointer routing.
+/// One frame runs, in order: the start steps of components created since the last frame,
+/// pointer routing, the per-frame steps, the timed steps, trigger contacts, and then the
+/// removals asked for during the frame. Objects made during a frame take part from the next.
+/// </summary>
+public sealed class Scene
+{
+    readonly List<Component> components = [];
+    readonly List<Component> toStart = [];
+    readonly List<Component> frameList = [];
+    readonly HashSet<SceneObject> toDestroy = [];
+    bool building = true;
+    int instantiating;
+
+    internal Scene(string name, GameHost host)
+    {
+        Name = name;
+        Host = host;
+        Scheduler = new Scheduler(host.Clock);
+        Root = new SceneObject(this, "", null) { Size = host.CanvasSize, Pivot = Vector2.Zero };
+        Triggers = new TriggerSystem(this);
+        Pointer = new PointerRouter(this);
+    }
+
+    public string Name { get; }
+    public GameHost Host { get; }
+    public SceneObject Root { get; }
+    public Scheduler Scheduler { get; }
+    public TriggerSystem Triggers { get; }
+    public PointerRouter Pointer { get; }
+    public InputState Input => Host.Input;
+    public bool IsUnloaded { get; private set; }
+
+    public IReadOnlyList<Component> AllComponents => components;
+
+    public SceneObject Create(string name, SceneObject? parent = null) => new(this, name, parent ?? Root);
+
+    /// <summary>Copies a template under a parent, at the parent's pivot; the copy's components wake at once.</summary>
+    public SceneObject Instantiate(ObjectTemplate template, SceneObject parent)
+    {
+        var obj = new SceneObject(this, template.Name, parent);
+        instantiating++;
+        try { template.Build(obj); }
+        finally { instantiating--; }
+        foreach (var d in obj.SelfAndDescendants())
+            foreach (var c in d.Components.ToArray())
+                WakeUp(c);
+        return obj;
+    }
+
+    /// <summary>Removes the object and its children at the end of the frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.Scene != this || obj == Root) return;
+        toDestroy.Add(obj);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        components.Add(component);
+        // Components added to an existing object after the scene is built wake at once.
+        if (!building && instantiating == 0) WakeUp(component);
+    }
+
+    void WakeUp(Component c)
+    {
+        if (c.Awoken) return;
+        c.Awoken = true;
+        toStart.Add(c);
+        c.Awake();
+    }
+
+    /// <summary>Ends building: wakes every component in the order it was added.</summary>
+    internal void FinishBuilding()
+    {
+        building = false;
+        foreach (var c in components.ToArray())
+            WakeUp(c);
+    }
+
+    internal void Frame(float frameTime)
+    {
+        if (toStart.Count > 0)
+        {
+            var starting = toStart.ToArray();
+            toStart.Clear();
+            foreach (var c in starting)
+                if (!c.Object.IsDestroyed && !c.Started) { c.Started = true; c.Start(); }
+        }
+
+        Pointer.Route();
+
+        frameList.Clear();
+        frameList.AddRange(components);
+        foreach (var c in frameList)
+            if (c.Started && c.IsActiveAndEnabled) c.Update(frameTime);
+
+        Scheduler.Update();
+        Triggers.Update();
+        ApplyDestroys();
+    }
+
+    void ApplyDestroys()
+    {
+        while (toDestroy.Count > 0)
+        {
+            var batch = toDestroy.ToArray();
+            toDestroy.Clear();
+            foreach (var obj in batch)
+            {
+                if (obj.IsDestroyed) continue;
+                foreach (var d in obj.SelfAndDescendants())
+                {
+                    d.IsDestroyed = true;
+                    foreach (var c in d.Components) { c.OnDestroy(); components.Remove(c); }
+                }
+                obj.DetachFromParent();
+            }
+        }
+    }
+
+    internal void Unload()
+    {
+        foreach (var c in components.ToArray()) c.OnDestroy();
+        foreach (var d in Root.SelfAndDescendants()) d.IsDestroyed = true;
+        components.Clear();
+        toStart.Clear();
+        IsUnloaded = true;
+    }
+
+    /// <summary>
+    /// Finds an active or hidden object by name or by the end of its path ("t1/clickTalkNextBtn").
+    /// Throws when none or several match, naming the candidates.
+    /// </summary>
+    public SceneObject FindUnique(string nameOrPath)
+    {
+        var matches = FindAll(nameOrPath);
+        if (matches.Count == 1) return matches[0];
+        if (matches.Count == 0) throw new KeyNotFoundException($"no object named '{nameOrPath}' in scene {Name}");
+        throw new AmbiguousMatchException($"'{nameOrPath}' names {matches.Count} objects: {string.Join(", ", matches.Take(5).Select(m => m.Path))}");
+    }
+
+    public SceneObject? Find(string nameOrPath)
+    {
+        var matches = FindAll(nameOrPath);
+        return matches.Count > 0 ? matches[0] : null;
+    }
+
+    public List<SceneObject> FindAll(string nameOrPath)
+    {
+        var result = new List<SceneObject>();
+        foreach (var obj in Root.SelfAndDescendants())
+            if (obj != Root && !obj.IsDestroyed && !IsPendingDestroy(obj) && PathEndsWith(obj, nameOrPath)) result.Add(obj);
+        return result;
+    }
+
+    bool IsPendingDestroy(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (toDestroy.Contains(o)) return true;
+        return false;
+    }
+
+    static bool PathEndsWith(SceneObject obj, string nameOrPath)
+    {
+        var parts = nameOrPath.Split('/');
+        var o = obj;
+        for (int i = parts.Length - 1; i >= 0; i--)
+        {
+            if (o is null || o.Name != parts[i]) return false;
+            o = o.Parent;
+        }
+        return true;
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.IsActiveAndEnabled) return t;
+        return null;
+    }
+}
+
+public sealed class AmbiguousMatchException(string message) : Exception(message);

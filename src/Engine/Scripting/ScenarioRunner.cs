@@ -1,0 +1,207 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Widgets;
+
+namespace ToastCats.Engine.Scripting;
+
+/// <summary>
+/// Runs a scenario script: one step a line, '#' starts a comment. The steps:
+/// wait SECONDS · frames N · until visible NAME [SECONDS] · tap NAME · press NAME · release ·
+/// drag NAME to NAME · key back · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
+/// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
+/// clock +30m | +2h | +45s | +1d | ISO-TIME · screenshot FILE.png · dump FILE.json.
+/// A failing step stops the run with its line.
+/// </summary>
+public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings game, string baseDirectory)
+{
+    public sealed record Result(bool Passed, int Line, string Message);
+
+    public Result Run(IEnumerable<string> lines)
+    {
+        int number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var line = StripComment(raw).Trim();
+            if (line.Length == 0) continue;
+            try
+            {
+                Step(line);
+            }
+            catch (Exception e) when (e is ScriptException or KeyNotFoundException or InvalidOperationException or Scenes.AmbiguousMatchException or ArgumentException or FormatException)
+            {
+                return new Result(false, number, $"line {number}: {line}\n  {e.Message}");
+            }
+        }
+        return new Result(true, number, "all steps passed");
+    }
+
+    static string StripComment(string line)
+    {
+        bool quoted = false;
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '"') quoted = !quoted;
+            else if (line[i] == '#' && !quoted) return line[..i];
+        }
+        return line;
+    }
+
+    void Step(string line)
+    {
+        var words = line.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+        string verb = words[0], rest = words.Length > 1 ? words[1].Trim() : "";
+        switch (verb)
+        {
+            case "wait": player.Wait(Number(rest)); break;
+            case "frames": player.Frames((int)Number(rest)); break;
+            case "until": Until(rest); break;
+            case "tap": player.Tap(rest); break;
+            case "press": player.Press(rest); break;
+            case "release": player.Release(); break;
+            case "drag": Drag(rest); break;
+            case "key": if (rest != "back") throw new ScriptException($"unknown key '{rest}'"); player.Back(); break;
+            case "raise": game.Raise(rest); break;
+            case "set": Set(rest); break;
+            case "expect": Expect(rest); break;
+            case "clock": Clock(rest); break;
+            case "screenshot": Screenshot(rest); break;
+            case "dump": File.WriteAllText(PathOf(rest), game.DumpState()); break;
+            default: throw new ScriptException($"unknown step '{verb}'");
+        }
+    }
+
+    string PathOf(string file) => Path.GetFullPath(Path.Combine(baseDirectory, file));
+
+    static double Number(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptException($"'{text}' is not a number");
+
+    void Until(string rest)
+    {
+        var m = UntilPattern().Match(rest);
+        if (!m.Success) throw new ScriptException("expected: until visible NAME [SECONDS]");
+        string name = m.Groups[1].Value;
+        double limit = m.Groups[2].Success ? Number(m.Groups[2].Value) : 10;
+        int frames = (int)Math.Round(limit / IFrameDriver.FrameTime);
+        for (int i = 0; i <= frames; i++)
+        {
+            var found = player.Scene.FindAll(name);
+            if (found.Count > 1) throw new Scenes.AmbiguousMatchException($"'{name}' names {found.Count} objects");
+            if (found.Count == 1 && found[0].ActiveInHierarchy) return;
+            if (i < frames) player.Frames(1);
+        }
+        throw new ScriptException($"'{name}' was not shown within {limit} s");
+    }
+
+    void Drag(string rest)
+    {
+        var parts = rest.Split(" to ", 2, StringSplitOptions.TrimEntries);
+        if (parts.Length != 2) throw new ScriptException("expected: drag NAME to NAME");
+        player.Drag(parts[0], parts[1]);
+    }
+
+    void Set(string rest)
+    {
+        var parts = rest.Split(' ', 2, StringSplitOptions.TrimEntries);
+        if (parts.Length != 2) throw new ScriptException("expected: set FIELD VALUE");
+        FieldPath.Write(game.State(), parts[0], Value(parts[1]));
+    }
+
+    void Expect(string rest)
+    {
+        if (rest.StartsWith("visible ", StringComparison.Ordinal))
+        {
+            var name = rest[8..].Trim();
+            if (!player.Scene.FindUnique(name).ActiveInHierarchy) throw new ScriptException($"'{name}' is hidden");
+            return;
+        }
+        if (rest.StartsWith("hidden ", StringComparison.Ordinal))
+        {
+            var name = rest[7..].Trim();
+            if (player.Scene.FindUnique(name).ActiveInHierarchy) throw new ScriptException($"'{name}' is shown");
+            return;
+        }
+        if (rest.StartsWith("text ", StringComparison.Ordinal))
+        {
+            var m = TextPattern().Match(rest);
+            if (!m.Success) throw new ScriptException("expected: expect text NAME == \"TEXT\"");
+            var obj = player.Scene.FindUnique(m.Groups[1].Value);
+            var label = obj.GetComponentInChildren<Label>() ?? throw new ScriptException($"'{m.Groups[1].Value}' has no text");
+            var wanted = Unescape(m.Groups[2].Value);
+            if (label.Text != wanted) throw new ScriptException($"text of '{m.Groups[1].Value}' is \"{label.Text}\", not \"{wanted}\"");
+            return;
+        }
+        var e = ExpectPattern().Match(rest);
+        if (!e.Success) throw new ScriptException("expected: expect FIELD OP VALUE");
+        var actual = FieldPath.Read(game.State(), e.Groups[1].Value);
+        var expected = Value(e.Groups[3].Value);
+        if (!Compare(actual, e.Groups[2].Value, expected))
+            throw new ScriptException($"{e.Groups[1].Value} is {Show(actual)}, expected {e.Groups[2].Value} {Show(expected)}");
+    }
+
+    static string Show(object? v) => v switch
+    {
+        null => "none",
+        string s => $"\"{s}\"",
+        bool b => b ? "true" : "false",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => v.ToString() ?? "",
+    };
+
+    static object? Value(string text)
+    {
+        if (text == "none") return null;
+        if (text == "true") return true;
+        if (text == "false") return false;
+        if (text.Length >= 2 && text[0] == '"' && text[^1] == '"') return Unescape(text[1..^1]);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d)) return d;
+        throw new ScriptException($"'{text}' is not a number, true, false, none or a quoted text");
+    }
+
+    static string Unescape(string s) => s.Replace("\\n", "\n").Replace("\\\"", "\"");
+
+    static bool Compare(object? actual, string op, object? expected)
+    {
+        if (expected is null || actual is null || expected is bool || expected is string)
+        {
+            bool equal = expected is string es ? actual?.ToString() == es : Equals(actual, expected);
+            return op switch { "==" => equal, "!=" => !equal, _ => throw new ScriptException($"'{op}' compares numbers only") };
+        }
+        if (actual is not IConvertible) throw new ScriptException($"{Show(actual)} is not a number");
+        double a = Convert.ToDouble(actual, CultureInfo.InvariantCulture), b = (double)expected;
+        return op switch
+        {
+            "==" => a == b, "!=" => a != b, "<" => a < b, "<=" => a <= b, ">" => a > b, ">=" => a >= b,
+            _ => throw new ScriptException($"unknown comparison '{op}'"),
+        };
+    }
+
+    void Clock(string rest)
+    {
+        var m = ClockPattern().Match(rest);
+        if (m.Success)
+        {
+            double n = Number(m.Groups[1].Value);
+            var span = m.Groups[2].Value switch
+            {
+                "s" => TimeSpan.FromSeconds(n), "m" => TimeSpan.FromMinutes(n), "h" => TimeSpan.FromHours(n), _ => TimeSpan.FromDays(n),
+            };
+            game.AdvanceClock(span);
+            return;
+        }
+        if (!DateTime.TryParse(rest, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at))
+            throw new ScriptException($"'{rest}' is neither +N[s|m|h|d] nor a date-time");
+        game.SetClock(at);
+    }
+
+    void Screenshot(string file)
+    {
+        if (!player.Driver.TryScreenshot(PathOf(file), out var error)) throw new ScriptException(error);
+    }
+
+    [GeneratedRegex(@"^visible\s+(\S+)(?:\s+([0-9.]+))?$")] private static partial Regex UntilPattern();
+    [GeneratedRegex("^text\\s+(\\S+)\\s*==\\s*\"(.*)\"$")] private static partial Regex TextPattern();
+    [GeneratedRegex(@"^(\S+)\s*(==|!=|<=|>=|<|>)\s*(.+)$")] private static partial Regex ExpectPattern();
+    [GeneratedRegex(@"^\+([0-9.]+)([smhd])$")] private static partial Regex ClockPattern();
+}

@@ -1,0 +1,54 @@
+namespace ToastCats.Engine.Time;
+
+/// <summary>
+/// Timed steps: run an action once, after a number of seconds of game time, on the
+/// main thread. Each scene owns one; its steps die with the scene.
+/// </summary>
+public sealed class Scheduler
+{
+    readonly FrameClock clock;
+    readonly List<ScheduledStep> steps = [];
+    long sequence;
+
+    public Scheduler(FrameClock clock) => this.clock = clock;
+
+    public ScheduledStep AddDelayed(Action action, double seconds)
+    {
+        var step = new ScheduledStep(action, clock.CurrentTime + seconds, sequence++);
+        steps.Add(step);
+        return step;
+    }
+
+    /// <summary>Runs every step that is due, earliest first; steps added while running wait for the next update.</summary>
+    public void Update()
+    {
+        if (steps.Count == 0) return;
+        double now = clock.CurrentTime;
+        List<ScheduledStep>? due = null;
+        foreach (var s in steps)
+            if (!s.Cancelled && s.DueTime <= now + 1e-9) (due ??= []).Add(s);
+        steps.RemoveAll(s => s.Cancelled || (due?.Contains(s) ?? false));
+        if (due is null) return;
+        due.Sort((a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var s in due)
+            if (!s.Cancelled) { s.Completed = true; s.Action(); }
+    }
+
+    public int Pending => steps.Count(s => !s.Cancelled);
+}
+
+public sealed class ScheduledStep
+{
+    internal ScheduledStep(Action action, double dueTime, long sequence)
+    {
+        Action = action; DueTime = dueTime; Sequence = sequence;
+    }
+
+    internal Action Action { get; }
+    internal long Sequence { get; }
+    public double DueTime { get; }
+    public bool Cancelled { get; private set; }
+    public bool Completed { get; internal set; }
+
+    public void Cancel() => Cancelled = true;
+}

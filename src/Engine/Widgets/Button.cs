@@ -1,0 +1,56 @@
+using System.Numerics;
+using ToastCats.Engine.Input;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Widgets;
+
+/// <summary>
+/// Calls its handler when tapped: pressed and released over the object. Inside a scroll
+/// view, a press that moves further than a small distance scrolls instead.
+/// </summary>
+public sealed class Button(Action onClick) : Component, IPointerTarget
+{
+    const float DragThreshold = 14f;
+    Vector2 downPoint, lastPoint, restScale;
+    bool pressed, scrolling;
+
+    public Action OnClick { get; set; } = onClick;
+    public bool Interactable { get; set; } = true;
+    public bool TakesPointer => Interactable;
+
+    public void OnPointerDown(Vector2 point)
+    {
+        pressed = true;
+        scrolling = false;
+        downPoint = lastPoint = point;
+        restScale = Object.Scale;
+        Object.Scale = restScale * 0.95f;
+    }
+
+    public void OnPointerDrag(Vector2 point)
+    {
+        var scroll = FindScrollView();
+        if (!scrolling && scroll is not null && Vector2.Distance(point, downPoint) > DragThreshold)
+        {
+            scrolling = true;
+            Object.Scale = restScale;
+        }
+        if (scrolling) scroll?.DragBy(point.Y - lastPoint.Y);
+        lastPoint = point;
+    }
+
+    public void OnPointerUp(Vector2 point, bool over)
+    {
+        if (!pressed) return;
+        pressed = false;
+        Object.Scale = restScale;
+        if (over && !scrolling && Interactable) OnClick();
+    }
+
+    ScrollView? FindScrollView()
+    {
+        for (var o = Object.Parent; o is not null; o = o.Parent)
+            if (o.GetComponent<ScrollView>() is { } s) return s;
+        return null;
+    }
+}

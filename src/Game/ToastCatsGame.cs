@@ -1,0 +1,77 @@
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Scripting;
+using ToastCats.Game.Platform;
+using ToastCats.Game.Scenes;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game;
+
+/// <summary>How a run of the game is set up.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Save, settings and logs.</summary>
+    public required string DataDir { get; init; }
+    /// <summary>The cloud store's folder; by default "cloud" inside the data folder.</summary>
+    public string? CloudDir { get; init; }
+    /// <summary>"ko" or "en"; overrides the remembered language.</summary>
+    public string? Language { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>The device clock's time at launch; by default the real time.</summary>
+    public DateTime? Clock { get; init; }
+    /// <summary>A clock that moves only when a scenario moves it, so runs repeat exactly.</summary>
+    public bool ManualClock { get; init; }
+    /// <summary>Where the files shipped with the game lie (string tables, build settings).</summary>
+    public string ContentDir { get; init; } = AppContext.BaseDirectory;
+}
+
+/// <summary>Puts the game on a host: its services, its two scenes, and the start scene.</summary>
+public static class ToastCatsGame
+{
+    public static GameServices Install(GameHost host, GameOptions options)
+    {
+        IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? DateTime.Now) : new DeviceClock();
+        if (!options.ManualClock && options.Clock is { } at) clock.SetTo(at);
+        GameRandom.Seed(options.Seed);
+        App.StartNewRun(() => clock.Now);
+
+        var player = PlayerSettings.Load(options.DataDir);
+        if (options.Language is not null && options.Language != player.language)
+        {
+            player.language = options.Language;
+            player.Save(options.DataDir);
+        }
+        var strings = new LocalStringTables(options.ContentDir, host.MainThread, player.language ?? "ko", language =>
+        {
+            player.language = language;
+            player.Save(options.DataDir);
+        });
+        var services = new GameServices(
+            new HostEngine(host),
+            new FileSaveStore(options.DataDir),
+            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread),
+            strings,
+            clock,
+            BuildSettings.Load(options.ContentDir));
+        GameServices.Current = services;
+
+        host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
+        host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
+        host.LoadScene(ShopScene.StartScene);
+        return services;
+    }
+
+    /// <summary>What scenario scripts reach: the state record, the bus, the device clock.</summary>
+    public static ScenarioBindings Bindings(GameServices services) => new(
+        State: App.getInstance,
+        Raise: EventManager.TriggerEvent,
+        AdvanceClock: services.Clock.Advance,
+        SetClock: services.Clock.SetTo,
+        DumpState: () => System.Text.Json.JsonSerializer.Serialize(App.getInstance(), SaveJson.Options));
+
+    sealed class HostEngine(GameHost host) : IGameEngine
+    {
+        public void LoadScene(string name) => host.LoadScene(name);
+        public void OpenUrl(string url) => host.Shell.OpenUrl(url);
+        public void Quit() => host.Quit();
+    }
+}

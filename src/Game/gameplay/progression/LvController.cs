@@ -1,0 +1,68 @@
+using System.Globalization;
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
+using ToastCats.Game.State;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Gameplay.Progression;
+
+/// <summary>The level-up popup: pays the new level's bonus, then opens the shop on OK. Builds the level table.</summary>
+public sealed class LvController : Component
+{
+    public SceneObject lvPanel = null!;
+    public SceneObject okBtn = null!;
+    public SceneObject shopPanel = null!;
+    public SceneObject rewardBtn = null!;
+    public Label lvText = null!, lvHeartText = null!, lvCoinText = null!;
+    public AudioClip? showSource, okSource;
+    Lv? up_lv;
+
+    static App app => App.getInstance();
+
+    public override void Start()
+    {
+        EventManager.StartListening(Events.lvOkBtn, lvOkBtn);
+        EventManager.StartListening(Events.showLvUp, showLvUp);
+        EventManager.StartListening(Events.completeRewardAd, completeRewardAd);
+        initLv();
+    }
+
+    public void initLv()
+    {
+        app.lvs.Clear();
+        app.lvs.AddRange(LevelTable.Build());
+    }
+
+    void showLvUp()
+    {
+        lvPanel.SetActive(true);
+        SoundController.instance?.play(showSource);
+        up_lv = null;
+        foreach (var row in app.lvs)
+            if (row.lv == app.now_lv) up_lv = row;
+        if (up_lv is not null)
+        {
+            lvText.Text = app.now_lv.ToString(CultureInfo.InvariantCulture);
+            lvHeartText.Text = up_lv.add_heart.ToString(CultureInfo.InvariantCulture);
+            lvCoinText.Text = up_lv.add_coin.ToString(CultureInfo.InvariantCulture);
+            app.heart += up_lv.add_heart;
+            app.coin += up_lv.add_coin;
+            EventManager.TriggerEvent(Events.saveData);
+            EventManager.TriggerEvent(Events.updateHeartCoin);
+        }
+        Scene.Scheduler.AddDelayed(() => okBtn.SetActive(true), 2);
+    }
+
+    void lvOkBtn()
+    {
+        SoundController.instance?.play(okSource);
+        if (app.is_ad) rewardBtn.SetActive(true);
+        lvPanel.SetActive(false);
+        shopPanel.SetActive(true);
+        okBtn.SetActive(false);
+    }
+
+    void completeRewardAd() => rewardBtn.SetActive(false);
+}

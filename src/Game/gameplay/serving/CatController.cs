@@ -1,0 +1,94 @@
+using ToastCats.Engine.Scenes;
+using ToastCats.Game.Content;
+using ToastCats.Game.State;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Gameplay.Serving;
+
+/// <summary>Calls the cat guests, one at a time, from the cats the player owns.</summary>
+public sealed class CatController : Component
+{
+    public ObjectTemplate catPrefab = null!;
+    public SceneObject catParent = null!;
+    public ObjectTemplate? bookItemPrefab;
+    public SceneObject? bookGrid;
+    ButtonController bc = null!;
+
+    static App app => App.getInstance();
+
+    public override void Awake()
+    {
+        initAllCats();
+        bc = Scene.FindUnique("ButtonController").GetComponent<ButtonController>()!;
+        EventManager.StartListening(Events.completeLoadData, completeLoadData);
+    }
+
+    public void initAllCats()
+    {
+        app.all_cats.Clear();
+        app.all_cats.AddRange(CatCatalog.Build());
+    }
+
+    void completeLoadData()
+    {
+        EventManager.StartListening(Events.runFirstCat, runFirstCat);
+        EventManager.StartListening(Events.eatComplete, eatComplete);
+        EventManager.StartListening(Events.closeShop, closeShop);
+        EventManager.StartListening(Events.loadBookItems, loadBookItems);
+        loadBookItems();
+        goStart();
+    }
+
+    // The cat book has no pages yet; its grid is built here once it has.
+    void loadBookItems() { }
+
+    void goStart()
+    {
+        if (app.is_run_first)
+        {
+            EventManager.TriggerEvent(Events.runFirst);
+            return;
+        }
+        foreach (int id in new[] { 16, 17, 18, 19, 20, 21 }) app.checkAddCat(id);
+        createCatGuest();
+    }
+
+    void runFirstCat() => createCatGuest();
+
+    public void createCatGuest()
+    {
+        var owned = app.my_cats[GameRandom.Range(0, app.my_cats.Count)];
+        var obj = Scene.Instantiate(catPrefab, catParent);
+        obj.Name = "catGuest";
+        var guest = obj.GetComponent<CatGuest>()!;
+        guest.id = owned.id;
+        guest.name = owned.name;
+        guest.friendsy = owned.friendsy;
+        guest.sprite_name = owned.sprite_name;
+        guest.min_heart = owned.min_heart;
+        guest.max_heart = owned.max_heart;
+        guest.min_coin = owned.min_coin;
+        guest.max_coin = owned.max_coin;
+        guest.like_finish_foods = owned.like_finish_foods;
+        guest.dataLoad();
+        bc.checkFeverTime();
+    }
+
+    void eatComplete()
+    {
+        if (app.is_stop_next_cat) return;
+        app.total_visit++;
+        EventManager.TriggerEvent(Events.saveData);
+        createCatGuest();
+    }
+
+    void closeShop()
+    {
+        if (app.is_user_shop_open == 0)
+        {
+            app.is_stop_next_cat = false;
+            EventManager.TriggerEvent(Events.eatComplete);
+        }
+        app.is_user_shop_open = 0;
+    }
+}

@@ -1,0 +1,171 @@
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Physics;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
+using ToastCats.Game.State;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Gameplay.Serving;
+
+/// <summary>
+/// The cat at the counter: walks in, shows its wish after 1 s, eats what is dragged onto it,
+/// judges it 2 s later, pays 1 s after that, and leaves 1 s later for the next guest.
+/// </summary>
+public sealed class CatGuest : Component, ITriggerListener
+{
+    public Image catSprite = null!;
+    public SceneObject likeBoxObj = null!;
+    public SceneObject plateObj = null!;
+    public SceneObject heartObj = null!;
+    public SceneObject heart_like = null!, heart_bad = null!, heart_normal = null!;
+    public Image likeMItemSprite = null!, likeT1ItemSprite = null!, likeT2ItemSprite = null!;
+    public Image completeMItemSprite = null!, completeT1ItemSprite = null!, completeT2ItemSprite = null!;
+    public AudioClip? feedbackSource;
+    public AudioClip? showSource;
+    /// <summary>The clip each verdict plays as its feedback.</summary>
+    public AudioClip? likeSound, normalSound, badSound;
+
+    public int id;
+    public string name = "";
+    public int friendsy;
+    public string sprite_name = "";
+    public int min_heart, max_heart, min_coin, max_coin;
+    public List<FinishFood> like_finish_foods = [];
+
+    public FinishFood select_like_food = new();
+    public int add_heart;
+    public int add_coin;
+    Animator anim = null!;
+    ButtonController bc = null!;
+
+    static App app => App.getInstance();
+
+    public override void Awake()
+    {
+        anim = GetComponent<Animator>()!;
+        anim.Play("CatMotionIn");
+        bc = Scene.FindUnique("ButtonController").GetComponent<ButtonController>()!;
+    }
+
+    public override void Start() => SoundController.instance?.play(showSource);
+
+    public void dataLoad()
+    {
+        catSprite.Picture = sprite_name;
+        Scene.Scheduler.AddDelayed(showLikeFood, 1);
+    }
+
+    void showLikeFood()
+    {
+        int s = GameRandom.Range(0, 5);
+        int m = app.getRandomItem("M")?.id ?? 0;
+        int t1 = app.getRandomItem("S")?.id ?? 0;
+        int t2 = s == 1 ? 0 : app.getRandomItem("S")?.id ?? 0;
+        if (app.is_run_first)
+        {
+            m = app.getRandomItem("M")?.id ?? 0;
+            t1 = app.getRandomItem("S")?.id ?? 0;
+            t2 = 0;
+        }
+        select_like_food = new FinishFood(m, t1, t2);
+        app.nowFinishFood = select_like_food;
+        likeBoxObj.SetActive(true);
+        ShowLayer(likeMItemSprite, m);
+        ShowLayer(likeT1ItemSprite, t1);
+        ShowLayer(likeT2ItemSprite, t2);
+        EventManager.TriggerEvent(Events.showEyes);
+    }
+
+    static void ShowLayer(Image layer, int foodId)
+    {
+        if (foodId == 0) return;
+        layer.Enabled = true;
+        layer.Picture = app.getFoodItem(foodId)?.sprite_name;
+    }
+
+    public void OnTriggerEnter(SceneObject other)
+    {
+        if (other.Tag != "Food") return;
+        EventManager.TriggerEvent(Events.eatStart);
+        eatStart();
+    }
+
+    void eatStart()
+    {
+        likeBoxObj.SetActive(false);
+        plateObj.SetActive(true);
+        var food = app.make_food;
+        if (food?.mfood is { } mf) completeMItemSprite.Picture = mf.sprite_name;
+        if (food?.t1food is { } t1) completeT1ItemSprite.Picture = t1.sprite_name;
+        if (food?.t2food is { } t2) completeT2ItemSprite.Picture = t2.sprite_name;
+        Scene.Scheduler.AddDelayed(showHeart, 2);
+    }
+
+    void showHeart()
+    {
+        heartObj.SetActive(true);
+        add_heart = 0;
+        add_coin = 0;
+        var food = app.make_food;
+        bool liked = food is not null && food.m == select_like_food.m && food.t1 == select_like_food.t1 && food.t2 == select_like_food.t2;
+        if (liked)
+        {
+            add_heart = GameRandom.Range(min_heart, max_heart);
+            add_coin = GameRandom.Range(min_coin, max_coin);
+        }
+        if (app.isFeverTime)
+        {
+            add_coin *= 2;
+            bc.showFeverAlert();
+        }
+        if (liked)
+        {
+            heart_like.SetActive(true);
+            app.updateFriendsy(id, true);
+            feedbackSource = likeSound;
+        }
+        else if (GameRandom.Range(0, 3) != 0)
+        {
+            add_heart = 0;
+            add_coin = 0;
+            heart_bad.SetActive(true);
+            app.updateFriendsy(id, false);
+            feedbackSource = badSound;
+        }
+        else
+        {
+            add_heart = min_heart;
+            add_coin = min_coin;
+            heart_normal.SetActive(true);
+            feedbackSource = normalSound;
+        }
+        if (add_coin >= 11) app.up_coin = 5;
+        else if (add_coin >= 1) app.up_coin = 2;
+        if (add_heart >= 11) app.up_heart = 5;
+        else if (add_heart >= 1) app.up_heart = 2;
+        SoundController.instance?.play(feedbackSource);
+        Scene.Scheduler.AddDelayed(showCoin, 1);
+    }
+
+    void showCoin()
+    {
+        app.coin += add_coin;
+        app.heart += add_heart;
+        EventManager.TriggerEvent(Events.saveData);
+        EventManager.TriggerEvent(Events.updateHeartCoin);
+        Scene.Scheduler.AddDelayed(completeCat, 1);
+    }
+
+    void completeCat()
+    {
+        app.lvCheck();
+        heartObj.SetActive(false);
+        plateObj.SetActive(false);
+        anim.Enabled = true;
+        anim.Play("CatMotionOut");
+        EventManager.TriggerEvent(Events.eatComplete);
+        Scene.Destroy(Object);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Scenes;
+using ToastCats.Game.State;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Gameplay.Serving;
+
+/// <summary>
+/// The baking machine: after a 2-second warm-up its bar grows by the machine speed every
+/// 0.24 s; at 230 the toast is done.
+/// </summary>
+public sealed class MachineController : Component
+{
+    public SceneObject nonBgObj = null!;
+    public SceneObject mask = null!;
+    public AudioClip? completeSource;
+    Animator anim = null!;
+    bool is_progress;
+    float progress_timer;
+    readonly float wait_time = 0.24f;
+    float add_width;
+
+    static App app => App.getInstance();
+
+    public override void Start()
+    {
+        anim = GetComponent<Animator>()!;
+        anim.Enabled = false;
+        EventManager.StartListening(Events.startMachine, startMachine);
+        EventManager.StartListening(Events.eatComplete, eatComplete);
+        EventManager.StartListening(Events.completeTrash, completeTrash);
+        mask.Size = new Vector2(0, 23);
+    }
+
+    public void startProgress() => is_progress = true;
+
+    void startMachine()
+    {
+        anim.Enabled = true;
+        anim.Play("MachineIn");
+        nonBgObj.SetActive(true);
+        Scene.Scheduler.AddDelayed(() => is_progress = true, 2);
+    }
+
+    public override void Update(float frameTime)
+    {
+        progress_timer += frameTime;
+        if (progress_timer <= wait_time || !is_progress) return;
+        progress_timer = 0;
+        add_width += app.machine_run;
+        mask.Size = new Vector2(add_width, 23);
+        if (add_width < 230) return;
+        is_progress = false;
+        add_width = 0;
+        SoundController.instance?.play(completeSource);
+        EventManager.TriggerEvent(Events.completeFood);
+    }
+
+    void eatComplete() => Reset();
+    void completeTrash() => Reset();
+
+    void Reset()
+    {
+        mask.Size = new Vector2(0, 23);
+        nonBgObj.SetActive(false);
+        anim.Enabled = true;
+        anim.Play("MachineOut");
+    }
+}

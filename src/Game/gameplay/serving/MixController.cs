@@ -1,0 +1,225 @@
+using System.Globalization;
+using System.Numerics;
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Gameplay.Serving;
+
+/// <summary>
+/// The mixing counter: takes one bread and up to two toppings, charges their price on
+/// make, shows the finished toast, and resets after the cat ate or the toast was thrown
+/// away. Also keeps the heart, coin and level displays and the experience bar.
+/// </summary>
+public sealed class MixController : Component
+{
+    public Image mItemImg = null!, sItemImg = null!, pItemImg = null!;
+    public SceneObject materialBoxViewObj = null!;
+    public SceneObject completeFoodBoxViewObj = null!;
+    public SceneObject openMaterialBtnObj = null!;
+    public Image completeMItemSprite = null!, completeT1ItemSprite = null!, completeT2ItemSprite = null!;
+    public SceneObject completeFoodObj = null!;
+    public SceneObject dragPlateObj = null!;
+    public SceneObject smogObj = null!;
+    public SceneObject mixItemMImg = null!, mixItemSImg = null!, mixItemPImg = null!;
+    public SceneObject buyCoinObj = null!;
+    public SceneObject alertBoxObj = null!;
+    public Label alertBoxText = null!;
+    public Label lvText = null!;
+    public SceneObject minusObj = null!;
+    public ScrollView mixScrollRect = null!;
+    public SceneObject expBarRect = null!;
+    public Label buyCoinText = null!;
+    public Label heart_text = null!, coin_text = null!;
+    Vector3 initPosition;
+    Animator buyCoinAni = null!;
+    public ObjectTemplate moveFoodObj = null!;
+    /// <summary>Where the flying thumbnails start.</summary>
+    public SceneObject moveFoodParent = null!;
+    public SceneObject trashBtn = null!;
+
+    static App app => App.getInstance();
+
+    static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    public override void Start()
+    {
+        var p = dragPlateObj.WorldPosition;
+        initPosition = new Vector3(p.X, p.Y, 0);
+        EventManager.StartListening(Events.selectMaterialBtn, selectMaterialBtn);
+        EventManager.StartListening(Events.makeFood, makeFood);
+        EventManager.StartListening(Events.completeFood, completeFood);
+        EventManager.StartListening(Events.eatStart, eatStart);
+        EventManager.StartListening(Events.eatComplete, eatComplete);
+        EventManager.StartListening(Events.updateHeartCoin, updateHeartCoin);
+        EventManager.StartListening(Events.reMakeFood, reMakeFood);
+        EventManager.StartListening(Events.trashFood, trashFood);
+        EventManager.StartListening(Events.refreshView, refreshView);
+        buyCoinAni = buyCoinObj.GetComponent<Animator>()!;
+        buyCoinAni.Enabled = false;
+        refreshView();
+        trashBtn.SetActive(false);
+        checkExpBar();
+    }
+
+    void refreshView()
+    {
+        heart_text.Text = Num(app.heart);
+        coin_text.Text = Num(app.coin);
+        lvText.Text = Num(app.now_lv);
+    }
+
+    void updateHeartCoin()
+    {
+        lvText.Text = Num(app.now_lv);
+        heart_text.Text = Num(app.heart);
+        coin_text.Text = Num(app.coin);
+        minusObj.SetActive(app.coin < 0);
+        checkExpBar();
+    }
+
+    void checkExpBar()
+    {
+        app.exp_bar_value = app.screen_width * ((float)(app.heart - app.min_exp) / (float)app.max_exp);
+        // Past the last level the next threshold is gone (max_exp 0): the bar shows full.
+        float width = float.IsFinite(app.exp_bar_value) ? Math.Clamp(app.exp_bar_value, 0, app.screen_width) : app.screen_width;
+        expBarRect.Size = new Vector2(width, 6.5f);
+    }
+
+    public FoodItem? idToFoodItem(int id) => app.all_foods.Find(f => f.id == id);
+
+    void selectMaterialBtn()
+    {
+        var food = app.select_food;
+        if (food is null) return;
+        string t = food.type;
+        if (t == "M" && app.select_m_food is null)
+        {
+            mItemImg.Picture = food.full_sprite_name;
+            app.select_m_food = food;
+            EventManager.TriggerEvent(Events.mixSideTabBtn);
+            mixItemMImg.SetActive(true);
+            if (app.is_run_first) EventManager.TriggerEvent(Events.touchMainFood);
+        }
+        else if (t == "S" && app.select_s_food is null)
+        {
+            if (app.select_m_food is null)
+            {
+                Alert("빵을 먼저 선택하세요.");
+                return;
+            }
+            sItemImg.Picture = food.full_sprite_name;
+            app.select_s_food = food;
+            mixItemSImg.SetActive(true);
+            if (app.is_run_first) EventManager.TriggerEvent(Events.touchSideFood);
+        }
+        else if (t == "S" && app.select_p_food is null)
+        {
+            pItemImg.Picture = food.full_sprite_name;
+            app.select_p_food = food;
+            mixItemPImg.SetActive(true);
+        }
+        else
+        {
+            Alert("더이상\n넣을 수 없어요.");
+            return;
+        }
+        alertBoxObj.SetActive(false);
+        var thumb = Scene.Instantiate(moveFoodObj, moveFoodParent);
+        thumb.GetComponent<Image>()!.Picture = food.thumb_sprite_name;
+    }
+
+    void Alert(string text)
+    {
+        alertBoxText.Text = text;
+        alertBoxObj.SetActive(true);
+    }
+
+    void makeFood()
+    {
+        if (app.select_m_food is null) return;
+        alertBoxObj.SetActive(false);
+        smogObj.SetActive(true);
+        var made = new FinishFood(0, 0, 0);
+        int price = 0;
+        if (app.select_m_food is { } m) { made.m = m.id; made.mfood = m; price += m.buy_coin; }
+        if (app.select_s_food is { } s) { made.t1 = s.id; made.t1food = s; price += s.buy_coin; }
+        if (app.select_p_food is { } p) { made.t2 = p.id; made.t2food = p; price += p.buy_coin; }
+        app.make_food = made;
+        app.coin -= price;
+        buyCoinObj.SetActive(true);
+        buyCoinText.Text = Num(price);
+        buyCoinAni.Enabled = true;
+        buyCoinAni.Play("BuyCoin");
+        EventManager.TriggerEvent(Events.updateHeartCoin);
+        EventManager.TriggerEvent(Events.startMachine);
+    }
+
+    void completeFood()
+    {
+        smogObj.SetActive(false);
+        materialBoxViewObj.SetActive(false);
+        completeFoodBoxViewObj.SetActive(true);
+        openMaterialBtnObj.SetActive(false);
+        buyCoinObj.SetActive(false);
+        trashBtn.SetActive(true);
+        var food = app.make_food;
+        completeMItemSprite.Picture = food?.mfood?.sprite_name;
+        completeT1ItemSprite.Picture = food?.t1food?.sprite_name;
+        completeT2ItemSprite.Picture = food?.t2food?.sprite_name;
+        EventManager.TriggerEvent(Events.closeMaterialBox);
+    }
+
+    void eatStart()
+    {
+        completeFoodObj.SetActive(false);
+        trashBtn.SetActive(false);
+        var p = dragPlateObj.WorldPosition;
+        if (p.X != 0 || p.Y != 0) dragPlateObj.WorldPosition = new Vector2(initPosition.X, initPosition.Y);
+    }
+
+    void eatComplete() => readyFood();
+
+    void readyFood()
+    {
+        mixScrollRect.VerticalNormalizedPosition = 1;
+        materialBoxViewObj.SetActive(true);
+        completeFoodBoxViewObj.SetActive(false);
+        completeFoodObj.SetActive(true);
+        openMaterialBtnObj.SetActive(true);
+        app.select_m_food = null;
+        app.select_s_food = null;
+        app.select_p_food = null;
+        app.make_food = null;
+        ClearSlots();
+        trashBtn.SetActive(false);
+        EventManager.TriggerEvent(Events.mixMainTabBtn);
+    }
+
+    void ClearSlots()
+    {
+        sItemImg.Picture = null;
+        pItemImg.Picture = null;
+        mItemImg.Picture = null;
+        mixItemMImg.SetActive(false);
+        mixItemSImg.SetActive(false);
+        mixItemPImg.SetActive(false);
+    }
+
+    void trashFood()
+    {
+        readyFood();
+        EventManager.TriggerEvent(Events.completeTrash);
+    }
+
+    void reMakeFood()
+    {
+        app.select_m_food = null;
+        app.select_s_food = null;
+        app.select_p_food = null;
+        ClearSlots();
+        EventManager.TriggerEvent(Events.mixMainTabBtn);
+    }
+}

@@ -1,0 +1,39 @@
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Gameplay.Shop;
+
+/// <summary>A material-box cell: an owned material, or a locked placeholder (id 0, name "?").</summary>
+public sealed class FoodItemUI : Component
+{
+    public Image thumbImg = null!;
+    public Image bgImg = null!;
+    public Label coinText = null!;
+    public Label nameText = null!;
+    public SceneObject thumbObj = null!;
+    public int id;
+    public string name = "";
+    public string type = "";
+    public int buy_coin;
+    public int count = 1;
+    public string sprite_name = "";
+    public string full_sprite_name = "";
+    public string thumb_sprite_name = "";
+
+    public void dataLoad(int is_lock)
+    {
+        thumbImg.Picture = thumb_sprite_name;
+        App.getInstance().setStrText(nameText, name, "", "");
+        if (is_lock == 1)
+        {
+            bgImg.Picture = "item_lock";
+            thumbObj.SetActive(false);
+        }
+        else
+        {
+            bgImg.Picture = "item_border2";
+            thumbObj.SetActive(true);
+        }
+    }
+}

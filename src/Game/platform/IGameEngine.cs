@@ -1,0 +1,13 @@
+namespace ToastCats.Game.Platform;
+
+/// <summary>
+/// What the game asks of the 2D engine beyond its scene objects and components
+/// (those come from ToastCats.Engine directly): loading a scene by name, opening an
+/// address in the browser, quitting.
+/// </summary>
+public interface IGameEngine
+{
+    void LoadScene(string name);
+    void OpenUrl(string url);
+    void Quit();
+}

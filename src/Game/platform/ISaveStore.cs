@@ -1,0 +1,9 @@
+namespace ToastCats.Game.Platform;
+
+/// <summary>The key-to-file save facility: one record saved and loaded under an identifier.</summary>
+public interface ISaveStore
+{
+    /// <summary>The record under the identifier, or null when there is none or it cannot be read.</summary>
+    T? Load<T>(string id) where T : class, new();
+    void Save<T>(string id, T record) where T : class;
+}

@@ -1,0 +1,77 @@
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Hosting;
+
+namespace ToastCats.Game.Platform;
+
+/// <summary>
+/// String tables read from tab-separated files shipped with the game (NAME.tsv: a header
+/// line "key ko en", then one key a line). A table request is answered on a later frame;
+/// a text request is answered at once when its table is at hand. A key the table lacks
+/// shows the key itself.
+/// </summary>
+public sealed class LocalStringTables(string folder, MainThreadQueue mainThread, string language, Action<string> remember) : IStringTables
+{
+    static readonly string[] languages = ["ko", "en"];
+    readonly Dictionary<string, Dictionary<string, string[]>> loaded = new(StringComparer.Ordinal);
+    string selected = languages.Contains(language) ? language : "ko";
+
+    public IReadOnlyList<string> Languages => languages;
+
+    public string SelectedLanguage
+    {
+        get => selected;
+        set
+        {
+            if (!languages.Contains(value)) throw new ArgumentException($"unknown language '{value}'", nameof(value));
+            selected = value;
+            remember(value);
+        }
+    }
+
+    public PendingResult<StringTable> RequestTable(string table)
+    {
+        var result = new PendingResult<StringTable>();
+        mainThread.Post(() =>
+        {
+            try { result.Succeed(Current(table)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { result.Fail(e.Message); }
+        });
+        return result;
+    }
+
+    public PendingResult<string> RequestText(string table, string key)
+    {
+        var result = new PendingResult<string>();
+        try
+        {
+            result.Succeed(Current(table).GetEntry(key) ?? key);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Error($"Could not load String Table\n{e.Message}");
+            result.Succeed(key);
+        }
+        return result;
+    }
+
+    StringTable Current(string table)
+    {
+        if (!loaded.TryGetValue(table, out var rows)) loaded[table] = rows = Read(table);
+        int column = Array.IndexOf(languages, selected);
+        return new StringTable(table, rows.ToDictionary(r => r.Key, r => r.Value[column], StringComparer.Ordinal));
+    }
+
+    Dictionary<string, string[]> Read(string table)
+    {
+        var rows = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        var lines = File.ReadAllLines(Path.Combine(folder, table + ".tsv"));
+        for (int i = 1; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0 || lines[i].StartsWith('#')) continue;
+            var cells = lines[i].Split('\t');
+            if (cells.Length != 3) throw new FormatException($"{table}.tsv line {i + 1}: expected key, Korean and English separated by tabs");
+            rows[cells[0]] = [cells[1].Replace("\\n", "\n"), cells[2].Replace("\\n", "\n")];
+        }
+        return rows;
+    }
+}

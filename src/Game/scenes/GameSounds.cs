@@ -1,0 +1,17 @@
+using ToastCats.Engine.Audio;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>The clips the scene hands to its components.</summary>
+static class GameSounds
+{
+    public static readonly AudioClip Touch = new("touch");
+    public static readonly AudioClip CatIn = new("cat_in");
+    public static readonly AudioClip Like = new("verdict_like");
+    public static readonly AudioClip Normal = new("verdict_normal");
+    public static readonly AudioClip Bad = new("verdict_bad");
+    public static readonly AudioClip MachineDone = new("machine_done");
+    public static readonly AudioClip LevelUp = new("level_up");
+    public static readonly AudioClip Coin = new("coin");
+    public static readonly AudioClip Music = new("bgm_shop");
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Effects;
+using ToastCats.Engine.Physics;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Gameplay.Serving;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>The cat guest: its picture, wish bubble, plate, verdict marks, motions and trigger area.</summary>
+static class GuestTemplate
+{
+    public static ObjectTemplate Create() => new("catGuest", guest =>
+    {
+        guest.Size = new Vector2(340, 340);
+        var anim = guest.Add(new Animator());
+        anim.Add(new AnimClip("CatMotionIn").Move(new Vector2(560, 0), Vector2.Zero, 0.9f).Rotate(-6, 0, 0.9f, 0, Ease.OutBack));
+        anim.Add(new AnimClip("CatMotionOut").Move(Vector2.Zero, new Vector2(-600, 0), 0.6f, 0, Ease.InQuad));
+        anim.Add(new AnimClip("CatIdle").Looping().Scale(1f, 1.025f, 1.1f, 0, Ease.InOutSine).Scale(1.025f, 1f, 1.1f, 1.1f, Ease.InOutSine));
+        anim.Completed += state => { if (state == "CatMotionIn") anim.Play("CatIdle"); };
+        guest.Add(new TriggerArea { Inset = new Vector2(70, 50) });
+
+        var cat = guest.Add(new CatGuest { showSource = GameSounds.CatIn, likeSound = GameSounds.Like, normalSound = GameSounds.Normal, badSound = GameSounds.Bad });
+        cat.catSprite = Ui.Pic(guest, "catSprite", null, 0, 0, 340, 340);
+
+        var bubble = Ui.Pic(guest, "likeBoxObj", "like_box", 185, -215, 260, 200).Object;
+        bubble.Add(new PopOnShow());
+        bubble.SetActive(false);
+        cat.likeBoxObj = bubble;
+        cat.likeMItemSprite = Layer(bubble, "likeMItemSprite", 0, -14, 0.72f);
+        cat.likeT1ItemSprite = Layer(bubble, "likeT1ItemSprite", -20, -20, 0.72f);
+        cat.likeT2ItemSprite = Layer(bubble, "likeT2ItemSprite", 20, -8, 0.72f);
+        foreach (var layer in new[] { cat.likeMItemSprite, cat.likeT1ItemSprite, cat.likeT2ItemSprite }) layer.Enabled = false;
+
+        var plate = Ui.Obj(guest, "plateObj", 0, 150, 240, 170);
+        Ui.Pic(plate, "plate", "plate", 0, 45, 240, 80);
+        cat.completeMItemSprite = Layer(plate, "completeMItemSprite", 0, -20, 0.8f);
+        cat.completeT1ItemSprite = Layer(plate, "completeT1ItemSprite", -22, -26, 0.8f);
+        cat.completeT2ItemSprite = Layer(plate, "completeT2ItemSprite", 22, -14, 0.8f);
+        plate.SetActive(false);
+        cat.plateObj = plate;
+
+        var marks = Ui.Obj(guest, "heartObj", -150, -150, 120, 110);
+        cat.heart_like = Mark(marks, "heart_like", withSparkles: true);
+        cat.heart_bad = Mark(marks, "heart_bad", withSparkles: false);
+        cat.heart_normal = Mark(marks, "heart_normal", withSparkles: false);
+        marks.SetActive(false);
+        cat.heartObj = marks;
+    });
+
+    static Image Layer(SceneObject parent, string name, float x, float y, float scale) =>
+        Ui.Pic(parent, name, null, x, y, 220 * scale, 160 * scale);
+
+    static SceneObject Mark(SceneObject parent, string picture, bool withSparkles)
+    {
+        var mark = Ui.Pic(parent, picture, picture, 0, 0, 120, 110).Object;
+        mark.Add(new PopOnShow());
+        if (withSparkles) Ui.Obj(mark, "sparkles", 0, 0, 0, 0).Add(new ParticleBurst("sparkle", 14) { Speed = 320, Gravity = 500 });
+        mark.SetActive(false);
+        return mark;
+    }
+}

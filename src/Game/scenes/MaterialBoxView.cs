@@ -1,0 +1,71 @@
+using System.Numerics;
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Physics;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Gameplay.Serving;
+using ToastCats.Game.Gameplay.Shop;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>The sliding material box: two tabs, a scrolling grid of material cells, and the flying thumbnails.</summary>
+sealed class MaterialBoxView
+{
+    const float InY = 1095, OutY = 1500;
+
+    public SceneObject materialBoxPanel = null!, myMaterialGrid = null!, moveFoodParent = null!;
+    public ScrollView mixScrollRect = null!;
+    public ObjectTemplate myMaterialItemPrefab = null!, moveFoodObj = null!;
+
+    public static MaterialBoxView Build(SceneObject root, GameServices services)
+    {
+        var box = new MaterialBoxView();
+        var panel = Ui.Obj(root, "materialBoxPanel", 360, OutY, 720, 370, order: 50);
+        panel.Add(new Panel(Ui.Cream, 40) { BlocksPointer = true });
+        var slide = panel.Add(new Animator { RestPosition = new Vector2(360, InY) });
+        slide.Add(new AnimClip("MeterialBoxSlideIn").MoveTo(Vector2.Zero, 0.35f, 0, Ease.OutBack));
+        slide.Add(new AnimClip("MeterialBoxSlideOut").MoveTo(new Vector2(0, OutY - InY), 0.3f, 0, Ease.InQuad));
+        box.materialBoxPanel = panel;
+
+        Ui.MenuButton(panel, "mixMainTabBtn", -250, -145, 170, 58, Ui.Peach, "ui-bread", 28, m => m.mixMainTabBtn, services, GameSounds.Touch);
+        Ui.MenuButton(panel, "mixSideTabBtn", -66, -145, 170, 58, Ui.Mint, "ui-topping", 28, m => m.mixSideTabBtn, services, GameSounds.Touch);
+        Ui.PictureButton(panel, "closeMaterialBoxBtn", "icon_close", 300, -145, 64, 64, m => m.closeMaterialBox, services, GameSounds.Touch);
+
+        var view = Ui.Obj(panel, "mixScrollRect", 0, 35, 700, 280);
+        box.mixScrollRect = view.Add(new ScrollView());
+        var grid = Ui.Obj(view, "myMaterialGrid", 0, 0, 700, 0);
+        grid.Add(new GridLayout(new Vector2(128, 150), new Vector2(10, 10), 5, 6));
+        box.mixScrollRect.Content = grid;
+        box.myMaterialGrid = grid;
+
+        box.moveFoodParent = Ui.Obj(panel, "moveFoodParent", -160, 0, 0, 0);
+        box.moveFoodObj = new ObjectTemplate("moveFoodObj", thumb =>
+        {
+            thumb.Size = new Vector2(90, 90);
+            thumb.Order = 60;
+            thumb.Add(new Image { PreserveAspect = true });
+            thumb.Add(new TriggerArea());
+            thumb.Add(new MoveFood());
+            // From the box up to the counter's slots, where the goal takes it.
+            thumb.Add(new Animator { AutoPlay = "Fly" }).Add(new AnimClip("Fly").Move(Vector2.Zero, new Vector2(40, 745 - InY), 0.45f, 0, Ease.InQuad)
+                .Scale(1f, 0.7f, 0.45f));
+        });
+        box.myMaterialItemPrefab = new ObjectTemplate("material", cell =>
+        {
+            var ui = new FoodItemUI();
+            ui.bgImg = cell.Add(new Image("item_border2"));
+            var holder = Ui.Obj(cell, "thumbObj", 0, -18, 96, 96);
+            ui.thumbImg = holder.Add(new Image { PreserveAspect = true });
+            ui.thumbObj = holder;
+            ui.nameText = Ui.Text(cell, "nameText", "", 0, 52, 122, 40, 21, Ui.Ink);
+            ui.coinText = Ui.Text(cell, "coinText", "", 0, 52, 122, 40, 21, Ui.Ink);
+            ui.coinText.Object.SetActive(false);
+            cell.Add(ui);
+            var select = Ui.Obj(cell, "selectMaterialBtn", 0, 0, 128, 150);
+            var menu = select.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
+            select.Add(new Button(menu.selectMaterialBtn));
+        });
+        return box;
+    }
+}

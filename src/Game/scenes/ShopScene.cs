@@ -1,0 +1,99 @@
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Gameplay.Serving;
+using ToastCats.Game.Gameplay.Shop;
+using ToastCats.Game.Services;
+using ToastCats.Game.State;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>
+/// The toast shop. "StartScene" shows the title over it; "MainScene" is the shop alone.
+/// Components are created in a fixed order: the bus first, the loader last, so that the
+/// catalogues and the handlers that register on creation exist when the loader starts.
+/// </summary>
+public static class ShopScene
+{
+    public const string StartScene = "StartScene";
+    public const string MainScene = "MainScene";
+
+    public static void Build(Scene scene, GameServices services, bool withTitle)
+    {
+        var root = scene.Root;
+        var backdrop = Ui.Pic(root, "shopBg", "shop_bg", 360, 640, 720, 1280);
+        var sky = Ui.Obj(root, "sky", 190, 300, 300, 220, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 300 / 256f, 220 / 256f) });
+        sky.Object.Add(new BGMove { _img = sky, _x = 0.02f });
+        _ = backdrop;
+
+        var top = TopBar.Build(root);
+        var catParent = Ui.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
+        ButtonController? buttons = null;
+        var counter = CounterView.Build(root, services, () => buttons!);
+        var box = MaterialBoxView.Build(root, services);
+        var heartFrom = Ui.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
+        var coinFrom = Ui.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
+        var panels = Panels.Build(root, services, () => buttons!);
+        var talk = TalkView.Build(root, services);
+
+        var controllers = scene.Create("controllers");
+        controllers.Add(new EventManager());
+        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent });
+        controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
+
+        var soundObj = scene.Create("SoundController", controllers);
+        var sound = new SoundController
+        {
+            efxSource = soundObj.Add(new AudioSource()),
+            bgmSource = soundObj.Add(new AudioSource { Clip = GameSounds.Music, Loop = true, PlayOnStart = true }),
+        };
+        soundObj.Add(sound);
+
+        var bcObj = scene.Create("ButtonController", controllers);
+        buttons = bcObj.Add(new ButtonController(services)
+        {
+            materialBoxPanel = box.materialBoxPanel,
+            background = panels.background,
+            materialBoxStartBtn = counter.StartBtn,
+            shopPanel = panels.shopPanel,
+            gameOverPanel = panels.gameOverPanel,
+            addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon),
+            addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon),
+            addHeartParent = heartFrom,
+            addCoinParent = coinFrom,
+            touchSource = GameSounds.Touch,
+            T6Obj = talk.t6,
+            alertBoxObj = counter.Mix.alertBoxObj,
+            alertBoxText = counter.Mix.alertBoxText,
+            feverMode = panels.feverMode,
+            feverAlert = panels.feverAlert,
+        });
+
+        controllers.Add(talk);
+        controllers.Add(panels.lv);
+        var mix = counter.Mix;
+        mix.lvText = top.lvText;
+        mix.heart_text = top.heart_text;
+        mix.coin_text = top.coin_text;
+        mix.minusObj = top.minusObj;
+        mix.expBarRect = top.expBarRect;
+        mix.mixScrollRect = box.mixScrollRect;
+        mix.moveFoodObj = box.moveFoodObj;
+        mix.moveFoodParent = box.moveFoodParent;
+        controllers.Add(mix);
+        controllers.Add(panels.popups);
+        controllers.Add(new CloudService(services.Cloud));
+
+        var loader = new LoadData(services);
+        TitleView.Build(root, services, loader, buttons, withTitle);
+        controllers.Add(loader);
+    }
+
+    static ObjectTemplate FlyingIconTemplate(string name, string picture, SceneObject target) => new(name, icon =>
+    {
+        icon.Size = new System.Numerics.Vector2(56, 56);
+        icon.Add(new Image(picture));
+        icon.Add(new FlyingIcon(target.WorldPosition));
+    });
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>The level badge, the heart and coin displays with the debt marker, and the experience bar.</summary>
+sealed class TopBar
+{
+    public Label lvText = null!, heart_text = null!, coin_text = null!;
+    public SceneObject minusObj = null!, expBarRect = null!, heartIcon = null!, coinIcon = null!;
+
+    public static TopBar Build(SceneObject root)
+    {
+        var bar = new TopBar();
+        var top = Ui.Obj(root, "topBar", 360, 62, 700, 96, order: 20);
+        top.Add(new Panel(Ui.Cream.WithAlpha(0.92f), 44));
+
+        var badge = Ui.Box(top, "lvBadge", -270, 0, 120, 70, Ui.Mint, 35).Object;
+        Ui.Text(badge, "lvCaption", "Lv", -26, 0, 50, 50, 26, Ui.Cream);
+        bar.lvText = Ui.Text(badge, "lvText", "1", 20, 0, 60, 60, 34, Ui.Cream);
+
+        bar.heartIcon = Ui.Pic(top, "heartIcon", "icon_heart", -150, 0, 56, 56).Object;
+        bar.heart_text = Ui.Text(top, "heart_text", "0", -50, 0, 140, 60, 34, Ui.Ink, Engine.Rendering.TextAlign.Left);
+
+        bar.coinIcon = Ui.Pic(top, "coinIcon", "icon_coin", 90, 0, 56, 56).Object;
+        bar.coin_text = Ui.Text(top, "coin_text", "60", 190, 0, 140, 60, 34, Ui.Ink, Engine.Rendering.TextAlign.Left);
+        var minus = Ui.Box(top, "minusObj", 300, 0, 48, 48, Ui.Rose, 24);
+        Ui.Text(minus.Object, "minusSign", "−", 0, -2, 44, 44, 34, Ui.Cream);
+        minus.Object.SetActive(false);
+        bar.minusObj = minus.Object;
+
+        Ui.Box(root, "expBarTrack", 360, 118, 720, 6.5f, Ui.Shade(Ui.Cream), order: 20);
+        var exp = Ui.Obj(root, "expBarRect", 0, 118, 0, 6.5f, order: 21);
+        exp.Pivot = new Vector2(0, 0.5f);
+        exp.Add(new Panel(Ui.Rose, 3));
+        bar.expBarRect = exp;
+        return bar;
+    }
+}

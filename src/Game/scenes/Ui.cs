@@ -1,0 +1,84 @@
+using System.Numerics;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>Small helpers that keep the scene layouts short. Positions are of the object's centre, relative to its parent's.</summary>
+static class Ui
+{
+    public static readonly Rgba Ink = Rgba.Hex("#5a3b2c");
+    public static readonly Rgba Cream = Rgba.Hex("#fff6e8");
+    public static readonly Rgba Peach = Rgba.Hex("#f6a77c");
+    public static readonly Rgba Mint = Rgba.Hex("#8fd1b7");
+    public static readonly Rgba Rose = Rgba.Hex("#f28fa0");
+    public static readonly Rgba Dim = Rgba.Hex("#2a1a12a0");
+
+    public static SceneObject Obj(SceneObject parent, string name, float x, float y, float w, float h, int order = 0)
+    {
+        var o = parent.Scene.Create(name, parent);
+        o.Position = new Vector2(x, y);
+        o.Size = new Vector2(w, h);
+        o.Order = order;
+        return o;
+    }
+
+    public static Image Pic(SceneObject parent, string name, string? picture, float x, float y, float w, float h, int order = 0) =>
+        Obj(parent, name, x, y, w, h, order).Add(new Image(picture));
+
+    public static Label Text(SceneObject parent, string name, string text, float x, float y, float w, float h, float size, Rgba? color = null, TextAlign align = TextAlign.Center)
+    {
+        var label = Obj(parent, name, x, y, w, h).Add(new Label(text, size) { Align = align });
+        if (color is { } c) label.Color = c;
+        return label;
+    }
+
+    public static Panel Box(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, float radius = 0, int order = 0) =>
+        Obj(parent, name, x, y, w, h, order).Add(new Panel(color, radius));
+
+    /// <summary>A rounded button with a text, calling a handler of its own button controller.</summary>
+    public static SceneObject MenuButton(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, string text, float textSize,
+        Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch = null)
+    {
+        var o = Obj(parent, name, x, y, w, h);
+        o.Add(new Panel(Shade(color), h / 2));
+        Box(o, "face", 0, -3, w - 6, h - 9, color, (h - 9) / 2);
+        if (text.Length > 0) Text(o, "label", "", 0, -3, w - 16, h - 9, textSize, Cream).Local(services, text);
+        Attach(o, handler, services, touch);
+        return o;
+    }
+
+    /// <summary>A picture that works as a button through its own button controller.</summary>
+    public static SceneObject PictureButton(SceneObject parent, string name, string picture, float x, float y, float w, float h,
+        Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch = null)
+    {
+        var o = Obj(parent, name, x, y, w, h);
+        o.Add(new Image(picture) { PreserveAspect = true });
+        Attach(o, handler, services, touch);
+        return o;
+    }
+
+    static void Attach(SceneObject o, Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch)
+    {
+        var menu = o.Add(new MenuBtnController(services) { touchSource = touch });
+        o.Add(new Button(() => handler(menu)()));
+    }
+
+    /// <summary>Makes any object tappable, calling the action.</summary>
+    public static SceneObject Tappable(SceneObject o, Action onTap)
+    {
+        o.Add(new Button(onTap));
+        return o;
+    }
+
+    /// <summary>Fills a label with the text of a string-table key, in the selected language.</summary>
+    public static Label Local(this Label label, GameServices services, string key)
+    {
+        services.Strings.RequestText("LocaleData", key).OnCompleted(r => label.Text = r.Value ?? key);
+        return label;
+    }
+
+    public static Rgba Shade(Rgba c) => new((byte)(c.R * 0.78f), (byte)(c.G * 0.72f), (byte)(c.B * 0.72f), c.A);
+}

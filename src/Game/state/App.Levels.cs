@@ -1,0 +1,45 @@
+namespace ToastCats.Game.State;
+
+// Levels, run after every served cat.
+public sealed partial class App
+{
+    static readonly Dictionary<int, int> LevelUpCats = new()
+    {
+        [2] = 2, [3] = 3, [5] = 4, [7] = 5, [10] = 6, [11] = 7, [14] = 8,
+        [16] = 9, [18] = 10, [20] = 11, [22] = 12, [24] = 13, [26] = 14, [28] = 15,
+    };
+
+    /// <summary>At most one level up per served cat, then the quests, then the debt test.</summary>
+    public void lvCheck()
+    {
+        bool found = false;
+        for (int i = 0; i < lvs.Count; i++)
+        {
+            var row = lvs[i];
+            if (row.lv != now_lv || row.need_heart > heart) continue;
+            max_exp = i + 1 < lvs.Count ? lvs[i + 1].need_heart - heart : 0;
+            min_exp = heart;
+            found = true;
+        }
+        if (found)
+        {
+            is_stop_next_cat = true;
+            now_lv++;
+            updateData();
+            EventManager.TriggerEvent(Events.showLvUp);
+        }
+        questCheck();
+        if (coin < -50) EventManager.TriggerEvent(Events.gameOver);
+    }
+
+    public void updateData()
+    {
+        if (LevelUpCats.TryGetValue(now_lv, out int catId)) my_cats.Add(all_cats[catId - 1]);
+        EventManager.TriggerEvent(Events.loadBookItems);
+        EventManager.TriggerEvent(Events.refreshShopItems);
+        EventManager.TriggerEvent(Events.saveData);
+    }
+
+    // Quests come with their own controller; until then there is nothing to check.
+    public void questCheck() { }
+}

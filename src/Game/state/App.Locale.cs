@@ -1,0 +1,26 @@
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.State;
+
+// Names shown through the string table.
+public sealed partial class App
+{
+    /// <summary>Shows prevStr, the text of the key, and nextStr in the label, now or when the text arrives.</summary>
+    public void setStrText(Label textObj, string id, string prevStr, string nextStr)
+    {
+        var services = GameServices.Current ?? throw new InvalidOperationException("the game's services are not installed");
+        services.Strings.RequestText("LocaleData", id).OnCompleted(r =>
+        {
+            if (!textObj.Object.IsDestroyed) textObj.Text = prevStr + r.Value + nextStr;
+        });
+    }
+
+    /// <summary>Owned materials stored with a display name get their key back.</summary>
+    public void updateMyMaterialLocale()
+    {
+        foreach (var food in my_materials) food.name = getNameToLocaleKey(food.name);
+    }
+
+    string getNameToLocaleKey(string name) => LocaleNames.KeyOf(name) ?? name;
+}

@@ -1,0 +1,123 @@
+using ToastCats.Game.Content;
+using ToastCats.Game.Gameplay.Progression;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.State;
+
+/// <summary>
+/// All game state that outlives a screen, in one record with one instance for the whole
+/// run. The local save writes every field under its own name; the start-up reads back
+/// only the progress fields. Fields keep the names the save file and scenarios use.
+/// </summary>
+public sealed partial class App
+{
+    static App? instance;
+
+    public bool is_init_item = true;
+    public bool is_init_cat = true;
+    public int heart;
+    public int coin = 60;
+    public int now_lv = 1;
+    public float machine_run = 20.0f;
+    public bool is_run_first = true;
+    public bool is_ad = true;
+    public List<FoodItem> all_foods = [];
+    public List<ShopItem> all_shop_items = [];
+    public List<FoodItem> my_materials = [];
+    public List<Cat> all_cats = [];
+    public List<Cat> my_cats = [];
+    public List<Lv> lvs = [];
+    public List<int> buyed_shop_items = [];
+    public List<int> unlock_shop_items = [];
+    public ShopItem? buy_shop_item;
+    public FoodItem? select_food;
+    public FoodItem? select_m_food;
+    public FoodItem? select_s_food;
+    public FoodItem? select_p_food;
+    public FinishFood? make_food;
+    public int total_visit;
+    public string image_popup_thumb = "";
+    public string image_popup_text = "";
+    public bool is_show_image_popup;
+    public bool is_stop_next_cat;
+    public string device_id = "5f3c9a1e7b2d48c6a0e9f1b3d7c2a864";
+    public float music_value = 1.0f;
+    public float sound_value = 1.0f;
+    public int now_talk;
+    public float exp_bar_value;
+    public int max_exp = 10;
+    public int min_exp;
+    public int up_coin;
+    public int up_heart;
+    public float screen_width;
+    public Cat? select_book_cat;
+    public int add_quest_coin;
+    public string quest_msg = "";
+    public List<string> my_quests = [];
+    public int is_user_shop_open;
+    public List<LocaleStr> locales = [];
+    public DateTime check_reward_date = CreationTime();
+    public int reward_count;
+    public List<UpdateVer> updateVers = [];
+    public string? completeBoxGameDate;
+    public int dailyBoxGameCount;
+    public DateTime delayBoxGameTime;
+    public DateTime delayBoxGameRenewTime;
+    public int makeBoxCount = 1;
+    public FinishFood? nowFinishFood;
+    public int eyesTimeMin = 10;
+    public bool isEyesTime;
+    public DateTime myEyesTime;
+    public bool isSyncComplete;
+    public DateTime myFeverTimeTime;
+    public bool isFeverTime;
+    public int feverTimeMin = 5;
+    public bool isBonusInsta;
+    public bool isBonusYoutube;
+
+    /// <summary>The one record; made with its defaults on the first call.</summary>
+    public static App getInstance() => instance ??= new App();
+
+    /// <summary>
+    /// Starts a fresh run: the next <see cref="getInstance"/> makes a new record. A new
+    /// process does this once at launch; tests do it for every game they start.
+    /// </summary>
+    public static void StartNewRun(Func<DateTime> clock)
+    {
+        creationClock = clock;
+        instance = null;
+    }
+
+    static Func<DateTime> creationClock = () => DateTime.Now;
+    static DateTime CreationTime() => creationClock();
+
+    public FoodItem? getFoodItem(int id) => all_foods.Find(f => f.id == id);
+
+    public Cat? getMyCat(int id) => my_cats.Find(c => c.id == id);
+
+    /// <summary>Grants the catalogue cat with this id unless one with the id is owned.</summary>
+    public void checkAddCat(int id)
+    {
+        if (getMyCat(id) is not null) return;
+        my_cats.Add(all_cats[id - 1]);
+        EventManager.TriggerEvent(Events.saveData);
+    }
+
+    /// <summary>An owned material of the kind, each owned entry with the same chance; null when none is owned.</summary>
+    public FoodItem? getRandomItem(string type)
+    {
+        var candidates = my_materials.FindAll(f => f.type == type);
+        return candidates.Count == 0 ? null : candidates[GameRandom.Range(0, candidates.Count)];
+    }
+
+    public void updateFriendsy(int cat_id, bool is_up)
+    {
+        foreach (var cat in my_cats)
+        {
+            if (cat.id != cat_id) continue;
+            if (is_up) { if (cat.friendsy < 100) cat.friendsy++; }
+            else if (cat.friendsy > 0) cat.friendsy--;
+            cat.total_visit++;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace ToastCats.Game.State;
+
+/// <summary>
+/// The test of the timed states (break, fever, eyes, ad cool-down): over when a day or an
+/// hour has passed since the start, or the minutes have reached the state's length.
+/// </summary>
+public static class ElapsedTime
+{
+    public static bool IsOver(DateTime start, DateTime now, int minutes)
+    {
+        var span = now - start;
+        return span.Days > 0 || span.Hours > 0 || span.Minutes >= minutes;
+    }
+}

@@ -1,0 +1,61 @@
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Game.State;
+
+/// <summary>
+/// The scene's named-event bus. Raising a name calls its handlers at once, in the order
+/// they were registered (a handler registered twice runs twice); a nested raise runs to
+/// its end first. A name raised before anyone registered for it is lost. Each scene has
+/// its own bus, so a scene change forgets every registration.
+/// </summary>
+public sealed class EventManager : Component
+{
+    Dictionary<string, List<Action>>? eventDictionary;
+    static EventManager? eventManager;
+
+    public static EventManager? instance
+    {
+        get
+        {
+            if (eventManager is not null && IsLive(eventManager)) return eventManager;
+            eventManager = GameHost.Current?.Scene?.FindComponent<EventManager>();
+            if (eventManager is null)
+            {
+                Log.Error("There needs to be one active EventManger script on a GameObject in your scene.");
+                return null;
+            }
+            eventManager.Init();
+            return eventManager;
+        }
+    }
+
+    void Init() => eventDictionary ??= [];
+
+    // A bus lives while its object does, in the scene that is loaded now.
+    static bool IsLive(EventManager bus) => !bus.Object.IsDestroyed && bus.Scene == GameHost.Current?.Scene;
+
+    public static void StartListening(string eventName, Action listener)
+    {
+        var bus = instance;
+        if (bus is null) return;
+        if (bus.eventDictionary!.TryGetValue(eventName, out var list)) list.Add(listener);
+        else bus.eventDictionary[eventName] = [listener];
+    }
+
+    public static void StopListening(string eventName, Action listener)
+    {
+        if (eventManager is null || !IsLive(eventManager)) return;
+        if (eventManager.eventDictionary is not null && eventManager.eventDictionary.TryGetValue(eventName, out var list))
+            list.Remove(listener);
+    }
+
+    public static void TriggerEvent(string eventName)
+    {
+        var bus = instance;
+        if (bus is null || !bus.eventDictionary!.TryGetValue(eventName, out var list)) return;
+        // No handler registers for the name it is being raised for; a copy keeps the loop safe all the same.
+        foreach (var handler in list.ToArray()) handler();
+    }
+}

@@ -1,0 +1,79 @@
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Ui;
+
+/// <summary>
+/// The first-run dialogue: a few lines in the talk panel, the first guest, then hints that
+/// lead through the first bake. Its step is <see cref="App.now_talk"/>, saved with the game.
+/// </summary>
+public sealed class TalkController : Component
+{
+    public SceneObject talkPanel = null!;
+    public SceneObject t1 = null!, t2 = null!, t3 = null!, t4 = null!, t5 = null!, t6 = null!;
+    public Label talkText = null!;
+    public List<string> talks = [];
+
+    static App app => App.getInstance();
+
+    public override void Awake()
+    {
+        EventManager.StartListening(Events.runFirst, runFirst);
+        EventManager.StartListening(Events.clickTalkNext, clickTalkNext);
+        EventManager.StartListening(Events.showT3, showT3);
+        EventManager.StartListening(Events.touchMainFood, clickTalkNext);
+        EventManager.StartListening(Events.touchSideFood, clickTalkNext);
+        talks = ["부모님이 물려주신 토스트가게.", "손님이 없다. 월세를 내야하는데..", "", "어? 고양이잖아.(식빵 굽고있음)", "식빵.. 달라는건가?"];
+    }
+
+    // There are five lines; a step past them shows an empty line.
+    string Line(int step) => step >= 0 && step < talks.Count ? talks[step] : "";
+
+    void runFirst()
+    {
+        talkPanel.SetActive(true);
+        talkText.Text = Line(app.now_talk);
+        app.now_talk++;
+    }
+
+    void showT3()
+    {
+        t3.SetActive(true);
+        app.now_talk++;
+    }
+
+    void clickTalkNext()
+    {
+        switch (app.now_talk)
+        {
+            case 15: return;
+            case 2:
+                EventManager.TriggerEvent(Events.runFirstCat);
+                app.now_talk = 3;
+                talkPanel.SetActive(false);
+                Scene.Scheduler.AddDelayed(callReadyCat, 1);
+                return;
+            case 3:
+                talkPanel.SetActive(true);
+                talkText.Text = Line(3);
+                app.now_talk = 4;
+                return;
+            case 5: talkPanel.SetActive(false); t1.SetActive(true); break;
+            case 6: talkPanel.SetActive(false); t1.SetActive(false); t2.SetActive(true); break;
+            case 7: talkPanel.SetActive(false); t1.SetActive(false); t2.SetActive(false); break;
+            case 9: t3.SetActive(false); break;
+            case 10: t4.SetActive(true); break;
+            case 11: t4.SetActive(false); break;
+            case 12: t5.SetActive(true); break;
+            case 13: t5.SetActive(false); break;
+            case 14: t6.SetActive(false); break;
+            default:
+                talkText.Text = Line(app.now_talk);
+                break;
+        }
+        app.now_talk++;
+    }
+
+    void callReadyCat() => EventManager.TriggerEvent(Events.clickTalkNext);
+}

@@ -1,0 +1,71 @@
+using ToastCats.Assets.Pictures;
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Scripting;
+using ToastCats.Game;
+
+namespace ToastCats.Tests.Support;
+
+/// <summary>
+/// The real game on the headless host: a fresh data folder, a manual device clock, a seed,
+/// and a player that taps and drags by object name.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 12, 24, 9, 0, 0);
+
+    public HeadlessGame(string? dataDir = null, int seed = 1, string? cloudDir = null, string? language = "ko", Action<string>? prepare = null)
+    {
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("toastcats-").FullName;
+        prepare?.Invoke(DataDir);
+        Log.AddSink(Logs);
+        Audio = new SilentAudioDevice();
+        Host = new GameHost(Audio, Shell, Pictures());
+        Services = ToastCatsGame.Install(Host, new GameOptions
+        {
+            DataDir = DataDir,
+            CloudDir = cloudDir,
+            Seed = seed,
+            Clock = Start,
+            ManualClock = true,
+            Language = language,
+        });
+        Player = new PlayerInput(new HeadlessDriver(Host));
+    }
+
+    public string DataDir { get; }
+    public GameHost Host { get; }
+    public GameServices Services { get; }
+    public PlayerInput Player { get; }
+    public SilentAudioDevice Audio { get; }
+    public RecordingShell Shell { get; } = new();
+    public MemoryLogSink Logs { get; } = new();
+    public Scene Scene => Host.Scene!;
+    public Game.State.App App => Game.State.App.getInstance();
+    public string SavePath => Path.Combine(DataDir, "app");
+
+    public static PictureCatalog Pictures()
+    {
+        var catalog = new PictureCatalog();
+        foreach (var p in PictureBook.All) catalog.Register(p.Name, p.Width, p.Height);
+        return catalog;
+    }
+
+    public SceneObject Find(string name) => Scene.FindUnique(name);
+
+    public void Frames(int n) => Player.Frames(n);
+    public void Wait(double seconds) => Player.Wait(seconds);
+
+    /// <summary>Runs a scenario script against this game; returns the result.</summary>
+    public ScenarioRunner.Result Script(string text) =>
+        new ScenarioRunner(Player, ToastCatsGame.Bindings(Services), DataDir).Run(text.Split('\n'));
+
+    public void Dispose()
+    {
+        Log.RemoveSink(Logs);
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}
