@@ -12,7 +12,7 @@ public interface IFrameDriver
 
     GameHost Host { get; }
     void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed);
-    /// <summary>Writes the last drawn frame as PNG; false with a reason where nothing is drawn.</summary>
+    /// <summary>Writes the current frame as PNG (where nothing is drawn, it does nothing); false with a reason when writing failed.</summary>
     bool TryScreenshot(string path, out string error);
 }
 
@@ -27,9 +27,11 @@ public sealed class HeadlessDriver(GameHost host) : IFrameDriver
         Host.RunFrame(IFrameDriver.FrameTime);
     }
 
+    // Nothing is drawn headless, so a script that takes screenshots in the window runs here unchanged.
     public bool TryScreenshot(string path, out string error)
     {
-        error = "screenshots need the window (run without --headless)";
-        return false;
+        Diagnostics.Log.Debug($"screenshot {Path.GetFileName(path)} skipped: nothing is drawn headless");
+        error = "";
+        return true;
     }
 }

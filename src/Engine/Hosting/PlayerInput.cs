@@ -39,10 +39,22 @@ public sealed class PlayerInput(IFrameDriver driver)
 
     public void MoveTo(Vector2 point) => pointer = point;
 
+    /// <summary>Presses and releases on the object; fails when something drawn over it takes the press.</summary>
     public void Tap(string name)
     {
+        var target = Visible(name);
         Press(name);
+        var taker = Scene.Pointer.CapturedObject;
         Release();
+        if (taker is not null && !IsWithin(taker, target))
+            throw new InvalidOperationException($"the tap on '{name}' landed on '{taker.Path}', which lies over it");
+    }
+
+    static bool IsWithin(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
     }
 
     /// <summary>Moves over the object's centre and holds the button down (one frame runs).</summary>

@@ -11,7 +11,7 @@ namespace ToastCats.Engine.Scripting;
 /// drag NAME to NAME · key back · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · screenshot FILE.png · dump FILE.json.
-/// A failing step stops the run with its line.
+/// A failing step stops the run with its line. The run begins with the frame that loads the first scene.
 /// </summary>
 public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings game, string baseDirectory)
 {
@@ -19,6 +19,8 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
 
     public Result Run(IEnumerable<string> lines)
     {
+        // The first frame loads the start scene; steps need a scene to name objects in.
+        if (player.Host.Scene is null) player.Frames(1);
         int number = 0;
         foreach (var raw in lines)
         {

@@ -23,7 +23,7 @@ static class TalkView
         talk.t3 = Hint(root, "t3", "ui-hint3", 360, 860, 0);
         talk.t4 = Hint(root, "t4", "ui-hint4", 360, 640, 2);
         talk.t5 = Hint(root, "t5", "ui-hint5", 360, 640, 1);
-        talk.t6 = Hint(root, "t6", "ui-hint6", 360, 620, 1);
+        talk.t6 = Hint(root, "t6", "ui-hint6", 360, 1150, 1);
         return talk;
 
         SceneObject Hint(SceneObject parent, string name, string key, float x, float y, int advances)

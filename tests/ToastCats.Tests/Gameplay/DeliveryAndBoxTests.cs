@@ -1,0 +1,124 @@
+using System.Numerics;
+using ToastCats.Game.Gameplay.Serving;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Gameplay;
+
+public class DeliveryAndBoxTests
+{
+    [Fact]
+    public void Dragging_the_plate_across_the_guest_delivers_at_first_contact_with_the_button_still_held()
+    {
+        using var shop = new Shop();
+        shop.BakeTheWish();
+        var plate = shop.Find("dragPlateObj");
+        var home = plate.WorldPosition;
+        var guest = shop.Find("catGuest").WorldRect.Center;
+        shop.Game.Player.Press("dragPlateObj");
+        for (int i = 1; i <= 30 && shop.Shown("completeFoodObj"); i++)
+        {
+            shop.Game.Player.MoveTo(Vector2.Lerp(home, guest, i / 30f));
+            shop.Game.Frames(1);
+        }
+        Assert.False(shop.Shown("completeFoodObj"), "eaten while the button is held");
+        Assert.True(shop.Shown("catGuest/plateObj"));
+        Assert.Equal(home, plate.WorldPosition);
+        shop.Game.Player.Release();
+    }
+
+    [Fact]
+    public void Letting_go_away_from_the_plate_leaves_it_and_over_it_puts_it_back()
+    {
+        using var shop = new Shop();
+        shop.OpenBox();
+        shop.Choose(1);
+        shop.Bake();
+        var plate = shop.Find("dragPlateObj");
+        var home = plate.WorldPosition;
+        shop.Game.Player.Press("dragPlateObj");
+        shop.Game.Player.MoveTo(home + new Vector2(60, 200));
+        shop.Game.Frames(2);
+        Assert.Equal(home + new Vector2(60, 200), plate.WorldPosition);
+        shop.Game.Player.Release();
+        Assert.Equal(home, plate.WorldPosition);
+    }
+
+    [Fact]
+    public void A_plate_at_the_origin_stays_there_when_let_go_over_it()
+    {
+        using var shop = new Shop();
+        shop.OpenBox();
+        shop.Choose(1);
+        shop.Bake();
+        var plate = shop.Find("dragPlateObj");
+        shop.Game.Player.Press("dragPlateObj");
+        shop.Game.Player.MoveTo(Vector2.Zero);
+        shop.Game.Frames(1);
+        Assert.Equal(Vector2.Zero, plate.WorldPosition);
+        shop.Game.Player.Release();
+        Assert.Equal(Vector2.Zero, plate.WorldPosition);
+    }
+
+    [Fact]
+    public void The_box_lists_owned_breads_or_toppings_then_four_locked_cells()
+    {
+        using var shop = new Shop();
+        shop.OpenBox();
+        Assert.Equal(["material1", "lockedMaterial1", "lockedMaterial2", "lockedMaterial3", "lockedMaterial4"], Cells(shop));
+        shop.Game.Player.Tap("mixSideTabBtn");
+        Assert.Equal(["material6", "material18", "lockedMaterial1", "lockedMaterial2", "lockedMaterial3", "lockedMaterial4"], Cells(shop));
+        Assert.Equal("item_lock", shop.Find("lockedMaterial1").GetComponent<Game.Gameplay.Shop.FoodItemUI>()!.bgImg.Picture);
+        Assert.Equal("딸기쨈", shop.Find("material6/nameText").GetComponent<Engine.Widgets.Label>()!.Text);
+    }
+
+    [Fact]
+    public void Choosing_a_bread_switches_the_box_to_toppings_and_a_locked_cell_does_nothing()
+    {
+        using var shop = new Shop();
+        shop.OpenBox();
+        shop.Game.Player.Tap("lockedMaterial2");
+        Assert.Null(shop.App.select_food);
+        shop.Game.Player.Tap("material1");
+        Assert.Equal(1, shop.App.select_m_food!.id);
+        Assert.NotSame(shop.App.getFoodItem(1), shop.App.select_food);
+        Assert.Contains("material6", Cells(shop));
+    }
+
+    [Fact]
+    public void A_bought_bread_missing_from_the_owned_materials_is_put_back_and_saved()
+    {
+        using var shop = new Shop(setUp: app => app.buyed_shop_items.AddRange([13, 30]));
+        shop.OpenBox();
+        Assert.Contains("material2", Cells(shop));
+        Assert.Equal([1, 6, 18, 2], shop.App.my_materials.Select(f => f.id));
+        Assert.Contains("\"id\": 2,", File.ReadAllText(shop.Game.SavePath));
+    }
+
+    [Fact]
+    public void The_box_closes_when_the_toast_is_done()
+    {
+        using var shop = new Shop();
+        shop.OpenBox();
+        float open = shop.Find("materialBoxPanel").WorldPosition.Y;
+        shop.Choose(1);
+        shop.Bake();
+        Assert.True(shop.Find("materialBoxPanel").WorldPosition.Y > 1280, "slid out below the screen");
+        Assert.True(open < 1280);
+        Assert.False(shop.Shown("materialBoxStartBtn"));
+    }
+
+    [Fact]
+    public void Set_select_food_stores_by_the_exact_kind_text()
+    {
+        var app = new Game.State.App();
+        var cell = new Game.Gameplay.Shop.FoodItemUI { id = 5, type = "M", name = "cheese-bread" };
+        app.setSelectFood(cell, "M");
+        Assert.Equal(5, app.select_food!.id);
+        Assert.Null(app.select_m_food);
+        app.setSelectFood(cell, "m");
+        Assert.Equal(5, app.select_m_food!.id);
+    }
+
+    static string[] Cells(Shop shop) => shop.Find("myMaterialGrid").Children.Where(c => !c.IsDestroyed).Select(c => c.Name)
+        .Where(n => shop.Game.Scene.FindAll(n).Count > 0).ToArray();
+}

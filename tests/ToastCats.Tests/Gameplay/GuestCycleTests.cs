@@ -1,0 +1,172 @@
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Gameplay;
+
+public class GuestCycleTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_liked_meal_pays_within_the_cats_ranges_and_raises_friendship(int seed)
+    {
+        using var shop = new Shop(seed);
+        var cat = shop.Guest;
+        shop.BakeTheWish();
+        int coinBefore = shop.App.coin;
+        shop.Serve();
+
+        Assert.True(shop.Shown("catGuest/heartObj/heart_like"));
+        int hearts = shop.App.heart, coins = shop.App.coin - coinBefore;
+        Assert.InRange(hearts, cat.min_heart, cat.max_heart - 1);
+        Assert.InRange(coins, cat.min_coin, cat.max_coin - 1);
+        Assert.Equal(1, cat.friendsy);
+        Assert.Equal(1, cat.total_visit);
+
+        shop.Game.Wait(1.05);
+        Assert.Equal(1, shop.App.total_visit);
+        Assert.True(shop.Shown("catGuest"), "the next guest comes at once");
+    }
+
+    [Fact]
+    public void During_fever_time_a_liked_meal_pays_double_coins_and_shows_the_alert()
+    {
+        using var shop = new Shop(5);
+        var cat = shop.Guest;
+        shop.App.isFeverTime = true;
+        shop.App.myFeverTimeTime = shop.Game.Services.Clock.Now;
+        shop.BakeTheWish();
+        int coinBefore = shop.App.coin;
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Wait(2.05);
+        Assert.True(shop.Shown("feverAlert"));
+        shop.Game.Wait(1);
+
+        int coins = shop.App.coin - coinBefore;
+        Assert.InRange(coins, 2 * cat.min_coin, 2 * (cat.max_coin - 1));
+        Assert.Equal(0, coins % 2);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void A_meal_not_wished_for_pays_nothing_when_bad_and_the_minimum_when_normal(int seed)
+    {
+        using var shop = new Shop(seed, extraFoods: 2);
+        var cat = shop.Guest;
+        cat.friendsy = 3;
+        shop.OpenBox();
+        shop.Choose(2); // bread alone: every wish names a topping
+        shop.Bake();
+        int coinBefore = shop.App.coin;
+        shop.Serve();
+
+        if (shop.Shown("catGuest/heartObj/heart_bad"))
+        {
+            Assert.Equal(coinBefore, shop.App.coin);
+            Assert.Equal(0, shop.App.heart);
+            Assert.Equal(2, cat.friendsy);
+            Assert.Equal(1, cat.total_visit);
+        }
+        else
+        {
+            Assert.True(shop.Shown("catGuest/heartObj/heart_normal"));
+            Assert.Equal(coinBefore + cat.min_coin, shop.App.coin);
+            Assert.Equal(cat.min_heart, shop.App.heart);
+            Assert.Equal(3, cat.friendsy);
+            Assert.Equal(0, cat.total_visit);
+        }
+    }
+
+    [Fact]
+    public void Friendship_never_drops_below_zero()
+    {
+        var app = new Game.State.App();
+        app.my_cats.Add(Game.Content.CatCatalog.Build().First());
+        app.updateFriendsy(1, false);
+        Assert.Equal(0, app.my_cats[0].friendsy);
+        Assert.Equal(1, app.my_cats[0].total_visit);
+        app.my_cats[0].friendsy = 100;
+        app.updateFriendsy(1, true);
+        Assert.Equal(100, app.my_cats[0].friendsy);
+    }
+
+    [Fact]
+    public void Wishes_compare_bread_and_toppings_in_order()
+    {
+        Assert.NotEqual(new Game.Content.FinishFood(1, 8, 9), new Game.Content.FinishFood(1, 9, 8));
+        Assert.Equal(new Game.Content.FinishFood(1, 6, 6), new Game.Content.FinishFood(1, 6, 6));
+    }
+
+    [Fact]
+    public void A_wish_may_name_one_topping_twice_and_a_toast_with_it_twice_meets_it()
+    {
+        // Seeds are tried until the wish names strawberry jam twice (one topping owned besides tomato).
+        for (int seed = 1; seed < 60; seed++)
+        {
+            using var shop = new Shop(seed);
+            var wish = shop.App.nowFinishFood!;
+            if (wish.t1 != wish.t2) continue;
+            shop.BakeTheWish();
+            shop.Serve();
+            Assert.True(shop.Shown("catGuest/heartObj/heart_like"));
+            return;
+        }
+        Assert.Fail("no seed gave a wish with the same topping twice");
+    }
+
+    [Fact]
+    public void The_first_guest_of_a_new_game_wishes_for_one_bread_and_one_topping()
+    {
+        for (int seed = 1; seed <= 6; seed++)
+        {
+            using var game = new HeadlessGame(seed: seed);
+            var result = game.Script("""
+                until visible startBtn 5
+                tap startBtn
+                until visible closeNotiPopupBtn 2
+                wait 0.4
+                tap closeNotiPopupBtn
+                wait 0.4
+                tap clickTalkNextBtn
+                wait 0.4
+                tap clickTalkNextBtn
+                wait 1.1
+                expect visible catGuest/likeBoxObj
+                expect nowFinishFood.m == 1
+                expect nowFinishFood.t1 != 0
+                expect nowFinishFood.t2 == 0
+                """);
+            Assert.True(result.Passed, result.Message);
+        }
+    }
+
+    [Fact]
+    public void Coins_may_go_negative_at_the_counter_and_show_the_debt_marker()
+    {
+        using var shop = new Shop(3, app => app.coin = 3);
+        Assert.False(shop.Shown("minusObj"));
+        shop.OpenBox();
+        shop.Choose(1, 6, 18);
+        shop.Game.Player.Tap("makeFoodBtn");
+        Assert.Equal(-4, shop.App.coin);
+        Assert.True(shop.Shown("minusObj"));
+        Assert.Equal("-4", shop.Find("coin_text").GetComponent<Engine.Widgets.Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(-50, false)]
+    [InlineData(-51, true)]
+    public void The_level_check_ends_the_game_at_a_debt_beyond_fifty(int coin, bool over)
+    {
+        using var shop = new Shop();
+        shop.App.coin = coin;
+        shop.App.lvCheck();
+        shop.Game.Frames(1);
+        Assert.Equal(over, shop.Shown("gameOverPanel"));
+    }
+}

@@ -1,0 +1,45 @@
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Gameplay;
+
+public class LevelUpPauseTests
+{
+    [Fact]
+    public void A_level_up_holds_the_next_guest_until_the_shop_closes_and_counts_the_visit_then()
+    {
+        using var shop = new Shop(2, app => app.heart = 9);
+        shop.BakeTheWish();
+        shop.Serve();
+        shop.Game.Wait(1.05);
+
+        Assert.Equal(2, shop.App.now_lv);
+        Assert.True(shop.Shown("lvPanel"));
+        Assert.Empty(shop.Game.Scene.FindAll("catGuest"));
+        Assert.Equal(0, shop.App.total_visit);
+        Assert.Contains(shop.App.my_cats, c => c.id == 2);
+        Assert.False(shop.Shown("okBtn"));
+        shop.Game.Wait(2.05);
+        Assert.True(shop.Shown("okBtn"));
+
+        shop.Game.Player.Tap("okBtn");
+        Assert.True(shop.Shown("shopPanel"));
+        shop.Game.Wait(0.4);
+        shop.Game.Player.Tap("closeShopBtn");
+        Assert.False(shop.Shown("shopPanel"));
+        Assert.Equal(1, shop.App.total_visit);
+        Assert.Single(shop.Game.Scene.FindAll("catGuest"));
+    }
+
+    [Fact]
+    public void Closing_a_shop_the_player_opened_neither_counts_a_visit_nor_calls_a_guest()
+    {
+        using var shop = new Shop();
+        shop.App.is_user_shop_open = 1;
+        shop.Game.Player.Tap("catGuest"); // nothing to tap there; the guest stays
+        Game.State.EventManager.TriggerEvent(Game.State.Events.closeShop);
+        shop.Game.Frames(1);
+        Assert.Equal(0, shop.App.total_visit);
+        Assert.Single(shop.Game.Scene.FindAll("catGuest"));
+        Assert.Equal(0, shop.App.is_user_shop_open);
+    }
+}

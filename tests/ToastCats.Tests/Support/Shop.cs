@@ -1,0 +1,73 @@
+using ToastCats.Game.State;
+
+namespace ToastCats.Tests.Support;
+
+/// <summary>
+/// A returning player's shop in the main scene, waiting for the first guest's wish;
+/// and the moves a player makes at the counter.
+/// </summary>
+public sealed class Shop : IDisposable
+{
+    public Shop(int seed = 1, Action<App>? setUp = null, params int[] extraFoods)
+    {
+        var save = SaveFiles.Returning(extraFoods);
+        save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
+        setUp?.Invoke(save);
+        Game = new HeadlessGame(seed: seed, prepare: SaveFiles.With(save));
+        Game.Frames(2);
+        Game.Player.Tap("startBtn");
+        Game.Frames(2);
+        Game.Wait(1.1);
+    }
+
+    public HeadlessGame Game { get; }
+    public App App => Game.App;
+    public Engine.Scenes.SceneObject Find(string name) => Game.Find(name);
+    public bool Shown(string name) => Game.Find(name).ActiveInHierarchy;
+
+    /// <summary>The owned record of the cat at the counter.</summary>
+    public Game.Content.Cat Guest => App.getMyCat(Game.Find("catGuest").GetComponent<Game.Gameplay.Serving.CatGuest>()!.id)!;
+
+    public void OpenBox()
+    {
+        Game.Player.Tap("openMaterialBtnObj");
+        Game.Wait(0.5);
+    }
+
+    /// <summary>Taps the materials' cells in order, switching tabs as a player would.</summary>
+    public void Choose(params int[] foodIds)
+    {
+        foreach (int id in foodIds)
+        {
+            string type = App.getFoodItem(id)!.type;
+            Game.Player.Tap(type == "M" ? "mixMainTabBtn" : "mixSideTabBtn");
+            Game.Frames(1);
+            Game.Player.Tap($"material{id}");
+            Game.Frames(1);
+        }
+    }
+
+    public void Bake()
+    {
+        Game.Player.Tap("makeFoodBtn");
+        Game.Wait(5);
+    }
+
+    /// <summary>Bakes exactly what the guest wishes for.</summary>
+    public void BakeTheWish()
+    {
+        var wish = App.nowFinishFood!;
+        OpenBox();
+        Choose(new[] { wish.m, wish.t1, wish.t2 }.Where(id => id != 0).ToArray());
+        Bake();
+    }
+
+    /// <summary>Drags the toast onto the guest and waits until it has judged (2 s) and paid (1 s more).</summary>
+    public void Serve()
+    {
+        Game.Player.Drag("dragPlateObj", "catGuest");
+        Game.Wait(3.05);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
