@@ -79,14 +79,19 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         var services = ToastCatsGame.Install(host, Options);
-        if (Script is not null) return RunScript(window.ScriptDriver(host), services);
+        if (Script is not null)
+        {
+            var driver = window.ScriptDriver(host);
+            try { return RunScript(driver, services); }
+            finally { (driver as IDisposable)?.Dispose(); }
+        }
         window.Run(host);
         return 0;
     }
 
     int RunScript(IFrameDriver driver, GameServices services)
     {
-        var runner = new ScenarioRunner(new PlayerInput(driver), ToastCatsGame.Bindings(services), Path.GetDirectoryName(Script)!);
+        var runner = new ScenarioRunner(new PlayerInput(driver), ToastCatsGame.Bindings(services), Environment.CurrentDirectory);
         var result = runner.Run(File.ReadLines(Script!));
         if (result.Passed)
         {

@@ -83,15 +83,28 @@ public sealed class GameWindow : IDisposable
         return new Driver(this, host);
     }
 
-    sealed class Driver(GameWindow window, GameHost host) : IFrameDriver
+    sealed class Driver(GameWindow window, GameHost host) : IFrameDriver, IDisposable
     {
+        readonly List<double> costs = new(4096);
+        readonly System.Diagnostics.Stopwatch watch = new();
+
         public GameHost Host { get; } = host;
 
         public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed)
         {
+            watch.Restart();
             Host.Input.NextFrame(pointer, fire1Held, backPressed);
             Host.RunFrame(IFrameDriver.FrameTime);
             window.Draw(Host, null);
+            costs.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        // What each frame cost to update and draw, for judging the frame rate the window can hold.
+        public void Dispose()
+        {
+            if (costs.Count == 0) return;
+            var sorted = costs.Order().ToArray();
+            Log.Debug($"frames {sorted.Length}: mean {sorted.Average():F2} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F2} ms, max {sorted[^1]:F2} ms");
         }
 
         public bool TryScreenshot(string path, out string error)

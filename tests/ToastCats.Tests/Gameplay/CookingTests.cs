@@ -120,7 +120,7 @@ public class CookingTests
         Assert.Null(shop.App.make_food);
         Assert.Null(shop.App.select_m_food);
         Assert.Equal(0, shop.Find("machine/mask").Size.X);
-        Assert.Equal("MachineOut", shop.Find("machine").GetComponent<Engine.Animation.Animator>()!.CurrentState);
+        Assert.Equal("MachineOut", shop.Find("machine").GetComponent<ToastCats.Engine.Animation.Animator>()!.CurrentState);
     }
 
     [Fact]

@@ -67,8 +67,8 @@ public class DeliveryAndBoxTests
         Assert.Equal(["material1", "lockedMaterial1", "lockedMaterial2", "lockedMaterial3", "lockedMaterial4"], Cells(shop));
         shop.Game.Player.Tap("mixSideTabBtn");
         Assert.Equal(["material6", "material18", "lockedMaterial1", "lockedMaterial2", "lockedMaterial3", "lockedMaterial4"], Cells(shop));
-        Assert.Equal("item_lock", shop.Find("lockedMaterial1").GetComponent<Game.Gameplay.Shop.FoodItemUI>()!.bgImg.Picture);
-        Assert.Equal("딸기쨈", shop.Find("material6/nameText").GetComponent<Engine.Widgets.Label>()!.Text);
+        Assert.Equal("item_lock", shop.Find("lockedMaterial1").GetComponent<ToastCats.Game.Gameplay.Shop.FoodItemUI>()!.bgImg.Picture);
+        Assert.Equal("딸기쨈", shop.Find("material6/nameText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
     }
 
     [Fact]
@@ -110,8 +110,8 @@ public class DeliveryAndBoxTests
     [Fact]
     public void Set_select_food_stores_by_the_exact_kind_text()
     {
-        var app = new Game.State.App();
-        var cell = new Game.Gameplay.Shop.FoodItemUI { id = 5, type = "M", name = "cheese-bread" };
+        var app = new ToastCats.Game.State.App();
+        var cell = new ToastCats.Game.Gameplay.Shop.FoodItemUI { id = 5, type = "M", name = "cheese-bread" };
         app.setSelectFood(cell, "M");
         Assert.Equal(5, app.select_food!.id);
         Assert.Null(app.select_m_food);

@@ -30,7 +30,7 @@ public class EffectsAndSoundTests
         using var shop = new Shop();
         File.Delete(shop.Game.SavePath);
         shop.App.sound_value = 0.25f;
-        Game.State.EventManager.TriggerEvent(Game.State.Events.changeSetup);
+        ToastCats.Game.State.EventManager.TriggerEvent(ToastCats.Game.State.Events.changeSetup);
         Assert.True(File.Exists(shop.Game.SavePath));
         Assert.Equal(0.25f, SoundController.instance!.efxSource.Volume);
     }

@@ -85,8 +85,8 @@ public class GuestCycleTests
     [Fact]
     public void Friendship_never_drops_below_zero()
     {
-        var app = new Game.State.App();
-        app.my_cats.Add(Game.Content.CatCatalog.Build().First());
+        var app = new ToastCats.Game.State.App();
+        app.my_cats.Add(ToastCats.Game.Content.CatCatalog.Build().First());
         app.updateFriendsy(1, false);
         Assert.Equal(0, app.my_cats[0].friendsy);
         Assert.Equal(1, app.my_cats[0].total_visit);
@@ -98,8 +98,8 @@ public class GuestCycleTests
     [Fact]
     public void Wishes_compare_bread_and_toppings_in_order()
     {
-        Assert.NotEqual(new Game.Content.FinishFood(1, 8, 9), new Game.Content.FinishFood(1, 9, 8));
-        Assert.Equal(new Game.Content.FinishFood(1, 6, 6), new Game.Content.FinishFood(1, 6, 6));
+        Assert.NotEqual(new ToastCats.Game.Content.FinishFood(1, 8, 9), new ToastCats.Game.Content.FinishFood(1, 9, 8));
+        Assert.Equal(new ToastCats.Game.Content.FinishFood(1, 6, 6), new ToastCats.Game.Content.FinishFood(1, 6, 6));
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public class GuestCycleTests
         shop.Game.Player.Tap("makeFoodBtn");
         Assert.Equal(-4, shop.App.coin);
         Assert.True(shop.Shown("minusObj"));
-        Assert.Equal("-4", shop.Find("coin_text").GetComponent<Engine.Widgets.Label>()!.Text);
+        Assert.Equal("-4", shop.Find("coin_text").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
     }
 
     [Theory]

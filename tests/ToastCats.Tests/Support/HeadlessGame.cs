@@ -17,9 +17,11 @@ public sealed class HeadlessGame : IDisposable
 {
     public static readonly DateTime Start = new(2026, 12, 24, 9, 0, 0);
 
-    public HeadlessGame(string? dataDir = null, int seed = 1, string? cloudDir = null, string? language = "ko", Action<string>? prepare = null)
+    public HeadlessGame(string? dataDir = null, int seed = 1, string? cloudDir = null, string? language = "ko", Action<string>? prepare = null,
+        string? contentDir = null)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("toastcats-").FullName;
+        (this.seed, this.cloudDir, this.contentDir) = (seed, cloudDir, contentDir);
         prepare?.Invoke(DataDir);
         Log.AddSink(Logs);
         Audio = new SilentAudioDevice();
@@ -32,9 +34,14 @@ public sealed class HeadlessGame : IDisposable
             Clock = Start,
             ManualClock = true,
             Language = language,
+            ContentDir = contentDir ?? AppContext.BaseDirectory,
         });
         Player = new PlayerInput(new HeadlessDriver(Host));
     }
+
+    readonly int seed;
+    readonly string? cloudDir, contentDir;
+    bool keepDataDir;
 
     public string DataDir { get; }
     public GameHost Host { get; }
@@ -44,7 +51,7 @@ public sealed class HeadlessGame : IDisposable
     public RecordingShell Shell { get; } = new();
     public MemoryLogSink Logs { get; } = new();
     public Scene Scene => Host.Scene!;
-    public Game.State.App App => Game.State.App.getInstance();
+    public ToastCats.Game.State.App App => ToastCats.Game.State.App.getInstance();
     public string SavePath => Path.Combine(DataDir, "app");
 
     public static PictureCatalog Pictures()
@@ -63,9 +70,21 @@ public sealed class HeadlessGame : IDisposable
     public ScenarioRunner.Result Script(string text) =>
         new ScenarioRunner(Player, ToastCatsGame.Bindings(Services), DataDir).Run(text.Split('\n'));
 
+    /// <summary>
+    /// Ends this run and launches the game again on the same data folder, as a player
+    /// reopening it would; the new run owns the folder from then on.
+    /// </summary>
+    public HeadlessGame Relaunch(string? language = "ko")
+    {
+        keepDataDir = true;
+        Dispose();
+        return new HeadlessGame(DataDir, seed, cloudDir, language, contentDir: contentDir);
+    }
+
     public void Dispose()
     {
         Log.RemoveSink(Logs);
+        if (keepDataDir) return;
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 }

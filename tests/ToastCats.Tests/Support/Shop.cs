@@ -22,11 +22,11 @@ public sealed class Shop : IDisposable
 
     public HeadlessGame Game { get; }
     public App App => Game.App;
-    public Engine.Scenes.SceneObject Find(string name) => Game.Find(name);
+    public ToastCats.Engine.Scenes.SceneObject Find(string name) => Game.Find(name);
     public bool Shown(string name) => Game.Find(name).ActiveInHierarchy;
 
     /// <summary>The owned record of the cat at the counter.</summary>
-    public Game.Content.Cat Guest => App.getMyCat(Game.Find("catGuest").GetComponent<Game.Gameplay.Serving.CatGuest>()!.id)!;
+    public ToastCats.Game.Content.Cat Guest => App.getMyCat(Game.Find("catGuest").GetComponent<ToastCats.Game.Gameplay.Serving.CatGuest>()!.id)!;
 
     public void OpenBox()
     {

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace ToastCats.Tests.Desktop;
+
+/// <summary>The real program in a real window: it starts, draws the letterboxed canvas, and plays a scenario.</summary>
+public class WindowSmokeTests
+{
+    static readonly SKColor Bars = new(58, 42, 36);
+
+    [Fact]
+    public async Task The_window_shows_the_drawn_canvas_between_bars_and_plays_a_scenario()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "this test opens a window and needs an X display; ./test starts a virtual one");
+        var dir = Directory.CreateTempSubdirectory("toastcats-window-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "smoke.txt"), """
+                until visible startBtn 5
+                screenshot title.png
+                tap startBtn
+                wait 1
+                expect hidden titleView
+                expect visible talkPanel
+                screenshot shop.png
+                """);
+            var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--script", "smoke.txt", "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--window", "720x900" })
+                info.ArgumentList.Add(a);
+            using var game = Process.Start(info)!;
+            var output = game.StandardOutput.ReadToEndAsync();
+            var errors = game.StandardError.ReadToEndAsync();
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
+            await game.WaitForExitAsync(limit.Token);
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{await output}\n{await errors}");
+
+            foreach (var shot in new[] { "title.png", "shop.png" })
+            {
+                using var image = SKBitmap.Decode(Path.Combine(dir, shot));
+                Assert.Equal((720, 900), (image.Width, image.Height));
+                // 900 high holds a 506-wide canvas: bars of about 107 pixels on each side.
+                Assert.Equal(Bars, image.GetPixel(20, 450));
+                Assert.Equal(Bars, image.GetPixel(700, 450));
+                Assert.NotEqual(Bars, image.GetPixel(360, 450));
+                var colours = new HashSet<SKColor>();
+                for (int y = 0; y < 900; y += 7)
+                    for (int x = 120; x < 600; x += 7) colours.Add(image.GetPixel(x, y));
+                Assert.True(colours.Count > 300, $"{shot} looks blank: {colours.Count} colours");
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
