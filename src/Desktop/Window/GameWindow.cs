@@ -31,8 +31,10 @@ public sealed class GameWindow : IDisposable
         if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
         else Log.Debug($"font {fontPath}");
         font = new GlyphFont(fontPath, preloadTexts);
-        // Pictures are drawn above canvas resolution; mipmaps keep them smooth when smaller.
-        textures = new TextureCache(1.5f);
+        // Pictures are drawn for the largest window this screen can hold (a full-height
+        // canvas), at least at canvas size; mipmaps keep them smooth in smaller windows.
+        int screenHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+        textures = new TextureCache(Math.Clamp(screenHeight / 1280f, 1f, 2f));
         renderer = new RaylibRenderer(textures, font);
         audio = new RaylibAudio();
     }
@@ -42,6 +44,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays until the window closes or the game quits; real input, real frame times.</summary>
     public void Run(GameHost host)
     {
+        bool first = true;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             var box = CurrentLetterbox(host);
@@ -51,6 +54,12 @@ public sealed class GameWindow : IDisposable
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             Draw(host, null);
+            if (first)
+            {
+                first = false;
+                var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
+            }
         }
     }
 

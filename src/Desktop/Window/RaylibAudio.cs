@@ -18,6 +18,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio()
     {
+        QuietAlsa.Apply();
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)

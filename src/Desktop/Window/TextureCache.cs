@@ -4,7 +4,7 @@ using ToastCats.Assets.Pictures;
 namespace ToastCats.Desktop.Window;
 
 /// <summary>
-/// Every picture, drawn once at start-up at a resolution above the canvas and kept as a
+/// Every picture, drawn once at start-up at the resolution the screen can show and kept as a
 /// mipmapped texture, so it stays crisp when the window grows and smooth when it shrinks.
 /// </summary>
 public sealed class TextureCache : IDisposable

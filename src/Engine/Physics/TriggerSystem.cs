@@ -14,8 +14,9 @@ public sealed class TriggerSystem(Scene scene)
     internal void Update()
     {
         areas.Clear();
-        foreach (var c in scene.AllComponents)
-            if (c is TriggerArea t && t.IsActiveAndEnabled) areas.Add(t);
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is TriggerArea t && t.IsActiveAndEnabled) areas.Add(t);
 
         current.Clear();
         entered.Clear();

@@ -51,7 +51,9 @@ public sealed class Scene
         instantiating++;
         try { template.Build(obj); }
         finally { instantiating--; }
-        foreach (var d in obj.SelfAndDescendants())
+        // A copy made by the scene builder wakes with the rest of the scene, in the order added.
+        if (!building)
+            foreach (var d in obj.SelfAndDescendants())
             foreach (var c in d.Components.ToArray())
                 WakeUp(c);
         return obj;

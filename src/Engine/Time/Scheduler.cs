@@ -8,6 +8,7 @@ public sealed class Scheduler
 {
     readonly FrameClock clock;
     readonly List<ScheduledStep> steps = [];
+    readonly List<ScheduledStep> due = [];
     long sequence;
 
     public Scheduler(FrameClock clock) => this.clock = clock;
@@ -24,15 +25,23 @@ public sealed class Scheduler
     {
         if (steps.Count == 0) return;
         double now = clock.CurrentTime;
-        List<ScheduledStep>? due = null;
-        foreach (var s in steps)
-            if (!s.Cancelled && s.DueTime <= now + 1e-9) (due ??= []).Add(s);
-        steps.RemoveAll(s => s.Cancelled || (due?.Contains(s) ?? false));
-        if (due is null) return;
-        due.Sort((a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Sequence.CompareTo(b.Sequence));
-        foreach (var s in due)
+        due.Clear();
+        for (int i = steps.Count - 1; i >= 0; i--)
+        {
+            var s = steps[i];
+            if (s.Cancelled) steps.RemoveAt(i);
+            else if (s.DueTime <= now + 1e-9) { due.Add(s); steps.RemoveAt(i); }
+        }
+        if (due.Count == 0) return;
+        due.Sort(Earliest);
+        // A step may add steps; they wait in the list for the next update.
+        var running = due.ToArray();
+        foreach (var s in running)
             if (!s.Cancelled) { s.Completed = true; s.Action(); }
     }
+
+    static readonly Comparison<ScheduledStep> Earliest = (a, b) =>
+        a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Sequence.CompareTo(b.Sequence);
 
     public int Pending => steps.Count(s => !s.Cancelled);
 }

@@ -26,8 +26,10 @@ public sealed class GridLayout(Vector2 cell, Vector2 spacing, int columns, float
         float left = -size.X * Object.Pivot.X + (size.X - rowWidth) / 2;
         float top = -size.Y * Object.Pivot.Y + Padding;
         int i = 0;
-        foreach (var child in Object.Children)
+        var children = Object.Children;
+        for (int k = 0; k < children.Count; k++)
         {
+            var child = children[k];
             if (!child.Active || child.IsDestroyed) continue;
             int row = i / Columns, col = i % Columns;
             child.Pivot = new Vector2(0.5f, 0.5f);
