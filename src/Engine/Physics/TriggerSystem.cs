@@ -16,7 +16,8 @@ public sealed class TriggerSystem(Scene scene)
         areas.Clear();
         var all = scene.AllComponents;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is TriggerArea t && t.IsActiveAndEnabled) areas.Add(t);
+            // An area made during a frame takes part from the next, once it has started.
+            if (all[i] is TriggerArea t && t.Started && t.IsActiveAndEnabled) areas.Add(t);
 
         current.Clear();
         entered.Clear();

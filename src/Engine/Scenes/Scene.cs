@@ -54,8 +54,8 @@ public sealed class Scene
         // A copy made by the scene builder wakes with the rest of the scene, in the order added.
         if (!building)
             foreach (var d in obj.SelfAndDescendants())
-            foreach (var c in d.Components.ToArray())
-                WakeUp(c);
+                foreach (var c in d.Components.ToArray())
+                    WakeUp(c);
         return obj;
     }
 

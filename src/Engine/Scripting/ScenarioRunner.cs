@@ -172,6 +172,8 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         }
         if (actual is not IConvertible) throw new ScriptException($"{Show(actual)} is not a number");
         double a = Convert.ToDouble(actual, CultureInfo.InvariantCulture), b = (double)expected;
+        // A float field holds the written number rounded to float; compare at that precision.
+        if (actual is float) b = (float)b;
         return op switch
         {
             "==" => a == b, "!=" => a != b, "<" => a < b, "<=" => a <= b, ">" => a > b, ">=" => a >= b,

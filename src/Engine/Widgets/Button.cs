@@ -44,6 +44,8 @@ public sealed class Button(Action onClick) : Component, IPointerTarget
         if (!pressed) return;
         pressed = false;
         Object.Scale = restScale;
+        // The router judged the release on the shrunk press pose; judge it again at rest size.
+        over = over || (Object.ActiveInHierarchy && Scene.Pointer.HitTest(point, out _) == Object);
         if (over && !scrolling && Interactable) OnClick();
     }
 
