@@ -20,14 +20,14 @@ internal static class Breads
     public static readonly BreadLook Blueberry = Look(0xDCCBEE, 0xB98664, CrumbKind.Berries, 0x5A4A9E);
     public static readonly BreadLook Cheese = Look(0xFFE69A, 0xE0A048, CrumbKind.Holes, 0xEBC266);
     public static readonly BreadLook Carrot = Look(0xF8B073, 0xC67538, CrumbKind.Flecks, 0xEE7F2E, 0x8FC25E);
-    public static readonly BreadLook Cinnamon = Look(0xF2D8AE, 0xB5733C, CrumbKind.Swirl, 0xA35E34);
-    public static readonly BreadLook Oatmeal = Look(0xE9D7B4, 0xB68852, CrumbKind.Flecks, 0xC9A36E, 0xFFF4DC);
-    public static readonly BreadLook Strawberry = Look(0xFBC7D0, 0xE0957E, CrumbKind.Bits, 0xE4485C);
+    public static readonly BreadLook Cinnamon = Look(0xEFCF9E, 0xAE6A34, CrumbKind.Swirl, 0x8A4624);
+    public static readonly BreadLook Oatmeal = Look(0xE2CDA4, 0xB98C56, CrumbKind.Flecks, 0xB48C58, 0xFFF6E2);
+    public static readonly BreadLook Strawberry = Look(0xFDDCDC, 0xE0957E, CrumbKind.Bits, 0xE23A50);
     public static readonly BreadLook GreenTea = Look(0xB6D894, 0x9A8A4C, CrumbKind.Plain);
     public static readonly BreadLook GreenTeaChocolate = Look(0xB3D492, 0x8A7746, CrumbKind.Marble, 0x6A4230);
     public static readonly BreadLook CheeseRoll = Look(0xF8E3B0, 0xD29240, CrumbKind.Spiral, 0xF2B634);
     public static readonly BreadLook MintDot = Look(0xBDEBD6, 0xC49A68, CrumbKind.Chips, 0x5A3A2A);
-    public static readonly BreadLook Pink = Look(0xF9A8C4, 0xDE7E9C, CrumbKind.Sprinkles, 0xFFFFFF);
+    public static readonly BreadLook Pink = Look(0xF68DB8, 0xD9709A, CrumbKind.Sprinkles, 0xFFFFFF);
     public static readonly BreadLook Glacier = Look(0xD3EBF8, 0xA8C8E0, CrumbKind.Frost, 0xFFFFFF);
     public static readonly BreadLook BearPaw = Look(0xD9A874, 0x8C5A33, CrumbKind.Paw, 0x7A4828);
     public static readonly BreadLook PinkJelly = Look(0xFFE0E8, 0xE9A7B4, CrumbKind.Jelly);
@@ -64,14 +64,14 @@ internal static class Breads
         Blob(c, outer, look.Crust, 3f, 0.2f);
         float inset = box.Width * 0.055f;
         using var inner = SlicePath(box.Left, box.Top, box.Right, box.Bottom, inset);
-        Blob(c, inner, look.Inside, 0, 0.12f);
+        Blob(c, inner, look.Inside, 2f, 0.12f);
         c.Save();
-        c.ClipPath(inner, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, inner);
         var b = inner.Bounds;
         Pores(c, look, b);
         Pattern(c, look, b);
         c.Restore();
-        Outline(c, inner, Deep(look.Crust, 0.15f).WithAlpha(140), 1.6f);
+        Outline(c, inner, Mix(look.Crust, look.Inside, 0.35f), 2f);
         Shine(c, box.Left + box.Width * 0.28f, box.Top + box.Height * 0.08f, box.Width * 0.12f, box.Height * 0.035f, 150);
     }
 
@@ -98,6 +98,31 @@ internal static class Breads
             Blob(c, body, look.Crust, 3f, 0.25f);
         Shine(c, 76, 30, 22, 5, 150);
         Slice(c, look, face, 0);
+    }
+
+    /// <summary>Pantry picture for rolled breads: a fat roll showing its spiral on the cut end.</summary>
+    public static void Roll(SKCanvas c, BreadLook look)
+    {
+        Shadow(c, 78, 126, 60, 9, 70);
+        using (var body = RoundRect(40, 42, 94, 82, 40))
+            Blob(c, body, look.Crust, 3f, 0.25f);
+        foreach (var (x, w) in new (float, float)[] { (84, 10), (108, 8) })
+            Curve(c, Deep(look.Crust, 0.2f).WithAlpha(150), 2.6f, x, 46, x + w, 83, x, 120);
+        Shine(c, 96, 52, 24, 5, 150);
+        using var end = Ellipse(54, 83, 36, 40);
+        Blob(c, end, look.Inside, 3f, 0.1f);
+        c.Save();
+        ClipUnderOutline(c, end);
+        using var spiral = new SKPath();
+        for (int i = 0; i <= 70; i++)
+        {
+            float t = i / 70f, a = t * MathF.Tau * 3f, r = 2 + t * 34;
+            var p = new SKPoint(54 + MathF.Cos(a) * r * 0.9f, 83 + MathF.Sin(a) * r);
+            if (i == 0) spiral.MoveTo(p); else spiral.LineTo(p);
+        }
+        Outline(c, spiral, look.Bits, 6.5f);
+        c.Restore();
+        Outline(c, end, Deep(look.Crust, 0.2f), 3f);
     }
 
     private static void Pores(SKCanvas c, BreadLook look, SKRect b)
@@ -142,9 +167,9 @@ internal static class Breads
                 });
                 break;
             case CrumbKind.Bits:
-                Scatter(c, b, 10, 8, (x, y, i) =>
+                Scatter(c, b, 12, 8, (x, y, i) =>
                 {
-                    using var bit = Smooth(new(x - 5 * u, y - 3 * u), new(x + 5 * u, y - 4 * u), new(x + 2 * u, y + 5 * u));
+                    using var bit = Smooth(new(x - 7 * u, y - 4 * u), new(x + 7 * u, y - 5 * u), new(x + 2 * u, y + 7 * u));
                     Flat(c, bit, look.Bits);
                     Dot(c, x, y - 1, 0.9f * u, Rgb(0xFFF1B0));
                 });
@@ -200,7 +225,7 @@ internal static class Breads
             var p = new SKPoint(cx + MathF.Cos(a) * r * 1.15f, cy + MathF.Sin(a) * r * 0.95f);
             if (i == 0) path.MoveTo(p); else path.LineTo(p);
         }
-        float width = look.Pattern switch { CrumbKind.Spiral => 9f, CrumbKind.Marble => 8f, _ => 6f } * u;
+        float width = look.Pattern switch { CrumbKind.Spiral => 9f, CrumbKind.Marble => 8f, _ => 7f } * u;
         using var paint = StrokePaint(look.Bits.WithAlpha(look.Pattern == CrumbKind.Swirl ? (byte)200 : (byte)255), width);
         c.DrawPath(path, paint);
         if (look.Pattern == CrumbKind.Spiral)

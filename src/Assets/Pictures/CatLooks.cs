@@ -66,7 +66,7 @@ internal static class CatLooks
         // shy: silver tabby peeking out of its box
         Cat(3, 0xCACDD3, 0x7E838E, 0x7E838E, 0xF0F1F3, Coat.Tabby, EarKind.Pointed, EyeKind.Shy, 0x9CCB78, 0x9CCB78, MouthKind.Omega, CatProp.Box),
         // small, gentle and easily worried
-        Cat(4, 0xF3DDBC, 0xE6C79E, 0xE6C79E, 0xFCF2E2, Coat.Solid, EarKind.Round, EyeKind.Worried, 0xD9A05A, 0xD9A05A, MouthKind.Omega, CatProp.Drop, 0.95f, 0.84f),
+        Cat(4, 0xF3DDBC, 0xE6C79E, 0xE6C79E, 0xFFFBF4, Coat.Bicolor, EarKind.Round, EyeKind.Worried, 0xD9A05A, 0xD9A05A, MouthKind.Omega, CatProp.Drop, 0.95f, 0.84f),
         // sweet-toothed troublemaker
         Cat(5, 0xF4A660, 0xD7733A, 0xD7733A, 0xFDE4C6, Coat.Tabby, EarKind.Pointed, EyeKind.Round, 0x8CC66C, 0x8CC66C, MouthKind.Lick, CatProp.Candy),
         // wears a plastic bag on its head
@@ -74,7 +74,7 @@ internal static class CatLooks
         // treasures its fishbowl with a flower in it
         Cat(7, 0x90634F, 0x7A513F, 0x7A513F, 0xB88C72, Coat.Solid, EarKind.Pointed, EyeKind.Round, 0xEEBD45, 0xEEBD45, MouthKind.Omega, CatProp.Fishbowl),
         // plays hide and seek in the sand
-        Cat(8, 0xE2C28A, 0xC49D62, 0xC49D62, 0xF4E4C2, Coat.Ticked, EarKind.Pointed, EyeKind.Round, 0x86C58E, 0x86C58E, MouthKind.Open, CatProp.Sand),
+        Cat(8, 0xEBD8B2, 0xCDB07E, 0xCDB07E, 0xF8EEDA, Coat.Ticked, EarKind.Pointed, EyeKind.Round, 0x74BCD8, 0x74BCD8, MouthKind.Omega, CatProp.Sand),
         // an Egyptian noble resting under a big leaf
         Cat(9, 0xC9955F, 0x7F5535, 0x7F5535, 0xE8CCA2, Coat.Ticked, EarKind.Big, EyeKind.Almond, 0x9AD27A, 0x9AD27A, MouthKind.Flat, CatProp.Leaf | CatProp.Collar, 0.84f),
         // odd eyes, head in the clouds (a butterfly landed and it has not noticed)
@@ -99,7 +99,7 @@ internal static class CatLooks
         Cat(19, 0xFFFFFF, 0xF1A057, 0x4B403F, 0xFFFFFF, Coat.Calico, EarKind.Round, EyeKind.Round, 0xE9AE4C, 0xE9AE4C, MouthKind.Full, CatProp.Crumbs, 1.24f),
         // easy-going brown tabby
         Cat(20, 0xAE8660, 0x6E4E34, 0x6E4E34, 0xEAD7BC, Coat.Tabby, EarKind.Round, EyeKind.Content, 0x9CC46A, 0x9CC46A, MouthKind.Omega, CatProp.None, 1.14f),
-        // spotted and looking for a playmate
-        Cat(21, 0xEBC47C, 0x8C5A2E, 0x8C5A2E, 0xF9EACC, Coat.Spotted, EarKind.Big, EyeKind.Round, 0x9AD070, 0x9AD070, MouthKind.Open, CatProp.Toy),
+        // silver spotted and looking for a playmate
+        Cat(21, 0xDCDFE4, 0x4E525C, 0x4E525C, 0xF6F7F9, Coat.Spotted, EarKind.Big, EyeKind.Round, 0x9AD070, 0x9AD070, MouthKind.Open, CatProp.Toy),
     ];
 }

@@ -225,11 +225,20 @@ internal static partial class CatProps
     private static readonly (float X, float Y)[] SandDots =
         [(48, 318), (80, 306), (112, 322), (150, 308), (190, 320), (226, 306), (262, 322), (302, 318), (64, 332), (174, 332), (240, 334)];
 
-    public static void SandGrains(SKCanvas c)
+    /// <summary>A little heap of sand left on the head after hiding (head-local units).</summary>
+    public static void SandHeap(SKCanvas c)
     {
-        var grain = Deep(Rgb(0xEFD49E), 0.2f);
-        foreach (var (x, y) in new (float, float)[] { (140, 72), (196, 64), (160, 84), (214, 88), (122, 96), (176, 58) })
-            Dot(c, x, y, 2.4f, grain);
+        var sand = Rgb(0xE9C98A);
+        using var heap = new SKPath();
+        heap.MoveTo(-46, -72);
+        heap.CubicTo(-36, -100, -12, -108, 4, -104);
+        heap.CubicTo(26, -100, 40, -90, 46, -72);
+        heap.QuadTo(0, -64, -46, -72);
+        heap.Close();
+        Blob(c, heap, sand, 3f, 0.15f);
+        var grain = Deep(sand, 0.25f);
+        foreach (var (x, y) in new (float, float)[] { (-22, -86), (6, -94), (22, -80), (-6, -78), (-60, -40), (64, -30), (30, 62) })
+            Dot(c, x, y, 3, grain);
     }
 
     public static void Yarn(SKCanvas c)

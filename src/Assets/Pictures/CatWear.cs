@@ -109,7 +109,7 @@ internal static partial class CatProps
         bag.QuadTo(-26, -34, -50, -18);
         bag.QuadTo(-76, -26, -108, -4);
         bag.Close();
-        Vertical(c, bag, Rgba(0xFFFFFF, 175), Rgba(0xEEF4FA, 140));
+        Vertical(c, bag, Rgba(0xF6FAFF, 185), Rgba(0xDCE8F5, 160));
         Outline(c, bag, edge, 3.2f);
         var crease = Rgba(0xB8C6D8, 170);
         Curve(c, crease, 2.4f, -60, -84, -52, -60, -70, -34);

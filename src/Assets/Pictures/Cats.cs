@@ -54,7 +54,6 @@ internal static class Cats
         if (cat.Has(CatProp.Candy)) CatProps.Lollipop(c, 246, 206);
         if (cat.Has(CatProp.Toy)) CatProps.Wand(c, 248, 204);
         if (cat.Has(CatProp.Fishbowl)) CatProps.Fishbowl(c, cat);
-        if (cat.Has(CatProp.Sand)) CatProps.SandGrains(c);
         c.Restore();
     }
 
@@ -114,7 +113,7 @@ internal static class Cats
         using var body = BodyPath(w);
         Blob(c, body, cat.Fur, 0);
         c.Save();
-        c.ClipPath(body, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, body);
         if (cat.Belly != cat.Fur)
         {
             bool bib = cat.Coat is Coat.Tuxedo or Coat.Bicolor;
@@ -179,10 +178,9 @@ internal static class Cats
         if (cat.Coat is Coat.Tabby or Coat.Ticked or Coat.Tortie or Coat.Spotted)
         {
             // Rings on the tail; a dash pattern along the same curve keeps them on it.
-            using var rings = StrokePaint(cat.Coat == Coat.Tortie ? cat.Marks : cat.Marks, 24.5f);
+            using var rings = StrokePaint(cat.Marks.WithAlpha(cat.Coat == Coat.Ticked ? (byte)150 : (byte)255), 24.5f);
             rings.StrokeCap = SKStrokeCap.Butt;
             rings.PathEffect = SKPathEffect.CreateDash([8f, 14f], 4f);
-            rings.Color = rings.Color.WithAlpha(cat.Coat == Coat.Ticked ? (byte)150 : (byte)255);
             c.DrawPath(path, rings);
         }
         if (cat.Coat is Coat.Tuxedo or Coat.Calico)
@@ -210,7 +208,7 @@ internal static class Cats
         using var head = HeadPath(cat);
         Blob(c, head, cat.Fur, 0, 0.12f);
         c.Save();
-        c.ClipPath(head, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, head);
         CoatMarks.Head(c, cat);
         c.Restore();
         Outline(c, head, Deep(cat.Fur), 3.6f);
@@ -220,6 +218,7 @@ internal static class Cats
             FoldedEar(c, cat, 1);
         }
         CatFace.Draw(c, cat);
+        if (cat.Has(CatProp.Sand)) CatProps.SandHeap(c);
         if (cat.Has(CatProp.Bow)) CatProps.Bow(c, 64, -78);
         if (cat.Has(CatProp.Flower)) CatProps.EarFlower(c, -62, -74);
         if (cat.Has(CatProp.Butterfly)) CatProps.Butterfly(c, 86, -112);

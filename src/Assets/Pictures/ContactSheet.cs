@@ -15,7 +15,7 @@ internal static class ContactSheet
         int rows = (images.Count + Columns - 1) / Columns;
         int w = Gap + Columns * (Cell + Gap);
         int h = Gap + rows * (Cell + Label + Gap);
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(Painter.Rgb(0xF3EEE8));

@@ -43,7 +43,7 @@ internal static class Foods
         Bread(27, "strawberry-bread", Breads.Strawberry),
         Bread(28, "green-tea-bread", Breads.GreenTea),
         Bread(29, "green-tea-chocolate-bread", Breads.GreenTeaChocolate),
-        Bread(30, "cheese-roll", Breads.CheeseRoll),
+        new(30, "cheese-roll", true, c => Breads.Layer(c, Breads.CheeseRoll), c => Breads.Roll(c, Breads.CheeseRoll)),
         Bread(31, "mint-dot-bread", Breads.MintDot),
         Bread(32, "pink-bread", Breads.Pink),
         Bread(33, "glacier-bread", Breads.Glacier),
@@ -71,18 +71,18 @@ internal static class Foods
     public static void Thumb(SKCanvas c, Food food)
     {
         var tint = food.IsBread ? BreadBadge : ToppingBadge;
-        using (var badge = Circle(55, 55, 51))
-        {
-            Ball(c, badge, tint, 2.6f, 0.12f);
-            Outline(c, badge, Light(tint, 0.6f), 1.4f);
-        }
+        using var badge = Circle(55, 55, 51);
+        Ball(c, badge, tint, 0, 0.12f);
         c.Save();
-        using (var inside = Circle(55, 55, 49.5f))
-            c.ClipPath(inside, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, badge);
         const float k = 0.74f;
         c.Translate(55 - 75 * k, 57 - 75 * k);
         c.Scale(k);
         food.Pantry(c);
         c.Restore();
+        // The rim goes on last so it neatly hides where the picture meets the badge edge.
+        Outline(c, badge, Deep(tint, 0.3f), 2.6f);
+        using var rim = Circle(55, 55, 48.6f);
+        Outline(c, rim, Light(tint, 0.6f), 1.4f);
     }
 }

@@ -100,28 +100,41 @@ internal static partial class Garden
         Shine(c, 62, 66, 5, 10, 150);
     }
 
-    private static SKPath Segment(float x, float y, float len, float width)
+    /// <summary>A citrus segment centred on the origin: domed outer side up, gently hollow inner side down.</summary>
+    private static void Segment(SKCanvas c)
     {
-        var p = new SKPath();
-        p.MoveTo(x, y - len / 2);
-        p.QuadTo(x + width * 1.3f, y, x, y + len / 2);
-        p.QuadTo(x + width * 0.25f, y, x, y - len / 2);
-        p.Close();
-        return p;
+        const float l = 38, h = 22;
+        using var seg = new SKPath();
+        seg.MoveTo(-l / 2, h * 0.3f);
+        seg.CubicTo(-l / 2 - 2, -h * 0.9f, l / 2 + 2, -h * 0.9f, l / 2, h * 0.3f);
+        seg.QuadTo(l / 2 - 1, h * 0.48f, l / 2 - 5, h * 0.42f);
+        seg.CubicTo(l * 0.2f, h * 0.08f, -l * 0.2f, h * 0.08f, -l / 2 + 5, h * 0.42f);
+        seg.QuadTo(-l / 2 + 1, h * 0.48f, -l / 2, h * 0.3f);
+        seg.Close();
+        Blob(c, seg, Citrus, 2.4f, 0.22f);
+        for (int k = -2; k <= 2; k++)
+            Line(c, Rgba(0xFFD590, 220), 1.6f, k * 7, h * 0.12f, k * 8.5f, -h * 0.3f);
+        Curve(c, Rgba(0xFFF3DE, 230), 2.4f, -l * 0.32f, -h * 0.3f, 0, -h * 0.62f, l * 0.32f, -h * 0.3f);
     }
 
+    /// <summary>A peeled mandarin with two segments pulled off: unmistakable even when small.</summary>
     public static void MandarinSegments(SKCanvas c)
     {
-        for (int i = 0; i < 6; i++)
+        using (var ball = Ellipse(96, 80, 34, 30))
+            Ball(c, ball, Rgb(0xFFB04A), 2.8f, 0.22f);
+        var groove = Deep(Citrus, 0.25f).WithAlpha(170);
+        for (int k = -2; k <= 2; k++)
+            Curve(c, groove, 2f, 96 + k * 4, 51, 96 + k * 17, 80, 96 + k * 4, 109);
+        Curve(c, Rgba(0xFFF6E6, 220), 1.8f, 80, 62, 90, 74, 84, 92);
+        Curve(c, Rgba(0xFFF6E6, 220), 1.8f, 108, 60, 104, 76, 114, 90);
+        Dot(c, 96, 54, 4, Rgb(0xFFF1DA));
+        foreach (var (x, y, a) in new (float, float, float)[] { (146, 70, 64), (140, 106, 112) })
         {
-            float a = i * 60f + 10f;
-            Rotated(c, a, 110, 80, () =>
-            {
-                using var seg = Segment(110 + 22, 80, 38, 18);
-                Blob(c, seg, Citrus, 2.4f, 0.2f);
-                Curve(c, Rgba(0xFFE0A8, 200), 1.8f, 136, 70, 142, 80, 136, 90);
-                Curve(c, Rgba(0xFFF6E6, 230), 2f, 132, 64, 135, 80, 132, 96);
-            });
+            c.Save();
+            c.Translate(x, y);
+            c.RotateDegrees(a);
+            Segment(c);
+            c.Restore();
         }
     }
 

@@ -75,7 +75,7 @@ internal static class Larder
         var meat = grilled ? Rgb(0xC98C68) : Rgb(0xE99B96);
         Blob(c, slice, meat, 2.6f, 0.12f);
         c.Save();
-        c.ClipPath(slice, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, slice);
         Band(c, x, y, w, h * 0.2f, Rgb(0x3A3034));
         Band(c, x, y + h * 0.2f, w, h * 0.16f, Fat);
         if (grilled)
@@ -123,18 +123,16 @@ internal static class Larder
     public static void HamSlices(SKCanvas c)
     {
         var ham = Rgb(0xF5A3AC);
-        using (var back = Circle(126, 78, 31))
+        foreach (var (x, y, r) in new (float, float, float)[] { (128, 74, 30), (94, 90, 32) })
         {
-            Blob(c, back, ham, 2.6f, 0.12f);
-            Outline(c, back, Rgba(0xFFE0E4, 230), 4);
+            using var slice = Circle(x, y, r);
+            Blob(c, slice, ham, 2.6f, 0.14f);
+            using var rim = Circle(x, y, r - 4);
+            Outline(c, rim, Rgba(0xFFE0E4, 230), 4);
+            Marbling(c, x, y);
+            Shine(c, x - r * 0.35f, y - r * 0.45f, r * 0.3f, r * 0.12f, 170);
         }
-        using var folded = new SKPath();
-        folded.AddArc(new SKRect(58, 52, 124, 118), 20, 220);
-        folded.Close();
-        Blob(c, folded, Light(ham, 0.08f), 2.6f, 0.12f);
-        Marbling(c, 126, 78);
-        Marbling(c, 86, 92);
-        Shine(c, 116, 64, 9, 4, 170);
+        Curve(c, Rgba(0xD9808C, 160), 2.4f, 70, 76, 92, 70, 116, 84);
     }
 
     private static void Marbling(SKCanvas c, float x, float y)

@@ -25,7 +25,7 @@ internal static class Painter
         c.ToHsl(out var h, out var s, out var l);
         // HSL calls near-white "fully saturated"; chroma says how coloured it really is.
         float chroma = (Math.Max(c.Red, Math.Max(c.Green, c.Blue)) - Math.Min(c.Red, Math.Min(c.Green, c.Blue))) / 255f;
-        float sat = Math.Min(100f, s * 1.15f + 8f) * Math.Clamp(chroma / 0.2f, 0f, 1f);
+        float sat = Math.Min(58f, s * 1.05f + 6f) * Math.Clamp(chroma / 0.2f, 0f, 1f);
         var dark = SKColor.FromHsl(h, sat, l * (1f - amount), c.Alpha);
         return chroma < 0.12f ? Mix(dark, Ink.WithAlpha(c.Alpha), 0.5f * (1f - chroma / 0.12f)) : dark;
     }
@@ -49,13 +49,44 @@ internal static class Painter
     /// <summary>The house style: a soft top-lit gradient and a gentle outline in the same hue.</summary>
     public static void Blob(SKCanvas c, SKPath p, SKColor col, float line = 3f, float shade = 0.14f)
     {
-        var b = p.Bounds;
-        using var paint = FillPaint(col);
-        paint.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom),
-            [Light(col, shade), col, Shade(col, shade)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-        c.DrawPath(p, paint);
+        ReadOnlySpan<SKColor> stops = [Light(col, shade), col, Shade(col, shade)];
+        if (col.Alpha == 255)
+            // The outline hides the stair-steps of an aliased fill, and aliased clips are far cheaper.
+            Bands(c, p, stops, antialias: line <= 0);
+        else
+        {
+            var b = p.Bounds;
+            using var paint = FillPaint(col);
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom),
+                stops.ToArray(), [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(p, paint);
+        }
         if (line > 0) Outline(c, p, Deep(col), line);
+    }
+
+    /// <summary>
+    /// A vertical gradient as flat bands a couple of colour steps apart: it looks the same as a shader
+    /// gradient but uses Skia's fast solid blitters, which is most of the drawing time saved.
+    /// Stops sit at 0, 0.45 and 1 for three colours, or at the ends for two.
+    /// </summary>
+    private static void Bands(SKCanvas c, SKPath p, ReadOnlySpan<SKColor> stops, bool antialias)
+    {
+        var b = p.Bounds;
+        float pixels = b.Height * c.TotalMatrix.ScaleY;
+        int n = Math.Clamp((int)(pixels / 2.5f), 1, 64);
+        c.Save();
+        if (p.IsRect) c.ClipRect(b, SKClipOperation.Intersect, antialias);
+        else c.ClipPath(p, SKClipOperation.Intersect, antialias);
+        using var paint = new SKPaint { IsAntialias = false, Style = SKPaintStyle.Fill };
+        for (int i = 0; i < n; i++)
+        {
+            float t = (i + 0.5f) / n;
+            paint.Color = stops.Length == 2 ? Mix(stops[0], stops[1], t)
+                : t < 0.45f ? Mix(stops[0], stops[1], t / 0.45f) : Mix(stops[1], stops[2], (t - 0.45f) / 0.55f);
+            c.DrawRect(new SKRect(b.Left - 1, b.Top + b.Height * i / n, b.Right + 1, b.Top + b.Height * (i + 1) / n + (i == n - 1 ? 1 : 0.05f)), paint);
+        }
+        c.Restore();
     }
 
     /// <summary>Radial variant for round things (fruit, coins, eyes) lit from the upper left.</summary>
@@ -79,12 +110,20 @@ internal static class Painter
 
     public static void Vertical(SKCanvas c, SKPath p, SKColor top, SKColor bottom)
     {
+        if (top.Alpha == 255 && bottom.Alpha == 255)
+        {
+            Bands(c, p, [top, bottom], antialias: true);
+            return;
+        }
         var b = p.Bounds;
         using var paint = FillPaint(top);
         paint.Shader = SKShader.CreateLinearGradient(
             new SKPoint(0, b.Top), new SKPoint(0, b.Bottom), [top, bottom], SKShaderTileMode.Clamp);
         c.DrawPath(p, paint);
     }
+
+    /// <summary>Clips without anti-aliasing: only for content whose edge gets an outline drawn over it afterwards.</summary>
+    public static void ClipUnderOutline(SKCanvas c, SKPath p) => c.ClipPath(p, SKClipOperation.Intersect, false);
 
     public static void Outline(SKCanvas c, SKPath p, SKColor col, float width)
     {

@@ -69,14 +69,14 @@ public static class PictureBook
     public static RgbaImage Render(string name, float scale)
     {
         if (!ByName.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"No picture named '{name}'.");
-        if (!(scale > 0f) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be a positive number.");
+        CheckScale(scale);
         return Draw(entry, scale);
     }
 
     /// <summary>Draws every picture, in the order of <see cref="All"/>, spread over the available cores.</summary>
     public static IReadOnlyList<RgbaImage> RenderAll(float scale)
     {
-        if (!(scale > 0f) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be a positive number.");
+        CheckScale(scale);
         var images = new RgbaImage[Entries.Length];
         Parallel.For(0, Entries.Length, i => images[i] = Draw(Entries[i], scale));
         return images;
@@ -91,12 +91,19 @@ public static class PictureBook
         File.WriteAllBytes(Path.Combine(dir, "contact-sheet.png"), Png.Encode(ContactSheet.Compose(images)));
     }
 
+    private static void CheckScale(float scale)
+    {
+        if (!(scale > 0f) || float.IsInfinity(scale))
+            throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be a positive, finite number.");
+    }
+
     private static RgbaImage Draw(Entry entry, float scale)
     {
         var (info, draw) = (entry.Info, entry.Draw);
         int w = Math.Max(1, (int)MathF.Round(info.Width * scale));
         int h = Math.Max(1, (int)MathF.Round(info.Height * scale));
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // Skia's fast blitters only serve its native pixel order; the swap to RGBA happens once, on read-back.
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -111,21 +118,34 @@ public static class PictureBook
 /// <summary>Pixel plumbing between Skia bitmaps and <see cref="RgbaImage"/>.</summary>
 internal static class Pixels
 {
+    /// <summary>
+    /// Copies a premultiplied bitmap out as straight-alpha RGBA. Done by hand: Skia's own conversion
+    /// runs through its slow general pipeline and cost more than drawing the picture.
+    /// </summary>
     public static byte[] ReadUnpremultiplied(SKBitmap bitmap)
     {
         int w = bitmap.Width, h = bitmap.Height;
+        if (!BitConverter.IsLittleEndian || bitmap.RowBytes != w * 4 || bitmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            throw new InvalidOperationException("Expected tightly packed 8-bit RGBA or BGRA pixels on a little-endian machine.");
+        bool swap = bitmap.ColorType == SKColorType.Bgra8888;
+        var src = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var bytes = new byte[w * h * 4];
-        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-        try
+        var dst = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
+        for (int i = 0; i < src.Length; i++)
         {
-            using var pixmap = bitmap.PeekPixels();
-            var dst = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            if (!pixmap.ReadPixels(dst, handle.AddrOfPinnedObject(), w * 4, 0, 0))
-                throw new InvalidOperationException("Could not read the drawn pixels.");
-        }
-        finally
-        {
-            handle.Free();
+            uint p = src[i];
+            uint a = p >> 24;
+            if (a == 0) continue;
+            if (swap) p = (p & 0xFF00FF00u) | ((p >> 16) & 0xFFu) | ((p & 0xFFu) << 16);
+            if (a != 255)
+            {
+                uint half = a / 2;
+                uint r = Math.Min(255u, ((p & 0xFFu) * 255 + half) / a);
+                uint g = Math.Min(255u, (((p >> 8) & 0xFFu) * 255 + half) / a);
+                uint b = Math.Min(255u, (((p >> 16) & 0xFFu) * 255 + half) / a);
+                p = (a << 24) | (b << 16) | (g << 8) | r;
+            }
+            dst[i] = p;
         }
         return bytes;
     }

@@ -15,13 +15,8 @@ internal static class Scenery
         WindowFrame(c);
         Shelf(c, 26, 300, 150, [(0xF27F8F, 0xFFFFFF), (0xF6C35A, 0xE8864A), (0x9ACB76, 0xFFF4DC)]);
         Shelf(c, 544, 470, 150, [(0xB69AE0, 0xFFFFFF), (0xF59E6A, 0xFFF4DC), (0xF27F8F, 0xE8864A)]);
-        Plant(c, 620, 300);
+        Plant(c, 488, ShopWindow.Bottom + 14);
         Floor(c);
-        // Soften the corners so the cats and the UI stay the brightest things on screen.
-        using var vignette = FillPaint(SKColors.Transparent);
-        vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(360, 600), 900,
-            [Rgba(0x6E4436, 0), Rgba(0x6E4436, 0), Rgba(0x6E4436, 60)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-        c.DrawRect(new SKRect(0, 0, 720, 1280), vignette);
     }
 
     private static void Wall(SKCanvas c)
@@ -176,7 +171,7 @@ internal static class Scenery
             for (int row = 0; row < 4; row++)
                 for (int col = 0; col < 2; col++)
                 {
-                    float x = col * 128 + (row % 2) * 64 + 32, y = row * 64 + 32;
+                    float x = col * 128 + (row % 2) * 64 + 10, y = row * 64 + 12;
                     if ((row + col) % 2 == 0)
                     {
                         t.Save();
@@ -186,6 +181,8 @@ internal static class Scenery
                     }
                     else
                         Paw(t, x, y + 2, 34, Rgb(0xF7B49E), row * 17 - 20);
+                    using var heart = Heart(x + 64, y + 2, 14, 12);
+                    Flat(t, heart, Rgb(0xFFC4B4));
                 }
         });
     }
@@ -195,37 +192,41 @@ internal static class Scenery
 
     public static void TitleArt(SKCanvas c)
     {
-        Shadow(c, 260, 344, 170, 14, 70);
-        using (var body = Ellipse(260, 270, 130, 84))
-            Blob(c, body, Mascot.Fur, 3.6f);
+        Shadow(c, 260, 346, 180, 12, 70);
         using (var tail = new SKPath())
         {
-            tail.MoveTo(372, 320);
-            tail.CubicTo(430, 320, 450, 250, 420, 210);
-            Outline(c, tail, Deep(Mascot.Fur), 30);
-            Outline(c, tail, Mascot.Fur, 23.5f);
+            tail.MoveTo(380, 318);
+            tail.CubicTo(446, 322, 466, 250, 436, 206);
+            Outline(c, tail, Deep(Mascot.Fur), 31);
+            Outline(c, tail, Mascot.Fur, 24.5f);
         }
-        Cats.DrawHead(c, Mascot, new SKPoint(260, 108), 0.92f);
+        using (var body = Ellipse(260, 272, 146, 78))
+            Blob(c, body, Mascot.Fur, 3.6f);
+        Cats.DrawHead(c, Mascot, new SKPoint(260, 126), 0.9f);
         var toast = Breads.Milk with { Inside = Rgb(0xFFEFCF), Crust = Rgb(0xDE9A52) };
         c.Save();
-        c.RotateDegrees(-4, 260, 260);
-        Breads.Slice(c, toast, new SKRect(150, 178, 370, 350), 10);
-        c.Restore();
-        using (var butter = RoundRect(238, 248, 44, 30, 8))
+        c.RotateDegrees(-4, 260, 270);
+        Breads.Slice(c, toast, new SKRect(142, 196, 378, 340), 10);
+        using (var butter = RoundRect(238, 254, 46, 32, 8))
             Blob(c, butter, Rgb(0xFFE98E), 2.6f);
+        Shine(c, 252, 260, 9, 4, 200);
+        c.Restore();
         for (int s = -1; s <= 1; s += 2)
         {
-            using var paw = Ellipse(260 + s * 100, 214, 26, 20);
+            float x = 260 + s * 108;
+            using var paw = Ellipse(x, 226, 27, 21);
             Blob(c, paw, Mascot.Belly, 3.2f, 0.1f);
-            Line(c, Deep(Mascot.Belly, 0.35f), 2.4f, 260 + s * 100 - 7, 220, 260 + s * 100 - 7, 230);
-            Line(c, Deep(Mascot.Belly, 0.35f), 2.4f, 260 + s * 100 + 7, 220, 260 + s * 100 + 7, 230);
+            Line(c, Deep(Mascot.Belly, 0.35f), 2.4f, x - 7, 232, x - 7, 242);
+            Line(c, Deep(Mascot.Belly, 0.35f), 2.4f, x + 7, 232, x + 7, 242);
         }
-        foreach (var (x, y, r) in new (float, float, float)[] { (96, 74, 16), (430, 86, 13), (70, 220, 10), (470, 180, 9) })
+        foreach (var (x, y, r) in new (float, float, float)[] { (92, 70, 18), (440, 96, 14), (64, 200, 11), (480, 170, 10), (120, 310, 8) })
         {
             using var s = Sparkle(x, y, r);
             Blob(c, s, Rgb(0xFFE27A), 2f);
         }
-        using var heart = Heart(424, 40, 34, 30);
+        using var heart = Heart(420, 40, 36, 32);
         Ball(c, heart, Rgb(0xFF86AA), 2.6f);
+        using var small = Heart(100, 130, 22, 20);
+        Ball(c, small, Rgb(0xFFA6C0), 2f);
     }
 }

@@ -57,7 +57,7 @@ internal static class Sea
         fillet.Close();
         Blob(c, fillet, Salmon, 3f, 0.2f);
         c.Save();
-        c.ClipPath(fillet, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, fillet);
         for (int i = 0; i < 7; i++)
             Curve(c, Rgba(0xFFE6D8, 220), 3, 26 + i * 16, 54, 40 + i * 16, 86, 30 + i * 16, 124);
         Curve(c, Silver, 7, 16, 100, 70, 130, 134, 110);
@@ -72,23 +72,43 @@ internal static class Sea
             Line(c, col, 3.4f, x, r.Top, x - 10, r.Bottom);
     }
 
+    /// <summary>A long silver strip, pointed at both ends and gently waved, with its pale dorsal fin.</summary>
+    private static void SilverStrip(SKCanvas c, float x0, float x1, float y, float half, float wave)
+    {
+        const int n = 24;
+        using var body = new SKPath();
+        using var fin = new SKPath();
+        for (int i = 0; i <= n; i++)
+        {
+            float t = i / (float)n, x = x0 + (x1 - x0) * t, cy = y + MathF.Sin(t * MathF.PI * 2) * wave;
+            float h = half * MathF.Pow(MathF.Max(0f, MathF.Sin(t * MathF.PI)), 0.45f) + 0.5f;
+            if (i == 0) body.MoveTo(x, cy - h); else body.LineTo(x, cy - h);
+            if (i == 2) fin.MoveTo(x, cy - h - 2); else if (i > 2 && i < n - 2) fin.LineTo(x, cy - h - 2);
+        }
+        for (int i = n; i >= 0; i--)
+        {
+            float t = i / (float)n, x = x0 + (x1 - x0) * t, cy = y + MathF.Sin(t * MathF.PI * 2) * wave;
+            body.LineTo(x, cy + half * MathF.Pow(MathF.Max(0f, MathF.Sin(t * MathF.PI)), 0.45f) + 0.5f);
+        }
+        body.Close();
+        Outline(c, fin, Rgba(0xF2D98A, 230), 4.5f);
+        using (var paint = FillPaint(Silver))
+        {
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y - half - wave), new SKPoint(0, y + half + wave),
+                [Rgb(0xFBFDFF), Silver, Rgb(0x9AA8BC)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            c.DrawPath(body, paint);
+        }
+        Outline(c, body, Rgb(0x8090A6), 2.4f);
+    }
+
     public static void CutlassfishFillet(SKCanvas c)
     {
-        foreach (var (y, a) in new (float, float)[] { (70, -8), (96, -4) })
-            Rotated(c, a, 110, y, () =>
-            {
-                using var strip = RoundRect(54, y - 11, 112, 22, 11);
-                using var paint = FillPaint(Silver);
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y - 11), new SKPoint(0, y + 11),
-                    [Rgb(0xF7FAFD), Silver, Rgb(0xA9B6C6)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-                c.DrawPath(strip, paint);
-                c.Save();
-                c.ClipPath(strip, SKClipOperation.Intersect, true);
-                Grill(c, new SKRect(54, y - 11, 166, y + 11), Rgba(0xC08A50, 170));
-                Line(c, Rgba(0xFFFFFF, 230), 3, 60, y - 5, 160, y - 5);
-                c.Restore();
-                Outline(c, strip, Rgb(0x8492A6), 2.4f);
-            });
+        SilverStrip(c, 56, 164, 68, 12, 5);
+        SilverStrip(c, 60, 160, 96, 12, -5);
+        foreach (var (x, y) in new (float, float)[] { (84, 66), (128, 72), (100, 94), (140, 98) })
+            Glow(c, x, y, 10, 5, Rgba(0xD9A25A, 140));
+        Line(c, Rgba(0xFFFFFF, 220), 2.4f, 74, 62, 104, 60);
+        Line(c, Rgba(0xFFFFFF, 220), 2.4f, 78, 92, 104, 88);
     }
 
     public static void Cutlassfish(SKCanvas c)
@@ -98,8 +118,8 @@ internal static class Sea
         var bottom = new SKPoint[n + 1];
         for (int i = 0; i <= n; i++)
         {
-            float t = i / (float)n, x = 14 + t * 126, y = 74 + MathF.Sin(t * MathF.PI * 1.6f + 0.3f) * 20;
-            float half = t < 0.08f ? 4 + t / 0.08f * 10 : 14 * MathF.Pow(1 - t, 0.7f) + 0.6f;
+            float t = i / (float)n, x = 8 + t * 136, y = 76 + MathF.Sin(t * MathF.PI * 1.5f + 0.4f) * 16;
+            float half = t < 0.1f ? 5 + t / 0.1f * 10 : 15 * MathF.Pow((1 - t) / 0.9f, 0.8f) + 0.6f;
             top[i] = new SKPoint(x, y - half);
             bottom[i] = new SKPoint(x, y + half);
         }
@@ -143,7 +163,7 @@ internal static class Sea
         body.Close();
         Vertical(c, body, Mix(back, Rgb(0xFFFFFF), 0.1f), belly);
         c.Save();
-        c.ClipPath(body, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, body);
         Oval(c, x0 + len * 0.55f, cy - h * 0.5f, len * 0.55f, h * 0.42f, back.WithAlpha(140));
         markings(body);
         c.Restore();
@@ -161,7 +181,7 @@ internal static class Sea
         using var fillet = Fillet(110, 82, 112, 52);
         Blob(c, fillet, Rgb(0xF0D9B8), 2.6f);
         c.Save();
-        c.ClipPath(fillet, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, fillet);
         using (var skin = Fillet(110, 76, 112, 44))
             Vertical(c, skin, Rgb(0x5A9CC0), Rgb(0xC8DCE6));
         for (int i = 0; i < 7; i++)
@@ -186,7 +206,7 @@ internal static class Sea
         using var fillet = Fillet(110, 80, 110, 56);
         Blob(c, fillet, Rgb(0xFFE6DE), 2.6f);
         c.Save();
-        c.ClipPath(fillet, SKClipOperation.Intersect, true);
+        ClipUnderOutline(c, fillet);
         using (var skin = Fillet(110, 74, 110, 44))
             Blob(c, skin, TileRed, 0, 0.2f);
         for (int i = 0; i < 10; i++)

@@ -24,14 +24,23 @@ internal static class Spreads
 
     public static void StrawberryJam(SKCanvas c)
     {
-        using var jam = Splat(110, 80, 54, 36, 3);
-        Blob(c, jam, Berry, 3f, 0.22f);
-        foreach (var (x, y) in new (float, float)[] { (92, 72), (124, 90), (130, 68) })
+        // A thin, see-through smear with a glossy dollop on top reads as jam rather than a solid lump.
+        using (var smear = Splat(110, 82, 58, 36, 3, 13))
         {
-            using var chunk = Splat(x, y, 9, 7, (int)x, 6);
-            Blob(c, chunk, Shade(Berry, 0.3f), 1.6f);
+            Flat(c, smear, Berry.WithAlpha(150));
+            Outline(c, smear, Deep(Berry, 0.2f).WithAlpha(150), 2f);
         }
-        Shine(c, 96, 62, 16, 6);
+        using var dollop = Splat(108, 78, 40, 24, 5, 9);
+        Blob(c, dollop, Berry, 2.6f, 0.28f);
+        foreach (var (x, y) in new (float, float)[] { (94, 76), (120, 86), (126, 70) })
+        {
+            using var bit = Splat(x, y, 8, 6, (int)y, 6);
+            Flat(c, bit, Rgb(0xF77A8A));
+            Dot(c, x - 2, y - 1, 1.2f, Rgb(0xFFE39A));
+            Dot(c, x + 3, y + 1, 1.2f, Rgb(0xFFE39A));
+        }
+        Curve(c, Rgba(0xFFFFFF, 220), 3.4f, 84, 72, 92, 62, 108, 60);
+        Dot(c, 116, 60, 2, Rgba(0xFFFFFF, 220));
     }
 
     public static void BlueberryJam(SKCanvas c)

@@ -50,9 +50,9 @@ internal static class Ui
     {
         var cream = Rgb(0xFFFCF4);
         var edge = Rgb(0xE6C9B4);
-        using var main = RoundRect(26, 10, 224, 146, 62);
+        using var main = RoundRect(30, 30, 200, 106, 50);
         var bubble = new SKPath(main);
-        foreach (var (x, y, r) in new (float, float, float)[] { (70, 26, 30), (130, 18, 32), (190, 26, 30), (238, 82, 28), (190, 142, 28), (120, 148, 30), (60, 138, 28), (30, 82, 26) })
+        foreach (var (x, y, r) in new (float, float, float)[] { (74, 36, 28), (130, 34, 30), (186, 38, 28), (228, 84, 26), (188, 130, 26), (128, 134, 28), (70, 128, 26), (32, 84, 26) })
         {
             using var bump = Circle(x, y, r);
             var merged = bubble.Op(bump, SKPathOp.Union);
@@ -65,13 +65,13 @@ internal static class Ui
             Blob(c, bubble, cream, 0, 0.06f);
             Outline(c, bubble, edge, 4f);
         }
-        foreach (var (x, y, r) in new (float, float, float)[] { (42, 172, 12), (20, 190, 7) })
+        foreach (var (x, y, r) in new (float, float, float)[] { (44, 170, 12), (22, 188, 7.5f) })
         {
             using var dot = Circle(x, y, r);
             Blob(c, dot, cream, 0, 0.06f);
             Outline(c, dot, edge, 3.4f);
         }
-        Shine(c, 80, 34, 26, 7, 200);
+        Shine(c, 84, 40, 26, 7, 200);
     }
 
     public static void Plate(SKCanvas c)
@@ -116,7 +116,7 @@ internal static class Ui
     public static void HeartBad(SKCanvas c)
     {
         var gloom = Rgb(0x93A3BE);
-        using var heart = Heart(60, 58, 100, 88);
+        using var heart = Heart(60, 56, 84, 76);
         using var crack = new SKPath();
         crack.MoveTo(60, 0);
         crack.LineTo(54, 34);
@@ -131,12 +131,12 @@ internal static class Ui
             using var half = heart.Op(crack, s < 0 ? SKPathOp.Intersect : SKPathOp.Difference);
             if (half == null) continue;
             c.Save();
-            c.Translate(s * 5, 2);
-            c.RotateDegrees(s * 7, 60, 100);
+            c.Translate(s * 6, 2);
+            c.RotateDegrees(s * 8, 60, 96);
             Ball(c, half, gloom, 3.2f, 0.2f);
             c.Restore();
         }
-        using var drop = Ellipse(98, 94, 5, 7);
+        using var drop = Ellipse(100, 92, 5, 7);
         Blob(c, drop, Rgb(0xB8D4F0), 2f);
     }
 
@@ -160,10 +160,15 @@ internal static class Ui
 
     public static void Smoke(SKCanvas c)
     {
-        foreach (var (x, y, r) in new (float, float, float)[] { (70, 88, 44), (46, 70, 32), (94, 66, 34), (70, 46, 30), (56, 100, 28), (88, 100, 28) })
-            Glow(c, x, y, r, r, Rgba(0xFFFFFF, 170));
-        Glow(c, 70, 74, 40, 36, Rgba(0xFFFFFF, 120));
+        // A faint lilac underside keeps the white puff readable over pale walls.
+        foreach (var (x, y, r) in Puffs)
+            Glow(c, x + 3, y + 6, r, r, Rgba(0xC9C2DC, 90));
+        foreach (var (x, y, r) in Puffs)
+            Glow(c, x, y, r, r, Rgba(0xFFFFFF, 190));
+        Glow(c, 66, 64, 30, 24, Rgba(0xFFFFFF, 150));
     }
+
+    private static readonly (float X, float Y, float R)[] Puffs = [(70, 86, 42), (46, 70, 30), (94, 66, 32), (70, 46, 28), (54, 100, 26), (88, 100, 26)];
 
     public static void BarFrame(SKCanvas c)
     {

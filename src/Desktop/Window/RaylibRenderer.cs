@@ -53,6 +53,12 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
 
     public void DrawText(string text, Rect box, float size, Rgba color, TextAlign align, bool wrap, float lineSpacing)
     {
+        // A line that may not wrap shrinks until it fits its box.
+        if (!wrap && text.IndexOf('\n') < 0)
+        {
+            float width = MeasureText(text, size).X;
+            if (width > box.Width && width > 0) size *= box.Width / width;
+        }
         var lines = Lines(text, box.Width, size, wrap);
         float lineHeight = size * lineSpacing;
         float total = lineHeight * (lines.Length - 1) + size;

@@ -58,7 +58,8 @@ sealed class MaterialBoxView
             var holder = Ui.Obj(cell, "thumbObj", 0, -18, 96, 96);
             ui.thumbImg = holder.Add(new Image { PreserveAspect = true });
             ui.thumbObj = holder;
-            ui.nameText = Ui.Text(cell, "nameText", "", 0, 52, 122, 40, 21, Ui.Ink);
+            ui.nameText = Ui.Text(cell, "nameText", "", 0, 52, 110, 40, 21, Ui.Ink);
+            ui.nameText.Wrap = false;
             ui.coinText = Ui.Text(cell, "coinText", "", 0, 52, 122, 40, 21, Ui.Ink);
             ui.coinText.Object.SetActive(false);
             cell.Add(ui);

@@ -11,7 +11,7 @@ static class TitleView
     public static void Build(SceneObject root, GameServices services, LoadData loader, ButtonController bc, bool shown)
     {
         var title = Ui.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
-        var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true, Tint = Engine.Rendering.Rgba.White.WithAlpha(0.94f) });
+        var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true });
         title.Add(new BGMove { _img = pattern, _x = 0.05f, _y = 0.03f });
         Ui.Pic(title, "titleArt", "title_art", 0, -230, 560, 388);
         Ui.Text(title, "titleName", "", 0, 40, 640, 110, 84, Ui.Ink).Local(services, "ui-title");

@@ -1,0 +1,67 @@
+using ToastCats.Assets.Pictures;
+
+namespace ToastCats.Tests.Pictures;
+
+/// <summary>Players tell guests and materials apart at a glance, so no two may look alike.</summary>
+public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<HalfScaleRenders>
+{
+    private const int Grid = 6;
+
+    // RMS colour distance (0..255) between 6×6 thumbnails laid on grey. Copies score 0 and
+    // recolours of the same shape about 5; the closest distinct pair today scores over 10.
+    private const double MinDistance = 7;
+
+    [Theory]
+    [InlineData("cat", 21)]
+    [InlineData("fcat", 21)]
+    [InlineData("tfood", 45)]
+    public void Members_of_a_family_look_clearly_different(string prefix, int count)
+    {
+        var family = renders.Images
+            .Where(i => i.Name.StartsWith(prefix, StringComparison.Ordinal) && char.IsDigit(i.Name[prefix.Length]))
+            .ToList();
+        Assert.Equal(count, family.Count);
+
+        var signatures = family.Select(Signature).ToList();
+        var closest = (Distance: double.MaxValue, A: "", B: "");
+        for (int i = 0; i < family.Count; i++)
+            for (int j = i + 1; j < family.Count; j++)
+            {
+                double d = Distance(signatures[i], signatures[j]);
+                if (d < closest.Distance) closest = (d, family[i].Name, family[j].Name);
+            }
+        Assert.True(closest.Distance >= MinDistance, $"{closest.A} and {closest.B} look alike (distance {closest.Distance:F1})");
+    }
+
+    [Fact]
+    public void The_signature_notices_a_recoloured_twin()
+    {
+        // Guards the threshold itself: the same cat with slightly shifted fur must count as alike.
+        var cat = renders["cat2"];
+        var twin = cat with { Pixels = (byte[])cat.Pixels.Clone() };
+        for (int i = 0; i < twin.Pixels.Length; i += 4)
+            twin.Pixels[i] = (byte)Math.Min(255, twin.Pixels[i] + 12);
+        Assert.True(Distance(Signature(cat), Signature(twin)) < MinDistance);
+    }
+
+    /// <summary>Average colour of each cell of a grid, composited over mid grey.</summary>
+    private static double[] Signature(RgbaImage img)
+    {
+        var sum = new double[Grid * Grid * 3];
+        var count = new int[Grid * Grid];
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                int cell = y * Grid / img.Height * Grid + x * Grid / img.Width, o = (y * img.Width + x) * 4;
+                double a = img.Pixels[o + 3] / 255.0;
+                for (int ch = 0; ch < 3; ch++) sum[cell * 3 + ch] += img.Pixels[o + ch] * a + 128 * (1 - a);
+                count[cell]++;
+            }
+        for (int cell = 0; cell < count.Length; cell++)
+            for (int ch = 0; ch < 3; ch++) sum[cell * 3 + ch] /= count[cell];
+        return sum;
+    }
+
+    private static double Distance(double[] a, double[] b) =>
+        Math.Sqrt(a.Zip(b, (x, y) => (x - y) * (x - y)).Sum() / a.Length);
+}
