@@ -19,7 +19,9 @@ public sealed partial class App
     /// <summary>Owned materials stored with a display name get their key back.</summary>
     public void updateMyMaterialLocale()
     {
-        foreach (var food in my_materials) food.name = getNameToLocaleKey(food.name);
+        // A save may hold a material without a name; there is nothing to convert then.
+        foreach (var food in my_materials)
+            if (food.name is not null) food.name = getNameToLocaleKey(food.name);
     }
 
     string getNameToLocaleKey(string name) => LocaleNames.KeyOf(name) ?? name;

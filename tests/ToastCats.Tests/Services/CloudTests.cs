@@ -1,0 +1,157 @@
+using System.Text.Json.Nodes;
+using ToastCats.Game.Services;
+using ToastCats.Game.State;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Services;
+
+/// <summary>The cloud store in its folder (DATA/cloud/store.json): what a save writes, and the restore on a device without a local save.</summary>
+public class CloudTests
+{
+    static HeadlessGame StartWithCloud(string storeJson)
+    {
+        var game = new HeadlessGame(prepare: dir =>
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "cloud"));
+            File.WriteAllText(Path.Combine(dir, "cloud", "store.json"), storeJson);
+        });
+        game.UntilShown("startBtn");
+        return game;
+    }
+
+    static JsonObject ReadStore(HeadlessGame game) => JsonNode.Parse(File.ReadAllText(game.CloudPath()))!.AsObject();
+
+    static int[] Ids<T>(IEnumerable<T> items, Func<T, int> id) => items.Select(id).ToArray();
+
+    [Fact]
+    public void A_save_writes_the_lists_as_slash_separated_ids_and_marks_the_store()
+    {
+        using var game = new HeadlessGame();
+        game.UntilShown("startBtn");
+        var app = game.App;
+        app.buyed_shop_items = [24, 27];
+        app.my_quests = ["lv2", "visit10"];
+        app.my_cats = [app.all_cats[0], app.all_cats[1]];
+        var cloud = game.Scene.FindComponent<CloudService>()!;
+
+        cloud.save();
+        var store = ReadStore(game);
+        Assert.Equal("1/6/18", (string?)store["my_materials_ids"]);
+        Assert.Equal("24/27", (string?)store["buyed_shop_items_ids"]);
+        Assert.Equal("lv2/visit10", (string?)store["my_quests"]);
+        Assert.Equal("1/2", (string?)store["my_cats_ids"]);
+        Assert.True((bool?)store["isData"]);
+
+        app.buyed_shop_items = [];
+        cloud.save();
+        Assert.Equal("", (string?)ReadStore(game)["buyed_shop_items_ids"]);
+    }
+
+    [Fact]
+    public void A_saved_store_restores_the_progress_on_a_device_without_a_local_save()
+    {
+        var game = new HeadlessGame();
+        try
+        {
+            game.UntilShown("startBtn");
+            var app = game.App;
+            (app.coin, app.heart, app.now_lv, app.machine_run, app.is_run_first) = (321, 75, 4, 26.5f, false);
+            app.buyed_shop_items = [1, 24];
+            app.my_quests = ["lv2"];
+            app.my_cats.Add(app.all_cats[1]);
+            app.my_materials.Add(app.getFoodItem(8)!);
+            game.Scene.FindComponent<CloudService>()!.save();
+            File.Delete(game.SavePath);
+
+            game = game.Relaunch();
+            game.UntilShown("startBtn");
+            app = game.App;
+            Assert.Equal((321, 75, 4, 26.5f, false), (app.coin, app.heart, app.now_lv, app.machine_run, app.is_run_first));
+            Assert.Equal([1, 24], app.buyed_shop_items);
+            Assert.Equal(["lv2"], app.my_quests);
+            Assert.Equal([1, 2], Ids(app.my_cats.Take(2), c => c.id));
+            Assert.Equal([1, 6, 18, 8], Ids(app.my_materials, f => f.id));
+        }
+        finally { game.Dispose(); }
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"isData": false, "coin": 500, "heart": 99, "is_run_first": false, "my_cats_ids": "2"}""")]
+    [InlineData("""{"isData": "true", "coin": 500, "is_run_first": false}""")]
+    [InlineData("[1, 2]")]
+    [InlineData("not JSON")]
+    public void A_store_that_never_held_a_game_starts_a_new_player(string storeJson)
+    {
+        using var game = StartWithCloud(storeJson);
+        var app = game.App;
+
+        Assert.Equal((60, 0, 1), (app.coin, app.heart, app.now_lv));
+        Assert.True(app.is_run_first);
+        Assert.Equal([1], Ids(app.my_cats, c => c.id));
+        Assert.Equal([1, 6, 18], Ids(app.my_materials, f => f.id));
+        game.Player.Tap("startBtn");
+        game.UntilShown("talkPanel", 1);
+    }
+
+    [Fact]
+    public void A_store_holding_only_the_mark_restores_the_floors_and_the_starting_grants()
+    {
+        using var game = StartWithCloud("""{"isData": true}""");
+        var app = game.App;
+
+        Assert.Equal((0, 60, 20f, 1), (app.heart, app.coin, app.machine_run, app.now_lv));
+        Assert.Equal((10, 0, 0f, 0), (app.max_exp, app.min_exp, app.exp_bar_value, app.makeBoxCount));
+        Assert.False(app.is_run_first);
+        Assert.Equal(1, app.my_cats[0].id);
+        Assert.Equal([1, 6, 18], Ids(app.my_materials, f => f.id));
+    }
+
+    [Fact]
+    public void A_local_save_wins_over_the_cloud_store()
+    {
+        var save = SaveFiles.Returning();
+        save.coin = 123;
+        using var game = new HeadlessGame(prepare: dir =>
+        {
+            SaveFiles.Write(dir, save);
+            GameFiles.Cloud(new JsonObject { ["isData"] = true, ["coin"] = 999, ["my_cats_ids"] = "5" })(dir);
+        });
+        game.UntilShown("startBtn");
+
+        Assert.Equal(123, game.App.coin);
+        Assert.DoesNotContain(game.App.my_cats, c => c.id == 5);
+    }
+
+    // Still in the first-run dialogue, so no other cat joins at the start.
+    [Theory]
+    [InlineData("my_materials_ids", "1/x/18", new[] { 1, 18 }, 1)]
+    [InlineData("my_materials_ids", "1/16/20/26/18", new[] { 1, 18 }, 3)]
+    [InlineData("my_materials_ids", "+6/ 7/6.0/-6/99999999999/٣", new[] { 1, 6, 18 }, 6)]
+    [InlineData("my_cats_ids", "3/0/22/abc/3", new[] { 3 }, 3)]
+    public void A_piece_that_is_no_known_id_is_skipped_with_one_log_line(string key, string pieces, int[] want, int errors)
+    {
+        var store = new JsonObject { ["isData"] = true, ["is_run_first"] = true, ["my_materials_ids"] = "1", ["my_cats_ids"] = "1", [key] = pieces };
+        using var game = StartWithCloud(store.ToJsonString());
+
+        var got = key == "my_cats_ids" ? Ids(game.App.my_cats, c => c.id) : Ids(game.App.my_materials, f => f.id);
+        Assert.Equal(want, got);
+        Assert.Equal(errors, game.Logs.Errors.Count(l => l.Contains(key, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_second_synchronisation_in_the_same_run_raises_nothing()
+    {
+        using var game = StartWithCloud("""{"isData": true, "coin": 77}""");
+        int raised = 0, reports = 0;
+        EventManager.StartListening(Events.cloudSyncComplete, () => raised++);
+        game.Services.Cloud.SynchronizeCompleted += _ => reports++;
+
+        game.Services.Cloud.Synchronize();
+        for (int i = 0; i < 500 && reports == 0; i++) { Thread.Sleep(1); game.Frames(1); }
+
+        Assert.Equal(1, reports);
+        Assert.Equal(0, raised);
+        Assert.Equal(77, game.App.coin);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
+using ToastCats.Game.Ui;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Ui;
+
+public class LocalizationTests
+{
+    static string StartLabel(HeadlessGame game) => game.Find("startBtn/label").GetComponent<Label>()!.Text;
+
+    [Theory]
+    [InlineData("우유식빵", "milkbread")]
+    [InlineData("Milk Bread", "milkbread")]
+    [InlineData("실뭉치", "ball-of-thread")]
+    [InlineData("Ball of thread", "ball-of-thread")]
+    [InlineData("Ball Of Thread", "Ball Of Thread")]
+    [InlineData("milkbread", "milkbread")]
+    [InlineData("mandarin", "mandarin")]
+    public void Once_the_table_arrives_an_owned_material_stored_by_display_name_gets_its_key(string stored, string key)
+    {
+        var save = SaveFiles.Returning();
+        save.my_materials.Add(new FoodItem(2, stored, "M", 2, 1, "cfood2", "ffood2", "tfood2"));
+        using var game = new HeadlessGame(prepare: SaveFiles.With(save));
+
+        game.Frames(1);
+        Assert.Equal(stored, game.App.my_materials[^1].name);
+        game.Frames(2);
+        Assert.Equal(key, game.App.my_materials[^1].name);
+        Assert.Equal(["milkbread", "cornbread"], game.App.locales.Select(l => l.name));
+    }
+
+    [Fact]
+    public void The_Korean_and_English_display_names_of_42_keys_are_known() => Assert.Equal(84, LocaleNames.Count);
+
+    [Theory]
+    [InlineData("ko", "egg", "[달걀]")]
+    [InlineData("en", "egg", "[Egg]")]
+    [InlineData("ko", "no-such-key", "[no-such-key]")]
+    public void A_text_shows_between_its_prefix_and_suffix_and_a_missing_key_shows_itself(string language, string key, string shown)
+    {
+        using var game = new HeadlessGame(language: language);
+        game.UntilShown("startBtn");
+        var label = game.Find("verText").GetComponent<Label>()!;
+
+        game.App.setStrText(label, key, "[", "]");
+
+        Assert.Equal(shown, label.Text);
+    }
+
+    [Fact]
+    public void The_language_button_switches_to_English_reloads_the_saved_state_and_is_remembered()
+    {
+        var game = new HeadlessGame(prepare: SaveFiles.With(SaveFiles.Returning()));
+        try
+        {
+            game.UntilShown("startBtn");
+            Assert.Equal("시작하기", StartLabel(game));
+            game.App.coin = 123;
+            game.Run("raise saveData");
+            game.App.coin = 999;
+
+            game.Player.Tap("toEnglishBtn");
+            game.UntilShown("toKoreanBtn", 1);
+            game.UntilShown("startBtn", 1);
+
+            Assert.Equal("en", game.Services.Strings.SelectedLanguage);
+            Assert.Equal("Start", StartLabel(game));
+            Assert.Equal(123, game.App.coin);
+            var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDir, "settings.json"))).RootElement;
+            Assert.Equal("en", settings.GetProperty("language").GetString());
+
+            game = game.Relaunch(language: null);
+            game.UntilShown("startBtn");
+            Assert.Equal("en", game.Services.Strings.SelectedLanguage);
+            Assert.Equal("Start", StartLabel(game));
+            game.Run("""expect visible toKoreanBtn""");
+        }
+        finally { game.Dispose(); }
+    }
+
+    [Fact]
+    public void Without_the_string_table_the_game_starts_showing_keys()
+    {
+        var empty = Directory.CreateTempSubdirectory("toastcats-content-").FullName;
+        try
+        {
+            var save = SaveFiles.Returning();
+            save.my_materials.Add(new FoodItem(2, "Milk Bread", "M", 2, 1, "cfood2", "ffood2", "tfood2"));
+            using var game = new HeadlessGame(prepare: SaveFiles.With(save), contentDir: empty);
+            game.UntilShown("startBtn");
+            game.Frames(3);
+
+            Assert.Contains(game.Logs.Errors, l => l.StartsWith("Could not load String Table", StringComparison.Ordinal));
+            Assert.Empty(game.App.locales);
+            Assert.Equal("ui-start", StartLabel(game));
+            Assert.Equal("Milk Bread", game.App.my_materials[^1].name);
+            game.Run("""expect text verText == "ver 2.14" """);
+        }
+        finally { Directory.Delete(empty, recursive: true); }
+    }
+}
