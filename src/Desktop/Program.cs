@@ -2,16 +2,16 @@ using System.CommandLine;
 using System.Globalization;
 using ToastCats.Desktop;
 
-var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the save, settings and logs (default: the per-user data folder)" };
-var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder of the cloud store (default: DATA-DIR/cloud)" };
+var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save, settings and logs (default: the per-user data folder)" };
+var cloudDir = new Option<string?>("--cloud-dir") { HelpName = "DIR", Description = "Folder of the cloud store (default: DATA-DIR/cloud)" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window, sound or input devices (needs --script)" };
-var script = new Option<FileInfo?>("--script") { Description = "Run a scenario script and exit: 0 when every step held, 1 otherwise" };
-var seed = new Option<int?>("--seed") { Description = "Seed of the game's random draws, so a run repeats" };
-var clock = new Option<string?>("--clock") { Description = "Start the device clock at this local time (ISO 8601)" };
+var script = new Option<FileInfo?>("--script") { HelpName = "FILE", Description = "Run a scenario script and exit: 0 when every step held, 1 otherwise" };
+var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the game's random draws, so a run repeats" };
+var clock = new Option<string?>("--clock") { HelpName = "ISO-TIME", Description = "Start the device clock at this local time (ISO 8601)" };
 var lang = new Option<string?>("--lang") { Description = "Language: ko or en (remembered)" };
 lang.AcceptOnlyFromAmong("ko", "en");
-var window = new Option<string?>("--window") { Description = "Window size WxH (default 540x960)" };
-var export = new Option<DirectoryInfo?>("--export-pictures") { Description = "Write every picture as DIR/NAME.png with a contact sheet, and exit" };
+var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window size WxH (default 540x960)" };
+var export = new Option<DirectoryInfo?>("--export-pictures") { HelpName = "DIR", Description = "Write every picture as DIR/NAME.png with a contact sheet, and exit" };
 
 var root = new RootCommand("Toast Cats: a little toast shop whose guests are cats.")
 {

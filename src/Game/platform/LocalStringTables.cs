@@ -13,6 +13,7 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
 {
     static readonly string[] languages = ["ko", "en"];
     readonly Dictionary<string, Dictionary<string, string[]>> loaded = new(StringComparer.Ordinal);
+    readonly HashSet<string> reported = new(StringComparer.Ordinal);
     string selected = languages.Contains(language) ? language : "ko";
 
     public IReadOnlyList<string> Languages => languages;
@@ -48,7 +49,8 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            Log.Error($"Could not load String Table\n{e.Message}");
+            // Every label asks; one line tells the story.
+            if (reported.Add(table)) Log.Error($"Could not load String Table\n{e.Message}");
             result.Succeed(key);
         }
         return result;
