@@ -1,11 +1,22 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+
+// The picture tests check the edge bleed on small hand-made pixels as well.
+[assembly: InternalsVisibleTo("ToastCats.Tests")]
 
 namespace ToastCats.Assets.Pictures;
 
 /// <summary>Every picture of the game, drawn on demand from code at any scale.</summary>
 public static class PictureBook
 {
+    /// <summary>
+    /// The glass of the shop window in "shop_bg", in canvas units: transparent there (between the frame's
+    /// rounded corners and cross bars) so that the game can scroll "sky_tile" behind it. It is as tall as
+    /// the tile, which repeats only left-right, so the sky shows at 1:1 without a seam.
+    /// </summary>
+    public static readonly (float X, float Y, float Width, float Height) ShopWindowGlass = (200, 144, 320, 256);
+
     private sealed record Entry(PictureInfo Info, Action<SKCanvas> Draw);
 
     private static readonly Entry[] Entries = BuildTable();
@@ -78,7 +89,10 @@ public static class PictureBook
     {
         CheckScale(scale);
         var images = new RgbaImage[Entries.Length];
+        // Compile the bleed while the first pictures draw, rather than stall every worker on it at once.
+        var bleedReady = Task.Run(EdgeBleed.Prepare);
         Parallel.For(0, Entries.Length, i => images[i] = Draw(Entries[i], scale));
+        bleedReady.Wait();
         return images;
     }
 
@@ -111,7 +125,9 @@ public static class PictureBook
             canvas.Scale((float)w / info.Width, (float)h / info.Height);
             draw(canvas);
         }
-        return new RgbaImage(info.Name, w, h, Pixels.ReadUnpremultiplied(bitmap));
+        var pixels = Pixels.ReadUnpremultiplied(bitmap);
+        EdgeBleed.Apply(pixels, w, h);
+        return new RgbaImage(info.Name, w, h, pixels);
     }
 }
 

@@ -7,7 +7,15 @@ namespace ToastCats.Assets.Pictures;
 internal static class Scenery
 {
     private const float WallBottom = 704f;
-    private static readonly SKRect ShopWindow = new(200, 110, 520, 400);
+
+    private static SKRect ShopWindow
+    {
+        get
+        {
+            var (x, y, w, h) = PictureBook.ShopWindowGlass;
+            return SKRect.Create(x, y, w, h);
+        }
+    }
 
     public static void ShopBackdrop(SKCanvas c)
     {
@@ -52,10 +60,12 @@ internal static class Scenery
         var glass = ShopWindow;
         using (var outer = RoundRect(glass.Left - 22, glass.Top - 22, glass.Width + 44, glass.Height + 44, 34))
             Blob(c, outer, frame, 4f, 0.15f);
-        using (var sky = RoundRect(glass.Left, glass.Top, glass.Width, glass.Height, 20))
+        using (var pane = RoundRect(glass.Left, glass.Top, glass.Width, glass.Height, 20))
         {
-            Vertical(c, sky, Rgb(0xB5DDF2), Rgb(0xE6F4FA));
-            Outline(c, sky, Deep(frame, 0.3f), 3f);
+            // The glass is cut out of the wall: the game scrolls its sky behind the backdrop.
+            using (var cut = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear })
+                c.DrawPath(pane, cut);
+            Outline(c, pane, Deep(frame, 0.3f), 3f);
         }
         Line(c, frame, 14, glass.MidX, glass.Top, glass.MidX, glass.Bottom);
         Line(c, frame, 14, glass.Left, glass.MidY, glass.Right, glass.MidY);

@@ -22,10 +22,11 @@ public static class ShopScene
     public static void Build(Scene scene, GameServices services, bool withTitle)
     {
         var root = scene.Root;
-        var backdrop = Ui.Pic(root, "shopBg", "shop_bg", 360, 640, 720, 1280);
-        var sky = Ui.Obj(root, "sky", 190, 300, 300, 220, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 300 / 256f, 220 / 256f) });
+        Ui.Pic(root, "shopBg", "shop_bg", 360, 640, 720, 1280);
+        // Fills exactly the backdrop's window glass, which is transparent in "shop_bg" (PictureBook.ShopWindowGlass:
+        // x 200, y 144, 320 × 256), and shows the 256-unit tile at 1:1. A test keeps the two in step.
+        var sky = Ui.Obj(root, "sky", 360, 272, 320, 256, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 320 / 256f, 256 / 256f) });
         sky.Object.Add(new BGMove { _img = sky, _x = 0.02f });
-        _ = backdrop;
 
         var top = TopBar.Build(root);
         var catParent = Ui.Obj(root, "catParent", 360, 470, 0, 0, order: 10);

@@ -15,7 +15,10 @@ public sealed class HalfScaleRenders
 
 internal static class PixelStats
 {
-    public static readonly HashSet<string> Backdrops = ["shop_bg", "sky_tile", "bg_pattern"];
+    /// <summary>Fully opaque pictures. The shop backdrop is too, but for its window glass (see ShopWindowTests).</summary>
+    public static readonly HashSet<string> Backdrops = ["sky_tile", "bg_pattern"];
+
+    public const string ShopBackdrop = "shop_bg";
 
     public static IEnumerable<byte> Alphas(RgbaImage img)
     {
@@ -66,7 +69,7 @@ public class PictureRenderTests(HalfScaleRenders renders) : IClassFixture<HalfSc
     [Fact]
     public void Backdrops_are_opaque_and_everything_else_has_a_transparent_surround()
     {
-        foreach (var img in renders.Images)
+        foreach (var img in renders.Images.Where(i => i.Name != PixelStats.ShopBackdrop))
         {
             if (PixelStats.Backdrops.Contains(img.Name))
                 Assert.True(PixelStats.Alphas(img).All(a => a == 255), $"{img.Name} should be fully opaque");
