@@ -27,14 +27,16 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
 
+        // Pictures are drawn for the largest window this screen can hold (a full-height
+        // canvas), at least at canvas size, while the font loads.
+        int screenHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+        var pictures = TextureCache.Prepare(Math.Clamp(screenHeight / 1280f, 1f, 2f));
+
         var fontPath = SystemFont.Find(fontSetting);
         if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
         else Log.Debug($"font {fontPath}");
         font = new GlyphFont(fontPath, preloadTexts);
-        // Pictures are drawn for the largest window this screen can hold (a full-height
-        // canvas), at least at canvas size; mipmaps keep them smooth in smaller windows.
-        int screenHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        textures = new TextureCache(Math.Clamp(screenHeight / 1280f, 1f, 2f));
+        textures = new TextureCache(pictures.GetAwaiter().GetResult());
         renderer = new RaylibRenderer(textures, font);
         audio = new RaylibAudio();
     }
