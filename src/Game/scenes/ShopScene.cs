@@ -41,7 +41,6 @@ public static class ShopScene
         var controllers = scene.Create("controllers");
         controllers.Add(new EventManager());
         controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent });
-        controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
 
         var soundObj = scene.Create("SoundController", controllers);
         var sound = new SoundController
@@ -71,6 +70,8 @@ public static class ShopScene
             feverAlert = panels.feverAlert,
         });
 
+        // After the panels' controller: on "openMaterialBox" the box slides in, then its cells are listed.
+        controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
         controllers.Add(talk);
         controllers.Add(panels.lv);
         var mix = counter.Mix;
