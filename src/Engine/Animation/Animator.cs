@@ -16,7 +16,7 @@ public sealed class Animator : Component
     readonly Dictionary<AnimTrack, Vector2> startValues = [];
     Vector2? restOverride;
     AnimClip? current;
-    float time;
+    float time, duration;
 
     public event Action<string>? EventFired;
     public event Action<string>? Completed;
@@ -57,6 +57,7 @@ public sealed class Animator : Component
         if (!clips.TryGetValue(state, out var clip)) return;
         current = clip;
         time = 0;
+        duration = clip.Duration;
         startValues.Clear();
         foreach (var track in clip.Tracks)
             if (float.IsNaN(track.From.X)) startValues[track] = CurrentValue(track.Property);
@@ -70,7 +71,6 @@ public sealed class Animator : Component
         var clip = current;
         float before = time;
         time += frameTime;
-        float duration = clip.Duration;
         if (clip.Loop && duration > 0)
         {
             if (time >= duration)

@@ -14,6 +14,7 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
     static readonly string[] languages = ["ko", "en"];
     readonly Dictionary<string, Dictionary<string, string[]>> loaded = new(StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    readonly Dictionary<(string Table, string Language), StringTable> tables = [];
     string selected = languages.Contains(language) ? language : "ko";
 
     public IReadOnlyList<string> Languages => languages;
@@ -56,11 +57,13 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
         return result;
     }
 
+    // Every label asks for its text; each table is read once and kept per language.
     StringTable Current(string table)
     {
+        if (tables.TryGetValue((table, selected), out var known)) return known;
         if (!loaded.TryGetValue(table, out var rows)) loaded[table] = rows = Read(table);
         int column = Array.IndexOf(languages, selected);
-        return new StringTable(table, rows.ToDictionary(r => r.Key, r => r.Value[column], StringComparer.Ordinal));
+        return tables[(table, selected)] = new StringTable(table, rows.ToDictionary(r => r.Key, r => r.Value[column], StringComparer.Ordinal));
     }
 
     Dictionary<string, string[]> Read(string table)
