@@ -1,5 +1,7 @@
+using ToastCats.Engine.Animation;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Gameplay.Bonuses;
 using ToastCats.Game.Gameplay.Progression;
 using ToastCats.Game.Gameplay.Serving;
 using ToastCats.Game.Ui;
@@ -74,8 +76,11 @@ sealed class Panels
         p.feverMode = Ui.Obj(root, "feverMode", 360, 640, 720, 1280, order: 25);
         p.feverMode.Add(new Panel(Ui.Peach.WithAlpha(0.15f)));
         p.feverMode.SetActive(false);
+        // Pops in over the guest, holds a moment and fades; its last key hides it again.
         p.feverAlert = Ui.Text(root, "feverAlert", "FEVER x2", 360, 300, 400, 80, 52, Ui.Rose).Object;
-        p.feverAlert.Add(new PopOnShow());
+        p.feverAlert.Add(new Animator()).Add(new AnimClip("FeverAlert")
+            .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
+        p.feverAlert.Add(new AniEventManager());
         p.feverAlert.SetActive(false);
         return p;
     }

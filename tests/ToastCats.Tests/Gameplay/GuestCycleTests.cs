@@ -30,7 +30,7 @@ public class GuestCycleTests
     }
 
     [Fact]
-    public void During_fever_time_a_liked_meal_pays_double_coins_and_shows_the_alert()
+    public void During_fever_time_a_liked_meal_pays_double_coins_and_flashes_the_alert()
     {
         using var shop = new Shop(5);
         var cat = shop.Guest;
@@ -46,6 +46,8 @@ public class GuestCycleTests
         int coins = shop.App.coin - coinBefore;
         Assert.InRange(coins, 2 * cat.min_coin, 2 * (cat.max_coin - 1));
         Assert.Equal(0, coins % 2);
+        shop.Game.Wait(0.3);
+        Assert.False(shop.Shown("feverAlert"), "the alert ends with its animation");
     }
 
     [Theory]

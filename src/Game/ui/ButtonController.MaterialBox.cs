@@ -1,0 +1,49 @@
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Ui;
+
+// The material box and the counter's buttons beside it.
+public sealed partial class ButtonController
+{
+    public SceneObject materialBoxPanel = null!;
+    public SceneObject materialBoxStartBtn = null!;
+    public SceneObject? T6Obj;
+    public SceneObject alertBoxObj = null!;
+    public Label alertBoxText = null!;
+    Animator boxAnim = null!;
+
+    public void openMaterial() => background.SetActive(true);
+
+    public void openMaterialBox()
+    {
+        SoundController.instance?.play(touchSource);
+        materialBoxStartBtn.SetActive(false);
+        boxAnim.Enabled = true;
+        boxAnim.Play("MeterialBoxSlideIn");
+    }
+
+    public void closeMaterialBox()
+    {
+        boxAnim.Enabled = true;
+        boxAnim.Play("MeterialBoxSlideOut");
+        if (app.is_run_first)
+        {
+            app.is_run_first = false;
+            T6Obj?.SetActive(true);
+        }
+    }
+
+    public void reMakeBtn() => EventManager.TriggerEvent(Events.reMakeFood);
+    public void trashBtn() => EventManager.TriggerEvent(Events.trashFood);
+
+    public void noCoinPopup()
+    {
+        alertBoxText.Text = "코인이 부족합니다.";
+        alertBoxObj.SetActive(true);
+    }
+
+    public void closeAlertPopup() => alertBoxObj.SetActive(false);
+}

@@ -1,0 +1,22 @@
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Game.Ui;
+
+// The backdrop and the panels it dims for: the shop, the game over, the update notice.
+public sealed partial class ButtonController
+{
+    public SceneObject background = null!;
+    public SceneObject shopPanel = null!;
+    public SceneObject gameOverPanel = null!;
+    public SceneObject? notiPopup;
+
+    public void closePanel()
+    {
+        background.SetActive(false);
+        shopPanel.SetActive(false);
+    }
+
+    public void gameOver() => gameOverPanel.SetActive(true);
+
+    public void closeNotiPopup() => notiPopup?.SetActive(false);
+}
