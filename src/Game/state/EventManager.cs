@@ -51,6 +51,10 @@ public sealed class EventManager : Component
             list.Remove(listener);
     }
 
+    /// <summary>Each name's handlers, in the order they run, as "Owner.operation".</summary>
+    public IReadOnlyDictionary<string, string[]> Registrations() =>
+        (eventDictionary ?? []).ToDictionary(e => e.Key, e => e.Value.Select(h => $"{h.Method.DeclaringType?.Name}.{h.Method.Name}").ToArray());
+
     public static void TriggerEvent(string eventName)
     {
         var bus = instance;

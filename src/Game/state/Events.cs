@@ -2,8 +2,8 @@ namespace ToastCats.Game.State;
 
 /// <summary>
 /// Every event name of the game. Events carry no data: handlers read and write
-/// <see cref="App"/>. Names nobody handles (raising them has no effect):
-/// checkCloudData, clickHeart, completeLocale, goStart, loadCloudData, setRewardEyes, showEyes.
+/// <see cref="App"/>. Who handles each name, in which order, and which names nobody
+/// handles yet is the table EventHandlers.tsv beside this file; a test holds the bus to it.
 /// </summary>
 public static class Events
 {

@@ -21,6 +21,13 @@ public sealed class CatController : Component
         initAllCats();
         bc = Scene.FindUnique("ButtonController").GetComponent<ButtonController>()!;
         EventManager.StartListening(Events.completeLoadData, completeLoadData);
+        // Registered with the load's own handler, not inside it: the load completes during the
+        // scene's creation from a local save but after every start step from the cloud, and
+        // "eatComplete" must reach this controller before the counter and the machine either way.
+        EventManager.StartListening(Events.runFirstCat, runFirstCat);
+        EventManager.StartListening(Events.eatComplete, eatComplete);
+        EventManager.StartListening(Events.closeShop, closeShop);
+        EventManager.StartListening(Events.loadBookItems, loadBookItems);
     }
 
     public void initAllCats()
@@ -31,10 +38,6 @@ public sealed class CatController : Component
 
     void completeLoadData()
     {
-        EventManager.StartListening(Events.runFirstCat, runFirstCat);
-        EventManager.StartListening(Events.eatComplete, eatComplete);
-        EventManager.StartListening(Events.closeShop, closeShop);
-        EventManager.StartListening(Events.loadBookItems, loadBookItems);
         loadBookItems();
         goStart();
     }
