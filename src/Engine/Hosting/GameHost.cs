@@ -28,14 +28,7 @@ public sealed class GameHost
         Audio = audio;
         Shell = shell;
         Pictures = pictures;
-        Current = this;
     }
-
-    /// <summary>
-    /// The running host. The game's static accessors (its event bus lookup, its sound
-    /// player) reach the loaded scene through it; there is one host per process.
-    /// </summary>
-    public static GameHost? Current { get; private set; }
 
     public Vector2 CanvasSize { get; } = DefaultCanvas;
     public FrameClock Clock { get; } = new();
@@ -66,7 +59,6 @@ public sealed class GameHost
 
     public void RunFrame(double frameTime)
     {
-        Current = this;
         Clock.Advance(frameTime);
         MainThread.RunPending();
         if (pendingScene is not null) SwitchScene();

@@ -1,5 +1,4 @@
 using ToastCats.Engine.Diagnostics;
-using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Game.State;
@@ -20,21 +19,23 @@ public sealed class EventManager : Component
         get
         {
             if (eventManager is not null && IsLive(eventManager)) return eventManager;
-            eventManager = GameHost.Current?.Scene?.FindComponent<EventManager>();
-            if (eventManager is null)
-            {
-                Log.Error("There needs to be one active EventManger script on a GameObject in your scene.");
-                return null;
-            }
-            eventManager.Init();
-            return eventManager;
+            Log.Error("There needs to be one active EventManger script on a GameObject in your scene.");
+            return null;
         }
+    }
+
+    // The bus of a scene being loaded wakes before every other component of it, so the
+    // latest bus to wake is the loaded scene's; a second bus in the same scene is not used.
+    public override void Awake()
+    {
+        if (eventManager is not null && eventManager.Scene == Scene && IsLive(eventManager)) return;
+        eventManager = this;
+        Init();
     }
 
     void Init() => eventDictionary ??= [];
 
-    // A bus lives while its object does, in the scene that is loaded now.
-    static bool IsLive(EventManager bus) => !bus.Object.IsDestroyed && bus.Scene == GameHost.Current?.Scene;
+    static bool IsLive(EventManager bus) => !bus.Object.IsDestroyed && !bus.Scene.IsUnloaded && bus.IsActiveAndEnabled;
 
     public static void StartListening(string eventName, Action listener)
     {

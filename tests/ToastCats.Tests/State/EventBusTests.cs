@@ -115,6 +115,7 @@ public sealed class EventBusTests : IDisposable
     [Fact]
     public void Raising_in_a_scene_without_a_bus_logs_that_one_is_missing()
     {
+        Load("A");
         Load("Empty");
         EventManager.TriggerEvent("x");
         Assert.Contains(logs.Errors, l => l.Contains("EventManger", StringComparison.Ordinal));
