@@ -6,24 +6,6 @@ using ToastCats.Game.State;
 
 namespace ToastCats.Game;
 
-/// <summary>How a run of the game is set up.</summary>
-public sealed record GameOptions
-{
-    /// <summary>Save, settings and logs.</summary>
-    public required string DataDir { get; init; }
-    /// <summary>The cloud store's folder; by default "cloud" inside the data folder.</summary>
-    public string? CloudDir { get; init; }
-    /// <summary>"ko" or "en"; overrides the remembered language.</summary>
-    public string? Language { get; init; }
-    public int? Seed { get; init; }
-    /// <summary>The device clock's time at launch; by default the real time.</summary>
-    public DateTime? Clock { get; init; }
-    /// <summary>A clock that moves only when a scenario moves it, so runs repeat exactly.</summary>
-    public bool ManualClock { get; init; }
-    /// <summary>Where the files shipped with the game lie (string tables, build settings).</summary>
-    public string ContentDir { get; init; } = AppContext.BaseDirectory;
-}
-
 /// <summary>Puts the game on a host: its services, its two scenes, and the start scene.</summary>
 public static class ToastCatsGame
 {

@@ -1,7 +1,5 @@
 namespace ToastCats.Engine.Animation;
 
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutBack, OutBounce, InOutSine }
-
 public static class Easing
 {
     public static float Apply(Ease ease, float t)

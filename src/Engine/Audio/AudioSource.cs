@@ -2,9 +2,6 @@ using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Engine.Audio;
 
-/// <summary>A named sound clip; the host's audio device knows the samples.</summary>
-public sealed record AudioClip(string Name);
-
 /// <summary>One audio channel in a scene, with its clip, volume and looping.</summary>
 public sealed class AudioSource : Component
 {

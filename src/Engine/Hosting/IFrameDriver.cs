@@ -15,23 +15,3 @@ public interface IFrameDriver
     /// <summary>Writes the current frame as PNG (where nothing is drawn, it does nothing); false with a reason when writing failed.</summary>
     bool TryScreenshot(string path, out string error);
 }
-
-/// <summary>The game loop with nothing drawn, heard or read from devices.</summary>
-public sealed class HeadlessDriver(GameHost host) : IFrameDriver
-{
-    public GameHost Host { get; } = host;
-
-    public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed)
-    {
-        Host.Input.NextFrame(pointer, fire1Held, backPressed);
-        Host.RunFrame(IFrameDriver.FrameTime);
-    }
-
-    // Nothing is drawn headless, so a script that takes screenshots in the window runs here unchanged.
-    public bool TryScreenshot(string path, out string error)
-    {
-        Diagnostics.Log.Debug($"screenshot {Path.GetFileName(path)} skipped: nothing is drawn headless");
-        error = "";
-        return true;
-    }
-}

@@ -22,8 +22,3 @@ public sealed class TriggerArea : Component
         }
     }
 }
-
-public interface ITriggerListener
-{
-    void OnTriggerEnter(SceneObject other);
-}

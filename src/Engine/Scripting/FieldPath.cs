@@ -88,5 +88,3 @@ public static class FieldPath
         }
     }
 }
-
-public sealed class ScriptException(string message) : Exception(message);

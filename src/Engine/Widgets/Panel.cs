@@ -22,6 +22,3 @@ public sealed class Panel(Rgba color, float cornerRadius = 0) : Component, IDraw
         renderer.FillRoundedRect(r, CornerRadius * Object.WorldScale.Y, Color.WithAlpha(Object.WorldAlpha));
     }
 }
-
-/// <summary>Clips the drawing and pointer hits of the object's children to its box.</summary>
-public sealed class Mask : Component, IClipChildren;

@@ -3,45 +3,6 @@ using ToastCats.Engine.Widgets;
 
 namespace ToastCats.Game.Ui;
 
-/// <summary>
-/// Fades its object out over <see cref="fade_time"/> seconds from its first frame and then
-/// removes it. The text variant lowers the label's alpha linearly; the dialog variant only waits.
-/// </summary>
-public abstract class FadeOut : Component
-{
-    public float fade_time = 0.4f;
-    float rate, progress;
-    bool begun;
-
-    public void Init(float fadeTime)
-    {
-        fade_time = fadeTime;
-        begun = false;
-    }
-
-    public override void Update(float frameTime)
-    {
-        if (!begun)
-        {
-            begun = true;
-            rate = 1 / fade_time;
-            progress = 0;
-            Begin();
-        }
-        else if (progress >= 1)
-        {
-            Scene.Destroy(Object);
-            Enabled = false;
-            return;
-        }
-        Apply(Math.Clamp(progress, 0f, 1f));
-        progress += rate * frameTime;
-    }
-
-    protected virtual void Begin() { }
-    protected virtual void Apply(float t) { }
-}
-
 public sealed class FadeText : FadeOut
 {
     Label label = null!;
@@ -56,5 +17,3 @@ public sealed class FadeText : FadeOut
     protected override void Apply(float t) =>
         label.Color = label.Color with { A = (byte)MathF.Round(255 * (startAlpha + (0 - startAlpha) * t)) };
 }
-
-public sealed class FadeDialog : FadeOut;

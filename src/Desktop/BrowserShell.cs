@@ -1,0 +1,30 @@
+using ToastCats.Engine.Hosting;
+
+namespace ToastCats.Desktop;
+
+/// <summary>
+/// Opens http and https addresses in the user's browser by starting the platform's
+/// opener directly with the address as its only argument, never through a shell.
+/// </summary>
+public sealed class BrowserShell : IShell
+{
+    public void OpenUrl(string url)
+    {
+        if (!IShell.IsWebAddress(url))
+        {
+            Engine.Diagnostics.Log.Error($"Refused to open a non-web address: {url}");
+            return;
+        }
+        string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var info = new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false };
+            info.ArgumentList.Add(url);
+            using var _ = System.Diagnostics.Process.Start(info);
+        }
+        catch (Exception e)
+        {
+            Engine.Diagnostics.Log.Error($"Could not open {url}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace ToastCats.Engine.Animation;
+
+public enum AnimProperty { Move, Scale, Fade, Rotate }

@@ -1,0 +1,3 @@
+namespace ToastCats.Engine.Animation;
+
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutBack, OutBounce, InOutSine }

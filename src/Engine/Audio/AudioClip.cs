@@ -1,0 +1,6 @@
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Audio;
+
+/// <summary>A named sound clip; the host's audio device knows the samples.</summary>
+public sealed record AudioClip(string Name);

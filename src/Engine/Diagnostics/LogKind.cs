@@ -1,0 +1,3 @@
+namespace ToastCats.Engine.Diagnostics;
+
+public enum LogKind { Debug, Error }

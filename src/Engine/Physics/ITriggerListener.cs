@@ -1,0 +1,9 @@
+using System.Numerics;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Engine.Physics;
+
+public interface ITriggerListener
+{
+    void OnTriggerEnter(SceneObject other);
+}
