@@ -3,11 +3,6 @@ using static ToastCats.Assets.Pictures.Painter;
 
 namespace ToastCats.Assets.Pictures;
 
-internal enum CrumbKind { Plain, Kernels, Berries, Holes, Swirl, Flecks, Bits, Marble, Spiral, Chips, Paw, Jelly, Sprinkles, Frost }
-
-/// <summary>How a bread looks cut: crumb and crust colours plus what is baked into it.</summary>
-internal sealed record BreadLook(SKColor Inside, SKColor Crust, CrumbKind Pattern, SKColor Bits, SKColor Bits2);
-
 /// <summary>Bread slices (the toast's base layer) and loaves (the pantry picture).</summary>
 internal static class Breads
 {

@@ -3,53 +3,6 @@ using static ToastCats.Assets.Pictures.Painter;
 
 namespace ToastCats.Assets.Pictures;
 
-internal enum Coat { Solid, Tabby, Bicolor, Tuxedo, Point, Calico, Spotted, Van, Cow, Tortie, Ticked }
-
-internal enum EarKind { Pointed, Big, Round, Folded }
-
-internal enum EyeKind { Round, Blank, Sparkle, Sleepy, Content, Almond, Shy, Worried, Dreamy }
-
-internal enum MouthKind { Omega, Open, Flat, Lick, Full }
-
-[Flags]
-internal enum CatProp
-{
-    None = 0,
-    Rosette = 1 << 0,
-    Box = 1 << 1,
-    Candy = 1 << 2,
-    Bag = 1 << 3,
-    Fishbowl = 1 << 4,
-    Sand = 1 << 5,
-    Leaf = 1 << 6,
-    Butterfly = 1 << 7,
-    Ball = 1 << 8,
-    Bow = 1 << 9,
-    Cape = 1 << 10,
-    Yarn = 1 << 11,
-    Flower = 1 << 12,
-    Scarf = 1 << 13,
-    Nightcap = 1 << 14,
-    Crumbs = 1 << 15,
-    Toy = 1 << 16,
-    Collar = 1 << 17,
-    Drop = 1 << 18,
-}
-
-/// <summary>How one guest looks. Marks/Marks2 are stripes, spots or patches depending on the coat.</summary>
-internal sealed record CatLook(
-    int Number, SKColor Fur, SKColor Marks, SKColor Marks2, SKColor Belly, Coat Coat, EarKind Ears,
-    EyeKind Eyes, SKColor EyeLeft, SKColor EyeRight, MouthKind Mouth, CatProp Props,
-    float Build = 1f, float Size = 1f)
-{
-    public bool Has(CatProp p) => (Props & p) != 0;
-
-    /// <summary>Dark coats need light face lines or the mouth and whiskers vanish.</summary>
-    public bool DarkFace => Coat is Coat.Tuxedo || Luma(Fur) < 0.3f;
-
-    private static float Luma(SKColor c) => (0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue) / 255f;
-}
-
 /// <summary>The 21 guests, in cat-book order. Each differs in coat, eyes, ears or what it carries.</summary>
 internal static class CatLooks
 {

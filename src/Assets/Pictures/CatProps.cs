@@ -4,7 +4,7 @@ using static ToastCats.Assets.Pictures.Painter;
 namespace ToastCats.Assets.Pictures;
 
 /// <summary>Things the guests hold, sit in or wear below the head, in whole-cat units (340×340).</summary>
-internal static partial class CatProps
+internal static class CatProps
 {
     private static readonly SKColor Cardboard = Rgb(0xDDAA6E);
 

@@ -4,7 +4,7 @@ using static ToastCats.Assets.Pictures.Painter;
 namespace ToastCats.Assets.Pictures;
 
 /// <summary>Things worn on the head (head-local units) and around the neck; shared by whole and face pictures.</summary>
-internal static partial class CatProps
+internal static class CatWear
 {
     public static void Bow(SKCanvas c, float x, float y)
     {
@@ -32,8 +32,8 @@ internal static partial class CatProps
     {
         using (var leaf = Ellipse(x + 22, y + 10, 13, 6))
             Blob(c, leaf, Rgb(0x9FD07A), 2.2f);
-        Flower(c, x + 18, y - 16, 12, Rgb(0xFFF3A8), Rgb(0xF7B64C));
-        Flower(c, x, y, 21, Rgb(0xF9A8C8), Rgb(0xFFE07A));
+        CatProps.Flower(c, x + 18, y - 16, 12, Rgb(0xFFF3A8), Rgb(0xF7B64C));
+        CatProps.Flower(c, x, y, 21, Rgb(0xF9A8C8), Rgb(0xFFE07A));
     }
 
     public static void Butterfly(SKCanvas c, float x, float y)

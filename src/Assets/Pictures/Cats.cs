@@ -48,8 +48,8 @@ internal static class Cats
         else if (cat.Has(CatProp.Yarn)) Arm(c, cat, new(208, 236), new(258, 268));
 
         DrawHead(c, cat, HeadAt, HeadScale);
-        if (cat.Has(CatProp.Scarf)) CatProps.Scarf(c, Cx, 186, 1f, tails: true);
-        if (cat.Has(CatProp.Collar)) CatProps.Collar(c, Cx, 184, 1f);
+        if (cat.Has(CatProp.Scarf)) CatWear.Scarf(c, Cx, 186, 1f, tails: true);
+        if (cat.Has(CatProp.Collar)) CatWear.Collar(c, Cx, 184, 1f);
         if (cat.Has(CatProp.Ball)) CatProps.BeachBall(c, 262, 114);
         if (cat.Has(CatProp.Candy)) CatProps.Lollipop(c, 246, 206);
         if (cat.Has(CatProp.Toy)) CatProps.Wand(c, 248, 204);
@@ -73,8 +73,8 @@ internal static class Cats
             c.Restore();
         }
         DrawHead(c, cat, at, s);
-        if (cat.Has(CatProp.Scarf)) CatProps.Scarf(c, 80, 142, 0.62f, tails: false);
-        if (cat.Has(CatProp.Collar)) CatProps.Collar(c, 80, 140, 0.62f);
+        if (cat.Has(CatProp.Scarf)) CatWear.Scarf(c, 80, 142, 0.62f, tails: false);
+        if (cat.Has(CatProp.Collar)) CatWear.Collar(c, 80, 140, 0.62f);
         if (cat.Has(CatProp.Cape)) CatProps.CapeCollar(c, 80, 141, 0.62f);
         if (cat.Has(CatProp.Box)) CatProps.BoxEdge(c);
     }
@@ -219,12 +219,12 @@ internal static class Cats
         }
         CatFace.Draw(c, cat);
         if (cat.Has(CatProp.Sand)) CatProps.SandHeap(c);
-        if (cat.Has(CatProp.Bow)) CatProps.Bow(c, 64, -78);
-        if (cat.Has(CatProp.Flower)) CatProps.EarFlower(c, -62, -74);
-        if (cat.Has(CatProp.Butterfly)) CatProps.Butterfly(c, 86, -112);
-        if (cat.Has(CatProp.Nightcap)) CatProps.Nightcap(c);
-        if (cat.Has(CatProp.Bag)) CatProps.Bag(c);
-        if (cat.Has(CatProp.Drop)) CatProps.SweatDrop(c, 96, -42);
+        if (cat.Has(CatProp.Bow)) CatWear.Bow(c, 64, -78);
+        if (cat.Has(CatProp.Flower)) CatWear.EarFlower(c, -62, -74);
+        if (cat.Has(CatProp.Butterfly)) CatWear.Butterfly(c, 86, -112);
+        if (cat.Has(CatProp.Nightcap)) CatWear.Nightcap(c);
+        if (cat.Has(CatProp.Bag)) CatWear.Bag(c);
+        if (cat.Has(CatProp.Drop)) CatWear.SweatDrop(c, 96, -42);
     }
 
     private static SKColor EarColor(CatLook cat, int side) => cat.Coat switch

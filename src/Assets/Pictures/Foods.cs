@@ -3,9 +3,6 @@ using static ToastCats.Assets.Pictures.Painter;
 
 namespace ToastCats.Assets.Pictures;
 
-/// <summary>One toast material: its layer on the toast (220×160) and how it looks in the pantry (150×150).</summary>
-internal sealed record Food(int Id, string Name, bool IsBread, Action<SKCanvas> Layer, Action<SKCanvas> Pantry);
-
 internal static class Foods
 {
     private static Food Bread(int id, string name, BreadLook look) =>
@@ -28,14 +25,14 @@ internal static class Foods
         Topping(9, "honey", Spreads.Honey, Spreads.HoneyPot),
         Topping(10, "chocolate-syrup", Spreads.ChocolateSyrup, Spreads.SyrupBottle),
         Topping(11, "cabbage", Garden.CabbageLeaf, Garden.Cabbage),
-        Topping(12, "strawberry", Garden.StrawberryHalves, Garden.Strawberry),
+        Topping(12, "strawberry", GardenFruit.StrawberryHalves, GardenFruit.Strawberry),
         Topping(13, "blueberry-jam", Spreads.BlueberryJam, Spreads.BlueberryJamJar),
         Topping(14, "onion", Garden.OnionRings, Garden.Onion),
         Topping(15, "bacon", Larder.BaconStrips, Larder.Bacon),
         Topping(17, "avocado", Garden.AvocadoSlices, Garden.Avocado),
         Topping(18, "tomato", Garden.TomatoSlices, Garden.Tomato),
         Topping(19, "salmon", Sea.SalmonSlice, Sea.SalmonFillet),
-        Topping(21, "banana", Garden.BananaCoins, Garden.Bananas),
+        Topping(21, "banana", GardenFruit.BananaCoins, GardenFruit.Bananas),
         Topping(22, "pimento", Garden.PimentoRings, Garden.Pimento),
         Bread(23, "carrot-bread", Breads.Carrot),
         Bread(24, "cinnamon-bread", Breads.Cinnamon),
@@ -49,8 +46,8 @@ internal static class Foods
         Bread(33, "glacier-bread", Breads.Glacier),
         Bread(34, "bear-paw-bread", Breads.BearPaw),
         Bread(35, "pink-jelly-bread", Breads.PinkJelly),
-        Topping(36, "mandarin", Garden.MandarinSegments, Garden.Mandarin),
-        Topping(37, "hallabong", Garden.HallabongSlices, Garden.Hallabong),
+        Topping(36, "mandarin", GardenFruit.MandarinSegments, GardenFruit.Mandarin),
+        Topping(37, "hallabong", GardenFruit.HallabongSlices, GardenFruit.Hallabong),
         Topping(38, "cutlassfish", Sea.CutlassfishFillet, Sea.Cutlassfish),
         Topping(39, "mackerel", Sea.MackerelFillet, Sea.Mackerel),
         Topping(40, "carrot", Garden.CarrotFlowers, Garden.Carrot),

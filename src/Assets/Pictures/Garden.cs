@@ -4,7 +4,7 @@ using static ToastCats.Assets.Pictures.Painter;
 namespace ToastCats.Assets.Pictures;
 
 /// <summary>Vegetable toppings: cabbage, onion, avocado, tomato, pimento and carrot.</summary>
-internal static partial class Garden
+internal static class Garden
 {
     private static readonly SKColor Leafy = Rgb(0xB4DC7C);
     private static readonly SKColor Tomatoey = Rgb(0xEB4B3C);
@@ -23,7 +23,7 @@ internal static partial class Garden
         return Smooth(pts);
     }
 
-    private static void Rotated(SKCanvas c, float degrees, float x, float y, Action draw)
+    internal static void Rotated(SKCanvas c, float degrees, float x, float y, Action draw)
     {
         c.Save();
         c.RotateDegrees(degrees, x, y);

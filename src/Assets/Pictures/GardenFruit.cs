@@ -4,7 +4,7 @@ using static ToastCats.Assets.Pictures.Painter;
 namespace ToastCats.Assets.Pictures;
 
 /// <summary>Fruit toppings: strawberry, banana, mandarin and hallabong.</summary>
-internal static partial class Garden
+internal static class GardenFruit
 {
     private static readonly SKColor StrawberryRed = Rgb(0xEC4359);
     private static readonly SKColor Citrus = Rgb(0xFFA23A);
@@ -40,7 +40,7 @@ internal static partial class Garden
     public static void StrawberryHalves(SKCanvas c)
     {
         foreach (var (x, y, a) in new (float, float, float)[] { (88, 78, -24), (122, 70, 14), (112, 100, 196), (144, 96, 160) })
-            Rotated(c, a, x, y, () =>
+            Garden.Rotated(c, a, x, y, () =>
             {
                 using var half = BerryPath(x, y, 16);
                 Blob(c, half, StrawberryRed, 2.4f, 0.1f);
@@ -83,7 +83,7 @@ internal static partial class Garden
     {
         var yellow = Rgb(0xFFD84C);
         foreach (var a in new[] { -16f, 4f, 24f })
-            Rotated(c, a, 40, 40, () =>
+            Garden.Rotated(c, a, 40, 40, () =>
             {
                 using var b = new SKPath();
                 b.MoveTo(40, 40);

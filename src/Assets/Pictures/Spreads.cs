@@ -61,7 +61,7 @@ internal static class Spreads
         Flat(c, crown, Rgb(0x2E2C62));
     }
 
-    public static void StrawberryJamJar(SKCanvas c) => Jar(c, Berry, Rgb(0xE85C6C), label => Garden.StrawberryShape(label, 75, 96, 11));
+    public static void StrawberryJamJar(SKCanvas c) => Jar(c, Berry, Rgb(0xE85C6C), label => GardenFruit.StrawberryShape(label, 75, 96, 11));
 
     public static void BlueberryJamJar(SKCanvas c) => Jar(c, Grape, Rgb(0x6C8FD6), label =>
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace ToastCats.Engine.Animation;
 
 public enum AnimProperty { Move, Scale, Fade, Rotate }

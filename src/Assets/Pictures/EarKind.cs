@@ -1,0 +1,3 @@
+namespace ToastCats.Assets.Pictures;
+
+internal enum EarKind { Pointed, Big, Round, Folded }

@@ -1,0 +1,3 @@
+namespace ToastCats.Assets.Pictures;
+
+internal enum EyeKind { Round, Blank, Sparkle, Sleepy, Content, Almond, Shy, Worried, Dreamy }

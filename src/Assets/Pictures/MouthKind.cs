@@ -1,0 +1,3 @@
+namespace ToastCats.Assets.Pictures;
+
+internal enum MouthKind { Omega, Open, Flat, Lick, Full }
