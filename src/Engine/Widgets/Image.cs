@@ -19,6 +19,9 @@ public sealed class Image(string? picture = null) : Component, IDrawable, IPoint
         set => requested = value;
     }
 
+    /// <summary>The name asked for, whether or not the catalogue has it.</summary>
+    public string? RequestedPicture => requested;
+
     public Rgba Tint { get; set; } = Rgba.White;
     /// <summary>Fit the picture inside the box keeping its proportions.</summary>
     public bool PreserveAspect { get; set; }
