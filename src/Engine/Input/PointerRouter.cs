@@ -13,8 +13,23 @@ public sealed class PointerRouter(Scene scene)
 {
     IPointerTarget? captured;
     SceneObject? capturedObject;
+    // The object that took the latest press; kept through the frame the button goes up.
+    SceneObject? pressTaker;
 
     public SceneObject? CapturedObject => capturedObject;
+
+    /// <summary>
+    /// For components that read the raw pointer instead of being pointer targets: false when
+    /// the press now held, or let go this frame, was taken by another object's pointer target
+    /// (a hint or popup drawn over this one, or the button where the press began), so that
+    /// one press never acts twice.
+    /// </summary>
+    public bool PressReaches(SceneObject obj)
+    {
+        for (var o = pressTaker; o is not null; o = o.Parent)
+            if (o == obj) return true;
+        return pressTaker is null;
+    }
 
     internal void Route()
     {
@@ -22,6 +37,7 @@ public sealed class PointerRouter(Scene scene)
         if (input.Fire1Pressed)
         {
             capturedObject = HitTest(input.Pointer, out captured);
+            pressTaker = capturedObject;
             captured?.OnPointerDown(input.Pointer);
         }
         else if (input.Fire1Held && captured is not null)

@@ -66,11 +66,12 @@ static class CounterView
         var finished = Ui.Obj(view, "completeFoodBoxViewObj", 0, 0, 0, 0);
         finished.Pivot = Vector2.Zero;
         var plate = Ui.Obj(finished, "dragPlateObj", 200, 735, 240, 190, order: 5);
-        plate.Tag = "Food";
-        plate.Add(new TriggerArea { Inset = new Vector2(30, 30) });
         plate.Add(new DragFood());
         Ui.Pic(plate, "plate", "plate", 0, 55, 240, 80);
+        // The toast, not the plate, is the food: once eaten it is hidden, and the empty plate feeds no one.
         var food = Ui.Obj(plate, "completeFoodObj", 0, -10, 200, 145);
+        food.Tag = "Food";
+        food.Add(new TriggerArea { Inset = new Vector2(10, 8) });
         mix.completeMItemSprite = Ui.Pic(food, "completeMItemSprite", null, 0, 0, 200, 145);
         mix.completeT1ItemSprite = Ui.Pic(food, "completeT1ItemSprite", null, -22, -6, 200, 145);
         mix.completeT2ItemSprite = Ui.Pic(food, "completeT2ItemSprite", null, 22, 6, 200, 145);

@@ -37,6 +37,8 @@ public sealed class CatGuest : Component, ITriggerListener
     public FinishFood select_like_food = new();
     public int add_heart;
     public int add_coin;
+    // Between the wish being shown and the first meal: the only time a toast is taken.
+    bool waitingForFood;
     Animator anim = null!;
     ButtonController bc = null!;
 
@@ -75,6 +77,7 @@ public sealed class CatGuest : Component, ITriggerListener
         ShowLayer(likeMItemSprite, m);
         ShowLayer(likeT1ItemSprite, t1);
         ShowLayer(likeT2ItemSprite, t2);
+        waitingForFood = true;
         EventManager.TriggerEvent(Events.showEyes);
     }
 
@@ -87,7 +90,8 @@ public sealed class CatGuest : Component, ITriggerListener
 
     public void OnTriggerEnter(SceneObject other)
     {
-        if (other.Tag != "Food") return;
+        if (other.Tag != "Food" || !waitingForFood) return;
+        waitingForFood = false;
         EventManager.TriggerEvent(Events.eatStart);
         eatStart();
     }

@@ -6,6 +6,7 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// <summary>
 /// The plate follows the pointer while the button is held after a press on it; letting go
 /// over the plate puts it back. The food is delivered on contact with the cat, not on release.
+/// A press that a button or popup drawn over the plate took does not move it.
 /// </summary>
 public sealed class DragFood : Component
 {
@@ -22,7 +23,7 @@ public sealed class DragFood : Component
     {
         var input = Scene.Input;
         var p = input.Pointer;
-        bool over = Object.WorldRect.Contains(p);
+        bool over = Object.WorldRect.Contains(p) && Scene.Pointer.PressReaches(Object);
         beingDragged = beingDragged && input.Fire1Held;
         if (over)
         {

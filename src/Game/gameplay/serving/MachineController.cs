@@ -2,6 +2,7 @@ using System.Numerics;
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Time;
 using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
@@ -21,6 +22,7 @@ public sealed class MachineController : Component
     float progress_timer;
     readonly float wait_time = 0.24f;
     float add_width;
+    ScheduledStep? warmUp;
 
     static App app => App.getInstance();
 
@@ -41,7 +43,7 @@ public sealed class MachineController : Component
         anim.Enabled = true;
         anim.Play("MachineIn");
         nonBgObj.SetActive(true);
-        Scene.Scheduler.AddDelayed(() => is_progress = true, 2);
+        warmUp = Scene.Scheduler.AddDelayed(() => is_progress = true, 2);
     }
 
     public override void Update(float frameTime)
@@ -58,11 +60,21 @@ public sealed class MachineController : Component
         EventManager.TriggerEvent(Events.completeFood);
     }
 
-    void eatComplete() => Reset();
+    // A late "eatComplete" (after a level-up's shop) leaves a toast that is baking to finish.
+    void eatComplete()
+    {
+        if (!Busy) Reset();
+    }
+
     void completeTrash() => Reset();
+
+    bool Busy => is_progress || warmUp is { Completed: false, Cancelled: false };
 
     void Reset()
     {
+        warmUp?.Cancel();
+        is_progress = false;
+        add_width = 0;
         mask.Size = new Vector2(0, 23);
         nonBgObj.SetActive(false);
         anim.Enabled = true;

@@ -39,6 +39,7 @@ public sealed class MixController : Component
     /// <summary>Where the flying thumbnails start.</summary>
     public SceneObject moveFoodParent = null!;
     public SceneObject trashBtn = null!;
+    CounterState state = CounterState.Choosing;
 
     static App app => App.getInstance();
 
@@ -137,9 +138,11 @@ public sealed class MixController : Component
         alertBoxObj.SetActive(true);
     }
 
+    // Once per toast: a second press, or one while the toast bakes, waits or is eaten, charges nothing.
     void makeFood()
     {
-        if (app.select_m_food is null) return;
+        if (state != CounterState.Choosing || app.select_m_food is null) return;
+        state = CounterState.Baking;
         alertBoxObj.SetActive(false);
         smogObj.SetActive(true);
         var made = new FinishFood(0, 0, 0);
@@ -159,6 +162,8 @@ public sealed class MixController : Component
 
     void completeFood()
     {
+        if (state != CounterState.Baking) return;
+        state = CounterState.Finished;
         smogObj.SetActive(false);
         materialBoxViewObj.SetActive(false);
         completeFoodBoxViewObj.SetActive(true);
@@ -174,20 +179,28 @@ public sealed class MixController : Component
 
     void eatStart()
     {
+        state = CounterState.Eating;
         completeFoodObj.SetActive(false);
         trashBtn.SetActive(false);
         var p = dragPlateObj.WorldPosition;
         if (p.X != 0 || p.Y != 0) dragPlateObj.WorldPosition = new Vector2(initPosition.X, initPosition.Y);
     }
 
-    void eatComplete() => readyFood();
+    // "eatComplete" comes again when a level-up's shop closes; a toast made since then is kept.
+    void eatComplete()
+    {
+        if (state == CounterState.Eating) readyFood();
+    }
 
     void readyFood()
     {
+        state = CounterState.Choosing;
         mixScrollRect.VerticalNormalizedPosition = 1;
         materialBoxViewObj.SetActive(true);
         completeFoodBoxViewObj.SetActive(false);
         completeFoodObj.SetActive(true);
+        // The empty plate may still have been held away from the counter; the next toast comes out at home.
+        dragPlateObj.WorldPosition = new Vector2(initPosition.X, initPosition.Y);
         openMaterialBtnObj.SetActive(true);
         app.select_m_food = null;
         app.select_s_food = null;
@@ -208,8 +221,10 @@ public sealed class MixController : Component
         mixItemPImg.SetActive(false);
     }
 
+    // The bin is for a finished toast only; one the cat is eating is the cat's.
     void trashFood()
     {
+        if (state != CounterState.Finished) return;
         readyFood();
         EventManager.TriggerEvent(Events.completeTrash);
     }

@@ -3,15 +3,25 @@ using ToastCats.Game.State;
 
 namespace ToastCats.Game.Gameplay.Shop;
 
-/// <summary>An object on the counter that opens the material box when touched.</summary>
+/// <summary>
+/// An object on the counter that opens the material box when touched; a press that a hint or
+/// popup drawn over it took is theirs alone.
+/// </summary>
 public sealed class MaterialStartBtn : Component
 {
+    static App app => App.getInstance();
+
     public override void Update(float frameTime)
     {
         var input = Scene.Input;
-        if (!input.Fire1Pressed) return;
+        if (!input.Fire1Pressed || !Scene.Pointer.PressReaches(Object)) return;
         if (Scene.Triggers.OverlapPoint(input.Pointer) == Object) startMaterialBox();
     }
 
-    public void startMaterialBox() => EventManager.TriggerEvent(Events.openMaterialBox);
+    /// <summary>Opens the box; during the first run the dialogue shows its next hint first, as the box button does.</summary>
+    public void startMaterialBox()
+    {
+        if (app.is_run_first) EventManager.TriggerEvent(Events.showT3);
+        EventManager.TriggerEvent(Events.openMaterialBox);
+    }
 }
