@@ -13,7 +13,7 @@ public static class ToastCatsGame
     {
         IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? DateTime.Now) : new DeviceClock();
         if (!options.ManualClock && options.Clock is { } at) clock.SetTo(at);
-        GameRandom.Seed(options.Seed);
+        host.Seed(options.Seed);
         App.StartNewRun(() => clock.Now);
 
         var player = PlayerSettings.Load(options.DataDir);

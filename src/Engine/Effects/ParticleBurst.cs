@@ -6,13 +6,11 @@ namespace ToastCats.Engine.Effects;
 
 /// <summary>
 /// A small burst of pictures flying out from the object's centre, falling, spinning and
-/// fading. It draws the particles itself (they are not scene objects) and uses its own
-/// random numbers, so the game's shared generator is never touched by effects.
+/// fading. It draws the particles itself (they are not scene objects); their spread comes
+/// from the host's generator, so a seeded run looks the same every time.
 /// </summary>
 public sealed class ParticleBurst(string picture, int count) : Component, IDrawable
 {
-    static readonly Random effectsRandom = new(7);
-
     struct Particle { public Vector2 Pos, Vel; public float Age, Life, Angle, Spin, Size; }
 
     readonly Particle[] particles = new Particle[count];
@@ -25,6 +23,7 @@ public sealed class ParticleBurst(string picture, int count) : Component, IDrawa
 
     public override void Start()
     {
+        var effectsRandom = Scene.Host.Random;
         for (int i = 0; i < particles.Length; i++)
         {
             float angle = (float)(effectsRandom.NextDouble() * Math.PI * 2);
@@ -41,6 +40,7 @@ public sealed class ParticleBurst(string picture, int count) : Component, IDrawa
 
     public override void Update(float frameTime)
     {
+        var effectsRandom = Scene.Host.Random;
         for (int i = 0; i < particles.Length; i++)
         {
             ref var p = ref particles[i];

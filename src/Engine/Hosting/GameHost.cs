@@ -40,6 +40,14 @@ public sealed class GameHost
     public Scene? Scene { get; private set; }
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// The run's one random generator: every draw of the game rules and of the effects comes
+    /// from it in frame order, so a seeded run repeats exactly, headless or in the window.
+    /// </summary>
+    public Random Random { get; private set; } = new();
+
+    public void Seed(int? seed) => Random = seed is int s ? new Random(s) : new Random();
+
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
 
     /// <summary>Asks for a scene; the change happens at the start of the next frame.</summary>

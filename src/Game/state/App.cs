@@ -104,10 +104,10 @@ public sealed partial class App
     }
 
     /// <summary>An owned material of the kind, each owned entry with the same chance; null when none is owned.</summary>
-    public FoodItem? getRandomItem(string type)
+    public FoodItem? getRandomItem(string type, Random random)
     {
         var candidates = my_materials.FindAll(f => f.type == type);
-        return candidates.Count == 0 ? null : candidates[GameRandom.Range(0, candidates.Count)];
+        return candidates.Count == 0 ? null : candidates[random.Next(0, candidates.Count)];
     }
 
     public void updateFriendsy(int cat_id, bool is_up)

@@ -14,6 +14,7 @@ public sealed class TalkController : Component
     public SceneObject t1 = null!, t2 = null!, t3 = null!, t4 = null!, t5 = null!, t6 = null!;
     public Label talkText = null!;
     public List<string> talks = [];
+    bool t3Shown;
 
     static App app => App.getInstance();
 
@@ -37,8 +38,11 @@ public sealed class TalkController : Component
         app.now_talk++;
     }
 
+    // The box may be opened again while the hint is up; the dialogue moves on once.
     void showT3()
     {
+        if (t3Shown) return;
+        t3Shown = true;
         t3.SetActive(true);
         app.now_talk++;
     }

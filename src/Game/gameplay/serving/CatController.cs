@@ -60,7 +60,7 @@ public sealed class CatController : Component
 
     public void createCatGuest()
     {
-        var owned = app.my_cats[GameRandom.Range(0, app.my_cats.Count)];
+        var owned = app.my_cats[Scene.Host.Random.Next(0, app.my_cats.Count)];
         var obj = Scene.Instantiate(catPrefab, catParent);
         obj.Name = "catGuest";
         var guest = obj.GetComponent<CatGuest>()!;

@@ -61,14 +61,14 @@ public sealed class CatGuest : Component, ITriggerListener
 
     void showLikeFood()
     {
-        int s = GameRandom.Range(0, 5);
-        int m = app.getRandomItem("M")?.id ?? 0;
-        int t1 = app.getRandomItem("S")?.id ?? 0;
-        int t2 = s == 1 ? 0 : app.getRandomItem("S")?.id ?? 0;
+        int s = Scene.Host.Random.Next(0, 5);
+        int m = app.getRandomItem("M", Scene.Host.Random)?.id ?? 0;
+        int t1 = app.getRandomItem("S", Scene.Host.Random)?.id ?? 0;
+        int t2 = s == 1 ? 0 : app.getRandomItem("S", Scene.Host.Random)?.id ?? 0;
         if (app.is_run_first)
         {
-            m = app.getRandomItem("M")?.id ?? 0;
-            t1 = app.getRandomItem("S")?.id ?? 0;
+            m = app.getRandomItem("M", Scene.Host.Random)?.id ?? 0;
+            t1 = app.getRandomItem("S", Scene.Host.Random)?.id ?? 0;
             t2 = 0;
         }
         select_like_food = new FinishFood(m, t1, t2);
@@ -116,8 +116,8 @@ public sealed class CatGuest : Component, ITriggerListener
         bool liked = food is not null && food.m == select_like_food.m && food.t1 == select_like_food.t1 && food.t2 == select_like_food.t2;
         if (liked)
         {
-            add_heart = GameRandom.Range(min_heart, max_heart);
-            add_coin = GameRandom.Range(min_coin, max_coin);
+            add_heart = Scene.Host.Random.Next(min_heart, max_heart);
+            add_coin = Scene.Host.Random.Next(min_coin, max_coin);
         }
         if (app.isFeverTime)
         {
@@ -130,7 +130,7 @@ public sealed class CatGuest : Component, ITriggerListener
             app.updateFriendsy(id, true);
             feedbackSource = likeSound;
         }
-        else if (GameRandom.Range(0, 3) != 0)
+        else if (Scene.Host.Random.Next(0, 3) != 0)
         {
             add_heart = 0;
             add_coin = 0;
