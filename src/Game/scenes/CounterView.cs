@@ -9,10 +9,18 @@ using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
 
-/// <summary>The counter: three slots, the baking machine with its bar and smoke, the plate, and the cooking buttons.</summary>
-static class CounterView
+/// <summary>
+/// The counter: three slots, the baking machine with its bar and smoke, the plate, and the
+/// cooking buttons. Its mixing controller comes out fully wired; the buttons that belong to
+/// the hub are handed back for the scene to connect.
+/// </summary>
+sealed class CounterView
 {
-    public static (MixController Mix, MachineController Machine, SceneObject StartBtn) Build(SceneObject root, GameServices services, Func<ButtonController> bc)
+    public required MixController Mix { get; init; }
+    public required SceneObject materialBoxStartBtn, reMakeBtn, trashBtn, alertBoxObj;
+    public required Label alertBoxText;
+
+    public static CounterView Build(SceneObject root, GameServices services, TopBar top, MaterialBoxView box)
     {
         var view = Ui.Obj(root, "counterView", 0, 0, 0, 0, order: 30);
         view.Pivot = Vector2.Zero;
@@ -22,44 +30,37 @@ static class CounterView
         var machineAnim = machineObj.Add(new Animator());
         machineAnim.Add(new AnimClip("MachineIn").Scale(1f, 1.08f, 0.14f).Scale(1.08f, 1f, 0.3f, 0.14f, Ease.OutBack));
         machineAnim.Add(new AnimClip("MachineOut").Scale(1f, 0.95f, 0.1f).Scale(0.95f, 1f, 0.25f, 0.1f, Ease.OutBack));
-        var machine = new MachineController { completeSource = GameSounds.MachineDone };
         var nonBg = Ui.Pic(machineObj, "nonBgObj", "machine_on", 0, 0, 250, 268).Object;
         nonBg.SetActive(false);
-        machine.nonBgObj = nonBg;
         Ui.Pic(machineObj, "barFrame", "bar_frame", 0, 158, 244, 34);
         var mask = Ui.Obj(machineObj, "mask", -115, 158, 0, 23);
         mask.Pivot = new Vector2(0, 0.5f);
         mask.Add(new Mask());
         Ui.Pic(mask, "barFill", "bar_fill", 115, 0, 230, 23);
-        machine.mask = mask;
 
-        var mix = new MixController();
         var smoke = Ui.Pic(machineObj, "smogObj", "smoke", -20, -175, 120, 120).Object;
         var puff = smoke.Add(new Animator { AutoPlay = "Puff" });
         puff.Add(new AnimClip("Puff").Looping().Move(Vector2.Zero, new Vector2(10, -40), 1.4f, 0, Ease.Linear).Scale(0.8f, 1.2f, 1.4f).Fade(0.9f, 0f, 1.4f));
         smoke.SetActive(false);
-        mix.smogObj = smoke;
 
         var badge = Ui.Pic(view, "buyCoinObj", "price_badge", 572, 520, 130, 60).Object;
         Ui.Pic(badge, "buyCoinIcon", "icon_coin", -36, 0, 36, 36);
-        mix.buyCoinText = Ui.Text(badge, "buyCoinText", "", 16, 0, 70, 50, 30, Ui.Ink);
+        var buyCoinText = Ui.Text(badge, "buyCoinText", "", 16, 0, 70, 50, 30, Ui.Ink);
         badge.Add(new Animator()).Add(new AnimClip("BuyCoin").Move(Vector2.Zero, new Vector2(0, -70), 1.2f).Fade(1f, 0f, 0.5f, 0.7f));
         badge.SetActive(false);
-        mix.buyCoinObj = badge;
 
         // The choosing view: three slots for bread, first and second topping.
         var choosing = Ui.Obj(view, "materialBoxViewObj", 0, 0, 0, 0);
         choosing.Pivot = Vector2.Zero;
-        (mix.mixItemMImg, mix.mItemImg) = Slot(choosing, "mixItemMImg", "mItemImg", 85);
-        (mix.mixItemSImg, mix.sItemImg) = Slot(choosing, "mixItemSImg", "sItemImg", 200);
-        (mix.mixItemPImg, mix.pItemImg) = Slot(choosing, "mixItemPImg", "pItemImg", 315);
+        var (mSlot, mImg) = Slot(choosing, "mixItemMImg", "mItemImg", 85);
+        var (sSlot, sImg) = Slot(choosing, "mixItemSImg", "sItemImg", 200);
+        var (pSlot, pImg) = Slot(choosing, "mixItemPImg", "pItemImg", 315);
         var goal = Ui.Obj(choosing, "moveFoodGoal", 200, 745, 340, 110);
         goal.Tag = "MoveFoodGoal";
         goal.Add(new TriggerArea());
-        mix.materialBoxViewObj = choosing;
 
-        mix.openMaterialBtnObj = Ui.PictureButton(view, "openMaterialBtnObj", "icon_box", 78, 862, 110, 96, m => m.openMaterialBox, services, GameSounds.Touch);
-        Ui.Tappable(Ui.Pic(view, "reMakeBtn", "icon_remake", 186, 862, 76, 76).Object, () => bc().reMakeBtn());
+        var openBox = Ui.PictureButton(view, "openMaterialBtnObj", "icon_box", 78, 862, 110, 96, m => m.openMaterialBox, services, GameSounds.Touch);
+        var reMake = Ui.Pic(view, "reMakeBtn", "icon_remake", 186, 862, 76, 76).Object;
         Ui.MenuButton(view, "makeFoodBtn", 334, 862, 196, 80, Ui.Peach, "ui-make", 36, m => m.makeFoodBtn, services);
 
         // The finished view: the toast on its plate, to be dragged onto the cat.
@@ -72,17 +73,12 @@ static class CounterView
         var food = Ui.Obj(plate, "completeFoodObj", 0, -10, 200, 145);
         food.Tag = "Food";
         food.Add(new TriggerArea { Inset = new Vector2(10, 8) });
-        mix.completeMItemSprite = Ui.Pic(food, "completeMItemSprite", null, 0, 0, 200, 145);
-        mix.completeT1ItemSprite = Ui.Pic(food, "completeT1ItemSprite", null, -22, -6, 200, 145);
-        mix.completeT2ItemSprite = Ui.Pic(food, "completeT2ItemSprite", null, 22, 6, 200, 145);
-        mix.completeFoodObj = food;
-        mix.dragPlateObj = plate;
+        var toastM = Ui.Pic(food, "completeMItemSprite", null, 0, 0, 200, 145);
+        var toastT1 = Ui.Pic(food, "completeT1ItemSprite", null, -22, -6, 200, 145);
+        var toastT2 = Ui.Pic(food, "completeT2ItemSprite", null, 22, 6, 200, 145);
         finished.SetActive(false);
-        mix.completeFoodBoxViewObj = finished;
 
         var trash = Ui.Pic(view, "trashBtn", "icon_trash", 390, 740, 84, 84).Object;
-        Ui.Tappable(trash, () => bc().trashBtn());
-        mix.trashBtn = trash;
 
         // A basket that invites the very first opening of the material box.
         var starter = Ui.Pic(view, "materialBoxStartBtn", "icon_box", 120, 612, 130, 114).Object;
@@ -94,13 +90,36 @@ static class CounterView
         var alert = Ui.Obj(view, "alertBoxObj", 360, 600, 500, 140, order: 40);
         alert.Add(new Panel(Ui.Cream, 30) { BlocksPointer = true });
         alert.Add(new PopOnShow());
-        mix.alertBoxText = Ui.Text(alert, "alertBoxText", "", 0, 0, 460, 120, 32, Ui.Ink);
-        Ui.Tappable(alert, () => bc().closeAlertPopup());
+        var alertText = Ui.Text(alert, "alertBoxText", "", 0, 0, 460, 120, 32, Ui.Ink);
         alert.SetActive(false);
-        mix.alertBoxObj = alert;
 
-        machineObj.Add(machine);
-        return (mix, machine, starter);
+        machineObj.Add(new MachineController { nonBgObj = nonBg, mask = mask, completeSource = GameSounds.MachineDone });
+        var mix = new MixController
+        {
+            mItemImg = mImg, sItemImg = sImg, pItemImg = pImg,
+            mixItemMImg = mSlot, mixItemSImg = sSlot, mixItemPImg = pSlot,
+            materialBoxViewObj = choosing,
+            completeFoodBoxViewObj = finished,
+            openMaterialBtnObj = openBox,
+            completeMItemSprite = toastM, completeT1ItemSprite = toastT1, completeT2ItemSprite = toastT2,
+            completeFoodObj = food,
+            dragPlateObj = plate,
+            smogObj = smoke,
+            buyCoinObj = badge,
+            buyCoinText = buyCoinText,
+            alertBoxObj = alert,
+            alertBoxText = alertText,
+            trashBtn = trash,
+            lvText = top.lvText,
+            heart_text = top.heart_text,
+            coin_text = top.coin_text,
+            minusObj = top.minusObj,
+            expBarRect = top.expBarRect,
+            mixScrollRect = box.mixScrollRect,
+            moveFoodObj = box.moveFoodObj,
+            moveFoodParent = box.moveFoodParent,
+        };
+        return new CounterView { Mix = mix, materialBoxStartBtn = starter, reMakeBtn = reMake, trashBtn = trash, alertBoxObj = alert, alertBoxText = alertText };
     }
 
     static (SceneObject Holder, Image Img) Slot(SceneObject parent, string holder, string image, float x)

@@ -22,32 +22,37 @@ static class GuestTemplate
         anim.Completed += state => { if (state == "CatMotionIn") anim.Play("CatIdle"); };
         guest.Add(new TriggerArea { Inset = new Vector2(70, 50) });
 
-        var cat = guest.Add(new CatGuest { showSource = GameSounds.CatIn, likeSound = GameSounds.Like, normalSound = GameSounds.Normal, badSound = GameSounds.Bad });
-        cat.catSprite = Ui.Pic(guest, "catSprite", null, 0, 0, 340, 340);
+        var sprite = Ui.Pic(guest, "catSprite", null, 0, 0, 340, 340);
 
         var bubble = Ui.Pic(guest, "likeBoxObj", "like_box", 185, -215, 260, 200).Object;
         bubble.Add(new PopOnShow());
         bubble.SetActive(false);
-        cat.likeBoxObj = bubble;
-        cat.likeMItemSprite = Layer(bubble, "likeMItemSprite", 0, -14, 0.72f);
-        cat.likeT1ItemSprite = Layer(bubble, "likeT1ItemSprite", -20, -20, 0.72f);
-        cat.likeT2ItemSprite = Layer(bubble, "likeT2ItemSprite", 20, -8, 0.72f);
-        foreach (var layer in new[] { cat.likeMItemSprite, cat.likeT1ItemSprite, cat.likeT2ItemSprite }) layer.Enabled = false;
+        var likeM = Layer(bubble, "likeMItemSprite", 0, -14, 0.72f);
+        var likeT1 = Layer(bubble, "likeT1ItemSprite", -20, -20, 0.72f);
+        var likeT2 = Layer(bubble, "likeT2ItemSprite", 20, -8, 0.72f);
+        foreach (var layer in new[] { likeM, likeT1, likeT2 }) layer.Enabled = false;
 
         var plate = Ui.Obj(guest, "plateObj", 0, 150, 240, 170);
         Ui.Pic(plate, "plate", "plate", 0, 45, 240, 80);
-        cat.completeMItemSprite = Layer(plate, "completeMItemSprite", 0, -20, 0.8f);
-        cat.completeT1ItemSprite = Layer(plate, "completeT1ItemSprite", -22, -26, 0.8f);
-        cat.completeT2ItemSprite = Layer(plate, "completeT2ItemSprite", 22, -14, 0.8f);
+        var eatenM = Layer(plate, "completeMItemSprite", 0, -20, 0.8f);
+        var eatenT1 = Layer(plate, "completeT1ItemSprite", -22, -26, 0.8f);
+        var eatenT2 = Layer(plate, "completeT2ItemSprite", 22, -14, 0.8f);
         plate.SetActive(false);
-        cat.plateObj = plate;
 
         var marks = Ui.Obj(guest, "heartObj", -150, -150, 120, 110);
-        cat.heart_like = Mark(marks, "heart_like", withSparkles: true);
-        cat.heart_bad = Mark(marks, "heart_bad", withSparkles: false);
-        cat.heart_normal = Mark(marks, "heart_normal", withSparkles: false);
+        var like = Mark(marks, "heart_like", withSparkles: true);
+        var bad = Mark(marks, "heart_bad", withSparkles: false);
+        var normal = Mark(marks, "heart_normal", withSparkles: false);
         marks.SetActive(false);
-        cat.heartObj = marks;
+
+        guest.Add(new CatGuest
+        {
+            catSprite = sprite,
+            likeBoxObj = bubble, likeMItemSprite = likeM, likeT1ItemSprite = likeT1, likeT2ItemSprite = likeT2,
+            plateObj = plate, completeMItemSprite = eatenM, completeT1ItemSprite = eatenT1, completeT2ItemSprite = eatenT2,
+            heartObj = marks, heart_like = like, heart_bad = bad, heart_normal = normal,
+            showSource = GameSounds.CatIn, likeSound = GameSounds.Like, normalSound = GameSounds.Normal, badSound = GameSounds.Bad,
+        });
     });
 
     static Image Layer(SceneObject parent, string name, float x, float y, float scale) =>

@@ -30,32 +30,19 @@ public static class ShopScene
 
         var top = TopBar.Build(root);
         var catParent = Ui.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
-        ButtonController? buttons = null;
-        var counter = CounterView.Build(root, services, () => buttons!);
         var box = MaterialBoxView.Build(root, services);
+        var counter = CounterView.Build(root, services, top, box);
         var heartFrom = Ui.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
         var coinFrom = Ui.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
-        var panels = Panels.Build(root, services, () => buttons!);
+        var panels = Panels.Build(root, services);
         var talk = TalkView.Build(root, services);
+        var title = TitleView.Build(root, services, withTitle);
 
-        var controllers = scene.Create("controllers");
-        controllers.Add(new EventManager());
-        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent });
-
-        var soundObj = scene.Create("SoundController", controllers);
-        var sound = new SoundController
-        {
-            efxSource = soundObj.Add(new AudioSource()),
-            bgmSource = soundObj.Add(new AudioSource { Clip = GameSounds.Music, Loop = true, PlayOnStart = true }),
-        };
-        soundObj.Add(sound);
-
-        var bcObj = scene.Create("ButtonController", controllers);
-        buttons = bcObj.Add(new ButtonController(services)
+        var buttons = new ButtonController(services)
         {
             materialBoxPanel = box.materialBoxPanel,
             background = panels.background,
-            materialBoxStartBtn = counter.StartBtn,
+            materialBoxStartBtn = counter.materialBoxStartBtn,
             shopPanel = panels.shopPanel,
             gameOverPanel = panels.gameOverPanel,
             addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon),
@@ -64,31 +51,43 @@ public static class ShopScene
             addCoinParent = coinFrom,
             touchSource = GameSounds.Touch,
             T6Obj = talk.t6,
-            alertBoxObj = counter.Mix.alertBoxObj,
-            alertBoxText = counter.Mix.alertBoxText,
+            alertBoxObj = counter.alertBoxObj,
+            alertBoxText = counter.alertBoxText,
+            notiPopup = title.notiPopup,
             feverMode = panels.feverMode,
             feverAlert = panels.feverAlert,
-        });
+        };
+        var loader = new LoadData(services)
+        {
+            notiPopup = title.notiPopup,
+            verText = title.verText,
+            startBtn = title.startBtn,
+            dataLoadingTextObj = title.dataLoadingTextObj,
+        };
+        Ui.Tappable(counter.reMakeBtn, buttons.reMakeBtn);
+        Ui.Tappable(counter.trashBtn, buttons.trashBtn);
+        Ui.Tappable(counter.alertBoxObj, buttons.closeAlertPopup);
+        Ui.Tappable(title.closeNotiPopupBtn, buttons.closeNotiPopup);
+        Ui.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
 
+        // The order components are added is the order they wake in; see the summary above.
+        var controllers = scene.Create("controllers");
+        controllers.Add(new EventManager());
+        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent, bc = buttons });
+
+        var soundObj = scene.Create("SoundController", controllers);
+        var efx = soundObj.Add(new AudioSource());
+        var bgm = soundObj.Add(new AudioSource { Clip = GameSounds.Music, Loop = true, PlayOnStart = true });
+        soundObj.Add(new SoundController { efxSource = efx, bgmSource = bgm });
+
+        scene.Create("ButtonController", controllers).Add(buttons);
         // After the panels' controller: on "openMaterialBox" the box slides in, then its cells are listed.
         controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
         controllers.Add(talk);
         controllers.Add(panels.lv);
-        var mix = counter.Mix;
-        mix.lvText = top.lvText;
-        mix.heart_text = top.heart_text;
-        mix.coin_text = top.coin_text;
-        mix.minusObj = top.minusObj;
-        mix.expBarRect = top.expBarRect;
-        mix.mixScrollRect = box.mixScrollRect;
-        mix.moveFoodObj = box.moveFoodObj;
-        mix.moveFoodParent = box.moveFoodParent;
-        controllers.Add(mix);
+        controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
         controllers.Add(new CloudService(services.Cloud));
-
-        var loader = new LoadData(services);
-        TitleView.Build(root, services, loader, buttons, withTitle);
         controllers.Add(loader);
     }
 

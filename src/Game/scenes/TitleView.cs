@@ -1,31 +1,36 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
-using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
 
-/// <summary>The title over the shop: start button, version, loading text, language switch, and the update notice.</summary>
-static class TitleView
+/// <summary>
+/// The title over the shop: start button, version, loading text, language switch, and the
+/// update notice. The loader and the hub own what it shows; the scene connects the buttons.
+/// </summary>
+sealed class TitleView
 {
-    public static void Build(SceneObject root, GameServices services, LoadData loader, ButtonController bc, bool shown)
+    public required SceneObject startBtn, dataLoadingTextObj, notiPopup, closeNotiPopupBtn, languageBtn;
+    public required Label verText;
+    /// <summary>The language the switch changes to: "en" when Korean is shown, else "ko".</summary>
+    public required string switchesTo;
+
+    public static TitleView Build(SceneObject root, GameServices services, bool shown)
     {
         var title = Ui.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
         var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true });
         title.Add(new BGMove { _img = pattern, _x = 0.05f, _y = 0.03f });
         Ui.Pic(title, "titleArt", "title_art", 0, -230, 560, 388);
         Ui.Text(title, "titleName", "", 0, 40, 640, 110, 84, Ui.Ink).Local(services, "ui-title");
-        loader.startBtn = Ui.MenuButton(title, "startBtn", 0, 230, 340, 110, Ui.Peach, "ui-start", 46, m => m.clickStart, services, GameSounds.Touch);
+        var startBtn = Ui.MenuButton(title, "startBtn", 0, 230, 340, 110, Ui.Peach, "ui-start", 46, m => m.clickStart, services, GameSounds.Touch);
         var loading = Ui.Text(title, "dataLoadingTextObj", "", 0, 230, 500, 80, 34, Ui.Ink).Local(services, "ui-loading");
         loading.Object.SetActive(false);
-        loader.dataLoadingTextObj = loading.Object;
-        loader.verText = Ui.Text(title, "verText", "", 0, 590, 300, 50, 26, Ui.Ink);
+        var verText = Ui.Text(title, "verText", "", 0, 590, 300, 50, 26, Ui.Ink);
 
         bool korean = services.Strings.SelectedLanguage == "ko";
         var language = Ui.Obj(title, korean ? "toEnglishBtn" : "toKoreanBtn", 250, 590, 180, 60);
         language.Add(new Panel(Ui.Cream, 30));
         Ui.Text(language, "label", "", 0, 0, 170, 50, 26, Ui.Ink).Local(services, "ui-language");
-        language.Add(new Button(korean ? loader.toEnglish : loader.toKorean));
         title.SetActive(shown);
 
         var noti = Ui.Obj(root, "notiPopup", 360, 640, 580, 460, order: 110);
@@ -36,9 +41,12 @@ static class TitleView
         var ok = Ui.Obj(noti, "closeNotiPopupBtn", 0, 160, 240, 80);
         ok.Add(new Panel(Ui.Peach, 40));
         Ui.Text(ok, "label", "", 0, 0, 220, 70, 34, Ui.Cream).Local(services, "ui-ok");
-        ok.Add(new Button(bc.closeNotiPopup));
         noti.SetActive(false);
-        loader.notiPopup = noti;
-        bc.notiPopup = noti;
+
+        return new TitleView
+        {
+            startBtn = startBtn, dataLoadingTextObj = loading.Object, verText = verText, notiPopup = noti,
+            closeNotiPopupBtn = ok, languageBtn = language, switchesTo = korean ? "en" : "ko",
+        };
     }
 }

@@ -14,10 +14,10 @@ namespace ToastCats.Game.State;
 public sealed partial class LoadData(GameServices services) : Component
 {
     readonly string ver = services.Build.version;
-    public SceneObject notiPopup = null!;
-    public Label verText = null!;
-    public SceneObject startBtn = null!;
-    public SceneObject dataLoadingTextObj = null!;
+    public required SceneObject notiPopup;
+    public required Label verText;
+    public required SceneObject startBtn;
+    public required SceneObject dataLoadingTextObj;
     int waitLocaleItem;
 
     static App app => App.getInstance();

@@ -7,8 +7,8 @@ namespace ToastCats.Game.Ui;
 // Fever time: its decoration while it runs and the alert flashed at each verdict.
 public sealed partial class ButtonController
 {
-    public SceneObject feverMode = null!;
-    public SceneObject feverAlert = null!;
+    public required SceneObject feverMode;
+    public required SceneObject feverAlert;
 
     /// <summary>Ends fever time once its minutes have run out.</summary>
     public void checkFeverTime()

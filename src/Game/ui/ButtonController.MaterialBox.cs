@@ -8,11 +8,11 @@ namespace ToastCats.Game.Ui;
 // The material box and the counter's buttons beside it.
 public sealed partial class ButtonController
 {
-    public SceneObject materialBoxPanel = null!;
-    public SceneObject materialBoxStartBtn = null!;
-    public SceneObject? T6Obj;
-    public SceneObject alertBoxObj = null!;
-    public Label alertBoxText = null!;
+    public required SceneObject materialBoxPanel;
+    public required SceneObject materialBoxStartBtn;
+    public required SceneObject T6Obj;
+    public required SceneObject alertBoxObj;
+    public required Label alertBoxText;
     Animator boxAnim = null!;
 
     public void openMaterial() => background.SetActive(true);
@@ -32,7 +32,7 @@ public sealed partial class ButtonController
         if (app.is_run_first)
         {
             app.is_run_first = false;
-            T6Obj?.SetActive(true);
+            T6Obj.SetActive(true);
         }
     }
 

@@ -5,10 +5,10 @@ namespace ToastCats.Game.Ui;
 // The backdrop and the panels it dims for: the shop, the game over, the update notice.
 public sealed partial class ButtonController
 {
-    public SceneObject background = null!;
-    public SceneObject shopPanel = null!;
-    public SceneObject gameOverPanel = null!;
-    public SceneObject? notiPopup;
+    public required SceneObject background;
+    public required SceneObject shopPanel;
+    public required SceneObject gameOverPanel;
+    public required SceneObject notiPopup;
 
     public void closePanel()
     {
@@ -18,5 +18,5 @@ public sealed partial class ButtonController
 
     public void gameOver() => gameOverPanel.SetActive(true);
 
-    public void closeNotiPopup() => notiPopup?.SetActive(false);
+    public void closeNotiPopup() => notiPopup.SetActive(false);
 }

@@ -11,10 +11,10 @@ namespace ToastCats.Game.Ui;
 /// </summary>
 public sealed partial class ButtonController(GameServices services) : Component
 {
-    public ObjectTemplate addCoinPrefab = null!;
-    public ObjectTemplate addHeartPrefab = null!;
-    public SceneObject addCoinParent = null!;
-    public SceneObject addHeartParent = null!;
+    public required ObjectTemplate addCoinPrefab;
+    public required ObjectTemplate addHeartPrefab;
+    public required SceneObject addCoinParent;
+    public required SceneObject addHeartParent;
     public AudioClip? touchSource;
     float heart_timer;
     float coin_timer;

@@ -10,8 +10,8 @@ namespace ToastCats.Game.Ui;
 /// </summary>
 public sealed class SoundController : Component
 {
-    public AudioSource efxSource = null!;
-    public AudioSource bgmSource = null!;
+    public required AudioSource efxSource;
+    public required AudioSource bgmSource;
     public static SoundController? instance;
 
     public override void Awake()

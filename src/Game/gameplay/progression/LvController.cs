@@ -11,11 +11,11 @@ namespace ToastCats.Game.Gameplay.Progression;
 /// <summary>The level-up popup: pays the new level's bonus, then opens the shop on OK. Builds the level table.</summary>
 public sealed class LvController : Component
 {
-    public SceneObject lvPanel = null!;
-    public SceneObject okBtn = null!;
-    public SceneObject shopPanel = null!;
-    public SceneObject rewardBtn = null!;
-    public Label lvText = null!, lvHeartText = null!, lvCoinText = null!;
+    public required SceneObject lvPanel;
+    public required SceneObject okBtn;
+    public required SceneObject shopPanel;
+    public required SceneObject rewardBtn;
+    public required Label lvText, lvHeartText, lvCoinText;
     public AudioClip? showSource, okSource;
     Lv? up_lv;
 

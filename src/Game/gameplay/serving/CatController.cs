@@ -8,18 +8,17 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// <summary>Calls the cat guests, one at a time, from the cats the player owns.</summary>
 public sealed class CatController : Component
 {
-    public ObjectTemplate catPrefab = null!;
-    public SceneObject catParent = null!;
+    public required ObjectTemplate catPrefab;
+    public required SceneObject catParent;
+    public required ButtonController bc;
     public ObjectTemplate? bookItemPrefab;
     public SceneObject? bookGrid;
-    ButtonController bc = null!;
 
     static App app => App.getInstance();
 
     public override void Awake()
     {
         initAllCats();
-        bc = Scene.FindUnique("ButtonController").GetComponent<ButtonController>()!;
         EventManager.StartListening(Events.completeLoadData, completeLoadData);
         // Registered with the load's own handler, not inside it: the load completes during the
         // scene's creation from a local save but after every start step from the cloud, and
@@ -73,6 +72,7 @@ public sealed class CatController : Component
         guest.min_coin = owned.min_coin;
         guest.max_coin = owned.max_coin;
         guest.like_finish_foods = owned.like_finish_foods;
+        guest.bc = bc;
         guest.dataLoad();
         bc.checkFeverTime();
     }

@@ -15,13 +15,13 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// </summary>
 public sealed class CatGuest : Component, ITriggerListener
 {
-    public Image catSprite = null!;
-    public SceneObject likeBoxObj = null!;
-    public SceneObject plateObj = null!;
-    public SceneObject heartObj = null!;
-    public SceneObject heart_like = null!, heart_bad = null!, heart_normal = null!;
-    public Image likeMItemSprite = null!, likeT1ItemSprite = null!, likeT2ItemSprite = null!;
-    public Image completeMItemSprite = null!, completeT1ItemSprite = null!, completeT2ItemSprite = null!;
+    public required Image catSprite;
+    public required SceneObject likeBoxObj;
+    public required SceneObject plateObj;
+    public required SceneObject heartObj;
+    public required SceneObject heart_like, heart_bad, heart_normal;
+    public required Image likeMItemSprite, likeT1ItemSprite, likeT2ItemSprite;
+    public required Image completeMItemSprite, completeT1ItemSprite, completeT2ItemSprite;
     public AudioClip? feedbackSource;
     public AudioClip? showSource;
     /// <summary>The clip each verdict plays as its feedback.</summary>
@@ -40,7 +40,8 @@ public sealed class CatGuest : Component, ITriggerListener
     // Between the wish being shown and the first meal: the only time a toast is taken.
     bool waitingForFood;
     Animator anim = null!;
-    ButtonController bc = null!;
+    /// <summary>The hub, for the fever alert; given by the controller that calls the guest.</summary>
+    public ButtonController bc = null!;
 
     static App app => App.getInstance();
 
@@ -48,7 +49,6 @@ public sealed class CatGuest : Component, ITriggerListener
     {
         anim = GetComponent<Animator>()!;
         anim.Play("CatMotionIn");
-        bc = Scene.FindUnique("ButtonController").GetComponent<ButtonController>()!;
     }
 
     public override void Start() => SoundController.instance?.play(showSource);

@@ -14,8 +14,8 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// </summary>
 public sealed class MachineController : Component
 {
-    public SceneObject nonBgObj = null!;
-    public SceneObject mask = null!;
+    public required SceneObject nonBgObj;
+    public required SceneObject mask;
     public AudioClip? completeSource;
     Animator anim = null!;
     bool is_progress;

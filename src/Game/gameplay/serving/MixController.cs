@@ -15,30 +15,30 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// </summary>
 public sealed class MixController : Component
 {
-    public Image mItemImg = null!, sItemImg = null!, pItemImg = null!;
-    public SceneObject materialBoxViewObj = null!;
-    public SceneObject completeFoodBoxViewObj = null!;
-    public SceneObject openMaterialBtnObj = null!;
-    public Image completeMItemSprite = null!, completeT1ItemSprite = null!, completeT2ItemSprite = null!;
-    public SceneObject completeFoodObj = null!;
-    public SceneObject dragPlateObj = null!;
-    public SceneObject smogObj = null!;
-    public SceneObject mixItemMImg = null!, mixItemSImg = null!, mixItemPImg = null!;
-    public SceneObject buyCoinObj = null!;
-    public SceneObject alertBoxObj = null!;
-    public Label alertBoxText = null!;
-    public Label lvText = null!;
-    public SceneObject minusObj = null!;
-    public ScrollView mixScrollRect = null!;
-    public SceneObject expBarRect = null!;
-    public Label buyCoinText = null!;
-    public Label heart_text = null!, coin_text = null!;
+    public required Image mItemImg, sItemImg, pItemImg;
+    public required SceneObject materialBoxViewObj;
+    public required SceneObject completeFoodBoxViewObj;
+    public required SceneObject openMaterialBtnObj;
+    public required Image completeMItemSprite, completeT1ItemSprite, completeT2ItemSprite;
+    public required SceneObject completeFoodObj;
+    public required SceneObject dragPlateObj;
+    public required SceneObject smogObj;
+    public required SceneObject mixItemMImg, mixItemSImg, mixItemPImg;
+    public required SceneObject buyCoinObj;
+    public required SceneObject alertBoxObj;
+    public required Label alertBoxText;
+    public required Label lvText;
+    public required SceneObject minusObj;
+    public required ScrollView mixScrollRect;
+    public required SceneObject expBarRect;
+    public required Label buyCoinText;
+    public required Label heart_text, coin_text;
     Vector3 initPosition;
     Animator buyCoinAni = null!;
-    public ObjectTemplate moveFoodObj = null!;
+    public required ObjectTemplate moveFoodObj;
     /// <summary>Where the flying thumbnails start.</summary>
-    public SceneObject moveFoodParent = null!;
-    public SceneObject trashBtn = null!;
+    public required SceneObject moveFoodParent;
+    public required SceneObject trashBtn;
     CounterState state = CounterState.Choosing;
 
     static App app => App.getInstance();

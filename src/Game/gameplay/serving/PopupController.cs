@@ -7,10 +7,10 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// <summary>The loading popup and the picture popup beside the counter.</summary>
 public sealed class PopupController : Component
 {
-    public SceneObject loadPopupObj = null!;
-    public SceneObject imagePopupObj = null!;
-    public Image imagePopupThumb = null!;
-    public Label imagePopupText = null!;
+    public required SceneObject loadPopupObj;
+    public required SceneObject imagePopupObj;
+    public required Image imagePopupThumb;
+    public required Label imagePopupText;
 
     static App app => App.getInstance();
 
