@@ -66,6 +66,8 @@ public sealed partial class LoadData(GameServices services) : Component
         checkVer();
         EventManager.StartListening(Events.saveData, saveData);
         EventManager.StartListening(Events.clickGameOver, clickGameOver);
+        // What changed since the last save (a bake's charge, the dialogue's step) is kept when the program quits.
+        Scene.Host.Quitting += saveData;
         completeLoadData();
     }
 
@@ -83,15 +85,28 @@ public sealed partial class LoadData(GameServices services) : Component
         dataLoadingTextObj.SetActive(false);
     }
 
+    // The notice counts launches of the program. The title and the shop, a game over and a
+    // language switch all load a scene with a loader in it, but only a launch makes a new
+    // record. A start that finds no entry for this version yet (the cloud path's title, before
+    // the restore) leaves the launch's notice to the next loader. The count is saved at once:
+    // the next scene load restores the record from the file and would take it back.
+    static App? noticeCheckedFor;
+
     void checkUpdatePopup()
     {
+        if (noticeCheckedFor == app) return;
         foreach (var v in app.updateVers)
         {
-            if (v.ver != ver || v.popupCnt > 2) continue;
+            if (v.ver != ver) continue;
+            noticeCheckedFor = app;
+            if (v.popupCnt > 2) continue;
             v.popupCnt++;
             notiPopup.SetActive(true);
+            saveData();
         }
     }
+
+    public override void OnDestroy() => Scene.Host.Quitting -= saveData;
 
     void saveData() => services.Save.Save("app", app);
 
