@@ -5,8 +5,8 @@ namespace ToastCats.Game.Platform;
 
 /// <summary>
 /// Saves a record as UTF-8 JSON in a file named after its identifier, atomically
-/// (<see cref="AtomicFile"/>), so a crash never leaves a torn file. A file that cannot be read is moved aside under a new
-/// name, never deleted or overwritten, and counts as no save.
+/// (<see cref="AtomicFile"/>), so a crash never leaves a torn file. A file that cannot be
+/// read is moved aside under a new name, never deleted or overwritten, and counts as no save.
 /// </summary>
 public sealed class FileSaveStore(string folder) : ISaveStore
 {

@@ -47,6 +47,8 @@ public sealed partial class LoadData(GameServices services) : Component
         verText.Text = "ver " + ver;
     }
 
+    public override void OnDestroy() => Scene.Host.Quitting -= saveData;
+
     void loadLocalData(App stored)
     {
         foreach (var field in SavedFields.All)
@@ -105,8 +107,6 @@ public sealed partial class LoadData(GameServices services) : Component
             saveData();
         }
     }
-
-    public override void OnDestroy() => Scene.Host.Quitting -= saveData;
 
     void saveData() => services.Save.Save("app", app);
 
