@@ -12,7 +12,7 @@ public class QuitSaveTests
     [InlineData("back key twice")]
     [InlineData("INT")]
     [InlineData("TERM")]
-    public void Quitting_the_program_saves_the_record_once(string how)
+    public void Quitting_the_program_keeps_what_was_not_saved_yet(string how)
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-quit-").FullName;
         try
