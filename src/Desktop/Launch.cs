@@ -68,6 +68,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     int RunHeadless()
     {
         var host = new GameHost(new SilentAudioDevice(), new RecordingShell(), Pictures());
+        using var signals = new QuitOnSignals(host);
         var services = ToastCatsGame.Install(host, Options);
         return RunScript(new HeadlessDriver(host), services);
     }
@@ -78,6 +79,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         preload.AddRange(CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }));
         using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
+        using var signals = new QuitOnSignals(host);
         var services = ToastCatsGame.Install(host, Options);
         if (Script is not null)
         {
@@ -86,13 +88,22 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             finally { (driver as IDisposable)?.Dispose(); }
         }
         window.Run(host);
+        host.EndRun();
         return 0;
     }
 
     int RunScript(IFrameDriver driver, GameServices services)
     {
+        var host = driver.Host;
         var runner = new ScenarioRunner(new PlayerInput(driver), ToastCatsGame.Bindings(services), Environment.CurrentDirectory);
-        var result = runner.Run(File.ReadLines(Script!));
+        // A quit (the back key twice, a signal) ends the script as it ends the window's loop.
+        var result = runner.Run(File.ReadLines(Script!).TakeWhile(_ => !host.QuitRequested));
+        host.EndRun();
+        if (result.Passed && host.QuitRequested)
+        {
+            Console.WriteLine($"{Path.GetFileName(Script)}: the game quit after line {result.Line}");
+            return 0;
+        }
         if (result.Passed)
         {
             Console.WriteLine($"{Path.GetFileName(Script)}: {result.Message}");

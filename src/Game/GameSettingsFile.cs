@@ -47,9 +47,7 @@ public sealed class PlayerSettings
 
     public void Save(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
-        var path = Path.Combine(dataDir, "settings.json");
-        File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(path + ".tmp", path, overwrite: true);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(this, new JsonSerializerOptions { WriteIndented = true });
+        Platform.AtomicFile.Write(Path.Combine(dataDir, "settings.json"), bytes);
     }
 }

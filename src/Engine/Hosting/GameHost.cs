@@ -22,6 +22,7 @@ public sealed class GameHost
     readonly SceneRenderer renderer = new();
     string? pendingScene;
     int channels;
+    bool ended;
 
     public GameHost(IAudioDevice audio, IShell shell, PictureCatalog pictures)
     {
@@ -61,6 +62,17 @@ public sealed class GameHost
     {
         Log.Debug("quit requested");
         QuitRequested = true;
+    }
+
+    /// <summary>Raised once on the main thread when the loop has ended, whatever ended it: the game's moment to save.</summary>
+    public event Action? Quitting;
+
+    /// <summary>The program calls this when its loop has ended; the game hears <see cref="Quitting"/> the first time only.</summary>
+    public void EndRun()
+    {
+        if (ended) return;
+        ended = true;
+        Quitting?.Invoke();
     }
 
     internal int NewAudioChannel() => channels++;

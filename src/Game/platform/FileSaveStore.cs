@@ -4,10 +4,9 @@ using ToastCats.Engine.Diagnostics;
 namespace ToastCats.Game.Platform;
 
 /// <summary>
-/// Saves a record as UTF-8 JSON in a file named after its identifier. A save writes a
-/// temporary file beside it, flushes it to the disk and renames it over the old one, so a
-/// crash never leaves a torn file. A file that cannot be read is moved aside under a new
-/// name, never deleted or overwritten, and counts as no save.
+/// Saves a record as UTF-8 JSON in a file named after its identifier, atomically
+/// (<see cref="AtomicFile"/>), so a crash never leaves a torn file. A file that cannot be
+/// read is moved aside under a new name, never deleted or overwritten, and counts as no save.
 /// </summary>
 public sealed class FileSaveStore(string folder) : ISaveStore
 {
@@ -33,19 +32,8 @@ public sealed class FileSaveStore(string folder) : ISaveStore
         }
     }
 
-    public void Save<T>(string id, T record) where T : class
-    {
-        Directory.CreateDirectory(Folder);
-        var path = PathOf(id);
-        var temp = path + ".tmp";
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
+    public void Save<T>(string id, T record) where T : class =>
+        AtomicFile.Write(PathOf(id), JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options));
 
     static string MoveAside(string path)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -9,8 +10,8 @@ namespace ToastCats.Game.Platform;
 /// <summary>
 /// The cloud store kept in a folder (one the player's file-sync service may mirror):
 /// store.json holds one JSON object of key to value (booleans, integers, numbers, texts).
-/// A synchronisation reads the file on a worker thread and reports on the main thread;
-/// every write rewrites the file atomically.
+/// A synchronisation reads the file on a worker thread and reports on the main thread.
+/// Writes change the values at once; <see cref="Commit"/> rewrites the file, atomically.
 /// </summary>
 public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread) : ICloudStore
 {
@@ -71,8 +72,10 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread) 
     public float GetFloat(string key)
     {
         if (Get(key) is not JsonValue v) return 0f;
+        // A value written in this run is still the float itself; one read from the file is a JSON number.
+        if (v.TryGetValue(out float f)) return f;
         if (v.TryGetValue(out double d)) return (float)d;
-        return v.TryGetValue(out string? s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : 0f;
+        return v.TryGetValue(out string? s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0f;
     }
 
     public string? GetString(string key) => Get(key) is JsonValue v && v.TryGetValue(out string? s) ? s : null;
@@ -84,19 +87,24 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread) 
 
     void Set(string key, JsonNode? value)
     {
-        JsonObject snapshot;
-        lock (gate)
+        lock (gate) values[key] = value;
+    }
+
+    public void Commit()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = SaveJson.Options.Encoder }))
         {
-            values[key] = value;
-            snapshot = new JsonObject(values.Select(p => KeyValuePair.Create(p.Key, p.Value?.DeepClone())));
+            writer.WriteStartObject();
+            lock (gate)
+                foreach (var (key, value) in values)
+                {
+                    writer.WritePropertyName(key);
+                    if (value is null) writer.WriteNullValue();
+                    else value.WriteTo(writer);
+                }
+            writer.WriteEndObject();
         }
-        Directory.CreateDirectory(folder);
-        var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(JsonSerializer.SerializeToUtf8Bytes(snapshot, SaveJson.Options));
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, FilePath, overwrite: true);
+        AtomicFile.Write(FilePath, buffer.WrittenSpan);
     }
 }

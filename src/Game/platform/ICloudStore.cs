@@ -14,6 +14,9 @@ public interface ICloudStore
     void SetFloat(string key, float value);
     void SetString(string key, string? value);
 
+    /// <summary>Keeps the values written since the last commit; a save writes its keys, then commits once.</summary>
+    void Commit();
+
     bool GetBool(string key);
     int GetInt(string key);
     float GetFloat(string key);

@@ -33,12 +33,15 @@ sealed class TitleView
         Ui.Text(language, "label", "", 0, 0, 170, 50, 26, Ui.Ink).Local(services, "ui-language");
         title.SetActive(shown);
 
-        var noti = Ui.Obj(root, "notiPopup", 360, 640, 580, 460, order: 110);
-        noti.Add(new Panel(Ui.Cream, 44) { BlocksPointer = true });
-        noti.Add(new PopOnShow());
-        Ui.Text(noti, "notiTitle", "", 0, -150, 500, 70, 42, Ui.Rose).Local(services, "ui-update-title");
-        Ui.Text(noti, "notiText", "", 0, -10, 500, 180, 30, Ui.Ink).Local(services, "ui-update-body");
-        var ok = Ui.Obj(noti, "closeNotiPopupBtn", 0, 160, 240, 80);
+        // Over everything, the dialogue included, and what lies behind is dimmed and cannot be touched.
+        var noti = Ui.Obj(root, "notiPopup", 360, 640, 720, 1280, order: 110);
+        noti.Add(new Panel(Ui.Dim) { BlocksPointer = true });
+        var card = Ui.Obj(noti, "notiCard", 0, 0, 580, 460);
+        card.Add(new Panel(Ui.Cream, 44) { BlocksPointer = true });
+        card.Add(new PopOnShow());
+        Ui.Text(card, "notiTitle", "", 0, -150, 500, 70, 42, Ui.Rose).Local(services, "ui-update-title");
+        Ui.Text(card, "notiText", "", 0, -10, 500, 180, 30, Ui.Ink).Local(services, "ui-update-body");
+        var ok = Ui.Obj(card, "closeNotiPopupBtn", 0, 160, 240, 80);
         ok.Add(new Panel(Ui.Peach, 40));
         Ui.Text(ok, "label", "", 0, 0, 220, 70, 34, Ui.Cream).Local(services, "ui-ok");
         noti.SetActive(false);

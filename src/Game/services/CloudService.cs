@@ -25,36 +25,18 @@ public sealed class CloudService(ICloudStore store) : Component
 
     public void save()
     {
-        var a = app;
-        store.SetBool("is_init_item", a.is_init_item);
-        store.SetBool("is_init_cat", a.is_init_cat);
-        store.SetInt("heart", a.heart);
-        store.SetInt("coin", a.coin);
-        store.SetString("testStr", "123test");
-        store.SetFloat("machine_run", a.machine_run);
-        store.SetInt("now_lv", a.now_lv);
-        store.SetInt("total_visit", a.total_visit);
-        store.SetInt("now_talk", a.now_talk);
-        store.SetBool("is_run_first", a.is_run_first);
-        store.SetFloat("exp_bar_value", a.exp_bar_value);
-        store.SetInt("min_exp", a.min_exp);
-        store.SetInt("max_exp", a.max_exp);
-        store.SetString("completeBoxGameDate", a.completeBoxGameDate);
-        store.SetInt("dailyBoxGameCount", a.dailyBoxGameCount);
-        store.SetInt("makeBoxCount", a.makeBoxCount);
-        store.SetBool("isBonusInsta", a.isBonusInsta);
-        store.SetBool("isBonusYoutube", a.isBonusYoutube);
-        store.SetBool("isData", true);
-        store.SetString("my_materials_ids", string.Join("/", a.my_materials.Select(f => f.id)));
-        store.SetString("buyed_shop_items_ids", string.Join("/", a.buyed_shop_items));
-        store.SetString("my_quests", string.Join("/", a.my_quests));
-        store.SetString("my_cats_ids", string.Join("/", a.my_cats.Select(c => c.id)));
+        foreach (var field in SavedFields.InCloudOrder) field.ToCloud?.Invoke(app, store);
+        store.Commit();
         EventManager.TriggerEvent(Events.cloudSaved);
     }
 
     public void sync() => store.Synchronize();
 
-    public void testSave() => store.SetString("testStr", "123test");
+    public void testSave()
+    {
+        store.SetString("testStr", "123test");
+        store.Commit();
+    }
 
     public void load() { }
 

@@ -1,4 +1,3 @@
-using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Platform;
@@ -48,50 +47,19 @@ public sealed partial class LoadData(GameServices services) : Component
         verText.Text = "ver " + ver;
     }
 
+    public override void OnDestroy() => Scene.Host.Quitting -= saveData;
+
     void loadLocalData(App stored)
     {
-        var a = app;
-        a.is_init_item = stored.is_init_item;
-        a.is_init_cat = stored.is_init_cat;
-        a.heart = stored.heart;
-        a.coin = stored.coin;
-        a.machine_run = stored.machine_run;
-        if (a.machine_run < 20 || float.IsNaN(a.machine_run)) a.machine_run = 20;
-        a.now_lv = stored.now_lv;
-        a.my_materials = Entries(stored.my_materials, "my_materials");
-        a.buyed_shop_items = stored.buyed_shop_items ?? [];
-        a.my_quests = Entries(stored.my_quests, "my_quests");
-        a.total_visit = stored.total_visit;
-        a.music_value = stored.music_value;
-        a.sound_value = stored.sound_value;
-        EventManager.TriggerEvent(Events.changeSetup);
-        a.now_talk = stored.now_talk;
-        a.is_run_first = stored.is_run_first;
-        a.exp_bar_value = stored.exp_bar_value;
-        if (a.exp_bar_value < 0 || float.IsNaN(a.exp_bar_value)) a.exp_bar_value = 0;
-        a.max_exp = stored.max_exp;
-        a.min_exp = stored.min_exp;
-        a.my_cats = Entries(stored.my_cats, "my_cats");
-        a.updateVers = Entries(stored.updateVers, "updateVers");
-        a.check_reward_date = stored.check_reward_date;
-        a.reward_count = stored.reward_count;
-        a.completeBoxGameDate = stored.completeBoxGameDate;
-        a.dailyBoxGameCount = stored.dailyBoxGameCount;
-        a.delayBoxGameTime = stored.delayBoxGameTime;
-        a.delayBoxGameRenewTime = stored.delayBoxGameRenewTime;
-        a.makeBoxCount = stored.makeBoxCount;
-        a.isBonusInsta = stored.isBonusInsta;
-        a.isBonusYoutube = stored.isBonusYoutube;
+        foreach (var field in SavedFields.All)
+        {
+            if (field.Restore is null) continue;
+            field.Restore(app, stored);
+            if (field.FloorLocally) field.Floor!(app);
+            // The sound part applies the volumes as soon as both are back.
+            if (field.Name == nameof(App.sound_value)) EventManager.TriggerEvent(Events.changeSetup);
+        }
         startCompleteLoad();
-    }
-
-    // A list written as null, or holding nulls, comes back as the entries it has.
-    static List<T> Entries<T>(List<T>? stored, string field) where T : class
-    {
-        if (stored is null) return [];
-        var kept = stored.Where(e => e is not null).ToList();
-        if (kept.Count != stored.Count) Log.Error($"The save's {field} held empty entries; they were left out.");
-        return kept;
     }
 
     void startCompleteLoad()
@@ -100,6 +68,8 @@ public sealed partial class LoadData(GameServices services) : Component
         checkVer();
         EventManager.StartListening(Events.saveData, saveData);
         EventManager.StartListening(Events.clickGameOver, clickGameOver);
+        // What changed since the last save (a bake's charge, the dialogue's step) is kept when the program quits.
+        Scene.Host.Quitting += saveData;
         completeLoadData();
     }
 
@@ -117,13 +87,24 @@ public sealed partial class LoadData(GameServices services) : Component
         dataLoadingTextObj.SetActive(false);
     }
 
+    // The notice counts launches of the program. The title and the shop, a game over and a
+    // language switch all load a scene with a loader in it, but only a launch makes a new
+    // record. A start that finds no entry for this version yet (the cloud path's title, before
+    // the restore) leaves the launch's notice to the next loader. The count is saved at once:
+    // the next scene load restores the record from the file and would take it back.
+    static App? noticeCheckedFor;
+
     void checkUpdatePopup()
     {
+        if (noticeCheckedFor == app) return;
         foreach (var v in app.updateVers)
         {
-            if (v.ver != ver || v.popupCnt > 2) continue;
+            if (v.ver != ver) continue;
+            noticeCheckedFor = app;
+            if (v.popupCnt > 2) continue;
             v.popupCnt++;
             notiPopup.SetActive(true);
+            saveData();
         }
     }
 
@@ -131,25 +112,9 @@ public sealed partial class LoadData(GameServices services) : Component
 
     void clickGameOver()
     {
-        var a = app;
-        a.is_init_item = true;
-        a.is_init_cat = true;
-        a.heart = 0;
-        a.coin = 50;
-        a.now_lv = 1;
-        a.machine_run = 15;
-        a.my_materials = [];
-        a.my_cats = [];
-        a.my_quests = [];
-        a.buyed_shop_items = [];
-        a.unlock_shop_items = [];
-        a.total_visit = 0;
-        a.now_talk = 0;
-        a.is_run_first = true;
-        a.exp_bar_value = 0;
-        a.max_exp = 10;
-        a.min_exp = 0;
-        services.Save.Save("app", a);
+        foreach (var field in SavedFields.All) field.Reset?.Invoke(app);
+        app.unlock_shop_items = [];
+        services.Save.Save("app", app);
         services.Engine.LoadScene("StartScene");
     }
 }

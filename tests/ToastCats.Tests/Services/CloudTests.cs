@@ -75,6 +75,68 @@ public class CloudTests
         finally { game.Dispose(); }
     }
 
+    [Fact]
+    public void A_cloud_restore_fills_the_lists_once_however_often_the_start_scene_loads()
+    {
+        var store = new JsonObject
+        {
+            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15,
+            ["my_materials_ids"] = "1/6/18/8", ["buyed_shop_items_ids"] = "24/27", ["my_quests"] = "lv2/visit10",
+            // Owning the late cats already, the start grants nothing and so saves nothing.
+            ["my_cats_ids"] = "1/2/16/17/18/19/20/21",
+        };
+        var game = new HeadlessGame(prepare: GameFiles.Cloud(store));
+        try
+        {
+            game.UntilShown("startBtn");
+            // Each switch loads the title again, and the start loads the shop: three more loaders.
+            game.Player.Tap("toEnglishBtn");
+            // The restored record meets this version's notice at the first title that has it.
+            game.UntilShown("closeNotiPopupBtn");
+            game.Wait(0.4);
+            game.Player.Tap("closeNotiPopupBtn");
+            game.Player.Tap("toKoreanBtn");
+            game.UntilShown("toEnglishBtn");
+            game.Player.Tap("startBtn");
+            game.Frames(2);
+            AssertLists(game.App);
+
+            game = game.Relaunch();
+            game.UntilShown("startBtn");
+            AssertLists(game.App);
+        }
+        finally { game.Dispose(); }
+
+        static void AssertLists(App app)
+        {
+            Assert.Equal([1, 6, 18, 8], Ids(app.my_materials, f => f.id));
+            Assert.Equal([24, 27], app.buyed_shop_items);
+            Assert.Equal(["lv2", "visit10"], app.my_quests);
+            Assert.Equal([1, 2, 16, 17, 18, 19, 20, 21], Ids(app.my_cats, c => c.id));
+        }
+    }
+
+    [Fact]
+    public void A_save_writes_every_key_in_the_stores_order_and_a_value_reads_back_before_a_sync()
+    {
+        using var game = new HeadlessGame();
+        game.UntilShown("startBtn");
+        game.App.machine_run = 26.5f;
+        game.App.exp_bar_value = float.NaN;
+        game.Scene.FindComponent<CloudService>()!.save();
+
+        string[] keys = ["is_init_item", "is_init_cat", "heart", "coin", "testStr", "machine_run", "now_lv", "total_visit", "now_talk",
+            "is_run_first", "exp_bar_value", "min_exp", "max_exp", "completeBoxGameDate", "dailyBoxGameCount", "makeBoxCount",
+            "isBonusInsta", "isBonusYoutube", "isData", "my_materials_ids", "buyed_shop_items_ids", "my_quests", "my_cats_ids"];
+        Assert.Equal(keys, ReadStore(game).Select(p => p.Key));
+        Assert.Equal("NaN", (string?)ReadStore(game)["exp_bar_value"]);
+        var cloud = game.Services.Cloud;
+        Assert.Equal(26.5f, cloud.GetFloat("machine_run"));
+        Assert.True(float.IsNaN(cloud.GetFloat("exp_bar_value")));
+        Assert.Equal(60, cloud.GetInt("coin"));
+        Assert.Equal("1/6/18", cloud.GetString("my_materials_ids"));
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("""{"isData": false, "coin": 500, "heart": 99, "is_run_first": false, "my_cats_ids": "2"}""")]

@@ -122,6 +122,36 @@ public class StartUpTests
         finally { game.Dispose(); }
     }
 
+    [Fact]
+    public void The_update_notice_shows_once_a_launch_over_a_dimmed_title_whatever_reloads_the_start_scene()
+    {
+        var game = new HeadlessGame(prepare: SaveFiles.With(SaveFiles.Returning()));
+        try
+        {
+            game.UntilShown("closeNotiPopupBtn", 2);
+            // Dimmed and untouchable behind it: the title's own buttons are covered.
+            Assert.Throws<InvalidOperationException>(() => game.Player.Tap("toEnglishBtn"));
+            game.Wait(0.4);
+            game.Player.Tap("closeNotiPopupBtn");
+
+            game.Player.Tap("toEnglishBtn");
+            game.UntilShown("toKoreanBtn");
+            game.Player.Tap("startBtn");
+            game.Frames(2);
+            EventManager.TriggerEvent(Events.clickGameOver);
+            game.UntilShown("startBtn");
+            game.Frames(2);
+            Assert.False(game.Find("notiPopup").ActiveInHierarchy);
+            Assert.Equal(1, Assert.Single(game.App.updateVers).popupCnt);
+
+            game = game.Relaunch();
+            game.UntilShown("startBtn");
+            Assert.True(game.Find("notiPopup").ActiveInHierarchy);
+            Assert.Equal(2, Assert.Single(game.App.updateVers).popupCnt);
+        }
+        finally { game.Dispose(); }
+    }
+
     static byte[] ValidSave() => JsonSerializer.SerializeToUtf8Bytes(SaveFiles.Returning(), SaveJson.Options);
 
     public static TheoryData<string> UnreadableSaves => ["empty", "truncated", "not JSON", "null", "a list", "coin as text", "coin too big", "cats as a number", "bad date", "bad UTF-8"];
@@ -189,6 +219,8 @@ public class StartUpTests
         Assert.DoesNotContain(null, game.App.my_cats);
         Assert.DoesNotContain(null, game.App.my_materials);
         Assert.DoesNotContain(null, game.App.my_quests);
+        game.Wait(0.4); // the notice has popped up
+        game.Player.Tap("closeNotiPopupBtn");
         game.Player.Tap("startBtn");
         game.Wait(2);
         Assert.True(game.Find("catGuest").ActiveInHierarchy, kind);

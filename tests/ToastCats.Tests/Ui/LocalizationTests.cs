@@ -61,6 +61,8 @@ public class LocalizationTests
             game.Run("raise saveData");
             game.App.coin = 999;
 
+            game.Wait(0.4); // the notice has popped up
+            game.Player.Tap("closeNotiPopupBtn");
             game.Player.Tap("toEnglishBtn");
             game.UntilShown("toKoreanBtn", 1);
             game.UntilShown("startBtn", 1);

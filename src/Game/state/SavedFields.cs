@@ -1,0 +1,169 @@
+using System.Globalization;
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Game.Platform;
+
+namespace ToastCats.Game.State;
+
+/// <summary>
+/// The fields that outlive the program, in the order the local restore copies them. The
+/// cloud store's keys are numbered in the order a save writes them, which is also the order
+/// the cloud restore reads them; its lists come last, as texts of ids joined with "/".
+/// </summary>
+public static class SavedFields
+{
+    public static readonly IReadOnlyList<SavedField> All =
+    [
+        Bool("is_init_item", 1, a => ref a.is_init_item, reset: true),
+        Bool("is_init_cat", 2, a => ref a.is_init_cat, reset: true),
+        Int("heart", 3, a => ref a.heart, reset: 0),
+        Int("coin", 4, a => ref a.coin, floor: v => v <= 0 ? 60 : v, reset: 50),
+        Float("machine_run", 6, a => ref a.machine_run, floor: v => v < 20 || float.IsNaN(v) ? 20 : v, floorLocally: true, reset: 15),
+        Int("now_lv", 7, a => ref a.now_lv, floor: v => v <= 0 ? 1 : v, reset: 1),
+        new()
+        {
+            Name = "my_materials",
+            CloudSlot = 20,
+            Restore = (a, s) => a.my_materials = Entries(s.my_materials, "my_materials"),
+            ToCloud = (a, c) => c.SetString("my_materials_ids", string.Join("/", a.my_materials.Select(f => f.id))),
+            FromCloud = (a, c) =>
+            {
+                a.my_materials = [];
+                foreach (int id in Ids(c, "my_materials_ids"))
+                {
+                    var food = a.getFoodItem(id);
+                    if (food is null) Log.Error($"Cloud my_materials_ids: no food {id}; skipped.");
+                    else a.my_materials.Add(food);
+                }
+            },
+            Reset = a => a.my_materials = [],
+        },
+        new()
+        {
+            Name = "buyed_shop_items",
+            CloudSlot = 21,
+            Restore = (a, s) => a.buyed_shop_items = s.buyed_shop_items ?? [],
+            ToCloud = (a, c) => c.SetString("buyed_shop_items_ids", string.Join("/", a.buyed_shop_items)),
+            FromCloud = (a, c) => a.buyed_shop_items = [.. Ids(c, "buyed_shop_items_ids")],
+            Reset = a => a.buyed_shop_items = [],
+        },
+        new()
+        {
+            Name = "my_quests",
+            CloudSlot = 22,
+            Restore = (a, s) => a.my_quests = Entries(s.my_quests, "my_quests"),
+            ToCloud = (a, c) => c.SetString("my_quests", string.Join("/", a.my_quests)),
+            FromCloud = (a, c) => a.my_quests = [.. Pieces(c, "my_quests")],
+            Reset = a => a.my_quests = [],
+        },
+        Int("total_visit", 8, a => ref a.total_visit, reset: 0),
+        Local("music_value", a => ref a.music_value),
+        Local("sound_value", a => ref a.sound_value),
+        Int("now_talk", 9, a => ref a.now_talk, reset: 0),
+        Bool("is_run_first", 10, a => ref a.is_run_first, reset: true),
+        Float("exp_bar_value", 11, a => ref a.exp_bar_value, floor: v => v < 0 || float.IsNaN(v) ? 0 : v, floorLocally: true, reset: 0),
+        Int("max_exp", 13, a => ref a.max_exp, floor: v => v <= 0 ? 10 : v, reset: 10),
+        Int("min_exp", 12, a => ref a.min_exp, reset: 0),
+        new()
+        {
+            Name = "my_cats",
+            CloudSlot = 23,
+            Restore = (a, s) => a.my_cats = Entries(s.my_cats, "my_cats"),
+            ToCloud = (a, c) => c.SetString("my_cats_ids", string.Join("/", a.my_cats.Select(cat => cat.id))),
+            FromCloud = (a, c) =>
+            {
+                a.my_cats = [];
+                foreach (int id in Ids(c, "my_cats_ids"))
+                {
+                    if (id < 1 || id > a.all_cats.Count) Log.Error($"Cloud my_cats_ids: no cat {id}; skipped.");
+                    else a.checkAddCat(id);
+                }
+            },
+            Reset = a => a.my_cats = [],
+        },
+        new() { Name = "updateVers", Restore = (a, s) => a.updateVers = Entries(s.updateVers, "updateVers") },
+        Local("check_reward_date", a => ref a.check_reward_date),
+        Local("reward_count", a => ref a.reward_count),
+        Text("completeBoxGameDate", 14, a => ref a.completeBoxGameDate),
+        Int("dailyBoxGameCount", 15, a => ref a.dailyBoxGameCount),
+        Local("delayBoxGameTime", a => ref a.delayBoxGameTime),
+        Local("delayBoxGameRenewTime", a => ref a.delayBoxGameRenewTime),
+        Int("makeBoxCount", 16, a => ref a.makeBoxCount, floor: v => v < 0 ? 1 : v),
+        Bool("isBonusInsta", 17, a => ref a.isBonusInsta),
+        Bool("isBonusYoutube", 18, a => ref a.isBonusYoutube),
+        // Two fixed values every cloud save writes; nothing reads "testStr", and "isData" tells a store that holds a game.
+        new() { Name = "testStr", CloudSlot = 5, ToCloud = (_, c) => c.SetString("testStr", "123test") },
+        new() { Name = "isData", CloudSlot = 19, ToCloud = (_, c) => c.SetBool("isData", true) },
+    ];
+
+    public static readonly IReadOnlyList<SavedField> InCloudOrder = [.. All.Where(f => f.CloudSlot > 0).OrderBy(f => f.CloudSlot)];
+
+    static SavedField Bool(string key, int slot, SavedField.Ref<bool> at, bool? reset = null) => new()
+    {
+        Name = key,
+        CloudSlot = slot,
+        Restore = (a, s) => at(a) = at(s),
+        ToCloud = (a, c) => c.SetBool(key, at(a)),
+        FromCloud = (a, c) => at(a) = c.GetBool(key),
+        Reset = reset is { } r ? a => at(a) = r : null,
+    };
+
+    static SavedField Int(string key, int slot, SavedField.Ref<int> at, Func<int, int>? floor = null, int? reset = null) => new()
+    {
+        Name = key,
+        CloudSlot = slot,
+        Restore = (a, s) => at(a) = at(s),
+        ToCloud = (a, c) => c.SetInt(key, at(a)),
+        FromCloud = (a, c) => at(a) = c.GetInt(key),
+        Floor = floor is null ? null : a => at(a) = floor(at(a)),
+        Reset = reset is { } r ? a => at(a) = r : null,
+    };
+
+    static SavedField Float(string key, int slot, SavedField.Ref<float> at, Func<float, float> floor, bool floorLocally, float reset) => new()
+    {
+        Name = key,
+        CloudSlot = slot,
+        Restore = (a, s) => at(a) = at(s),
+        ToCloud = (a, c) => c.SetFloat(key, at(a)),
+        FromCloud = (a, c) => at(a) = c.GetFloat(key),
+        Floor = a => at(a) = floor(at(a)),
+        FloorLocally = floorLocally,
+        Reset = a => at(a) = reset,
+    };
+
+    static SavedField Text(string key, int slot, SavedField.Ref<string?> at) => new()
+    {
+        Name = key,
+        CloudSlot = slot,
+        Restore = (a, s) => at(a) = at(s),
+        ToCloud = (a, c) => c.SetString(key, at(a)),
+        FromCloud = (a, c) => at(a) = c.GetString(key),
+    };
+
+    static SavedField Local<T>(string name, SavedField.Ref<T> at) => new() { Name = name, Restore = (a, s) => at(a) = at(s) };
+
+    // A list written as null, or holding nulls, comes back as the entries it has.
+    static List<T> Entries<T>(List<T>? stored, string field) where T : class
+    {
+        if (stored is null) return [];
+        var kept = stored.Where(e => e is not null).ToList();
+        if (kept.Count != stored.Count) Log.Error($"The save's {field} held empty entries; they were left out.");
+        return kept;
+    }
+
+    // Empty pieces (from "//" or a "/" at either end) are skipped.
+    static IEnumerable<string> Pieces(ICloudStore cloud, string key)
+    {
+        var text = cloud.GetString(key);
+        if (string.IsNullOrEmpty(text)) return [];
+        return text.Split('/').Where(p => p.Length > 0);
+    }
+
+    static IEnumerable<int> Ids(ICloudStore cloud, string key)
+    {
+        foreach (var piece in Pieces(cloud, key))
+        {
+            if (int.TryParse(piece, NumberStyles.None, CultureInfo.InvariantCulture, out int id)) yield return id;
+            else Log.Error($"Cloud {key}: \"{piece}\" is not a number; skipped.");
+        }
+    }
+}
