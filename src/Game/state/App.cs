@@ -69,6 +69,8 @@ public sealed partial class App
     public bool isEyesTime;
     public DateTime myEyesTime;
     public bool isSyncComplete;
+    /// <summary>This launch has counted its update notice; a working value, never saved.</summary>
+    internal bool updateNoticeChecked;
     public DateTime myFeverTimeTime;
     public bool isFeverTime;
     public int feverTimeMin = 5;

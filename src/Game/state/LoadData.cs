@@ -92,15 +92,14 @@ public sealed partial class LoadData(GameServices services) : Component
     // record. A start that finds no entry for this version yet (the cloud path's title, before
     // the restore) leaves the launch's notice to the next loader. The count is saved at once:
     // the next scene load restores the record from the file and would take it back.
-    static App? noticeCheckedFor;
 
     void checkUpdatePopup()
     {
-        if (noticeCheckedFor == app) return;
+        if (app.updateNoticeChecked) return;
         foreach (var v in app.updateVers)
         {
             if (v.ver != ver) continue;
-            noticeCheckedFor = app;
+            app.updateNoticeChecked = true;
             if (v.popupCnt > 2) continue;
             v.popupCnt++;
             notiPopup.SetActive(true);
