@@ -1,0 +1,15 @@
+namespace ToastCats.Game.Platform;
+
+/// <summary>
+/// The local clock, which a launch option or a scenario can set or move forward;
+/// it keeps running from wherever it was set.
+/// </summary>
+public sealed class DeviceClock : IAdjustableClock
+{
+    TimeSpan offset;
+
+    public DateTime Now => DateTime.Now + offset;
+
+    public void SetTo(DateTime localTime) => offset = localTime - DateTime.Now;
+    public void Advance(TimeSpan span) => offset += span;
+}
