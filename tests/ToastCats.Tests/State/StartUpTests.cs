@@ -189,6 +189,8 @@ public class StartUpTests
         Assert.DoesNotContain(null, game.App.my_cats);
         Assert.DoesNotContain(null, game.App.my_materials);
         Assert.DoesNotContain(null, game.App.my_quests);
+        // The save knows no version yet, so the news popup stands over the title.
+        if (game.Find("notiPopup").ActiveInHierarchy) game.Player.Tap("closeNotiPopupBtn");
         game.Player.Tap("startBtn");
         game.Wait(2);
         Assert.True(game.Find("catGuest").ActiveInHierarchy, kind);
