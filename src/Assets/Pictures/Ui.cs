@@ -20,7 +20,7 @@ internal static class Ui
             Blob(c, card, face, 0, 0.08f);
             Outline(c, card, edge, 4f);
         }
-        using var tag = RoundRect(10, 76, 140, 46, 12);
+        using var tag = RoundRect(6, 76, 148, 46, 12);
         Blob(c, tag, label, 2f, 0.08f);
         Shine(c, 44, 16, 22, 4, 170);
     }

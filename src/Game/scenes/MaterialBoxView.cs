@@ -61,11 +61,11 @@ sealed class MaterialBoxView
             ui.thumbImg = holder.Add(new Image { PreserveAspect = true });
             ui.thumbObj = holder;
             // On the card's name tag: up to two lines, the longest names a little smaller.
-            ui.nameText = Ui.Text(cell, "nameText", "", 0, 37, 140, 46, 20, Ui.Ink);
+            ui.nameText = Ui.Text(cell, "nameText", "", 0, 37, 148, 46, 20, Ui.Ink);
             ui.nameText.MaxLines = 2;
             ui.nameText.MinSize = 17;
             ui.nameText.LineSpacing = 1.1f;
-            ui.coinText = Ui.Text(cell, "coinText", "", 0, 37, 140, 46, 20, Ui.Ink);
+            ui.coinText = Ui.Text(cell, "coinText", "", 0, 37, 148, 46, 20, Ui.Ink);
             ui.coinText.Object.SetActive(false);
             cell.Add(ui);
             var select = Ui.Obj(cell, "selectMaterialBtn", 0, 0, 160, 128);

@@ -16,7 +16,7 @@ static class Ui
     public static readonly Rgba Paper = Rgba.Hex("#efe0c8");
     public static readonly Rgba Peach = Rgba.Hex("#b34d25");
     public static readonly Rgba Mint = Rgba.Hex("#287560");
-    public static readonly Rgba Rose = Rgba.Hex("#c2455c");
+    public static readonly Rgba Rose = Rgba.Hex("#b53a55");
     public static readonly Rgba Dim = Rgba.Hex("#2a1a12a0");
 
     public static SceneObject Obj(SceneObject parent, string name, float x, float y, float w, float h, int order = 0)
