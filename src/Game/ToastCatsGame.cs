@@ -30,7 +30,7 @@ public static class ToastCatsGame
         var services = new GameServices(
             new HostEngine(host),
             new FileSaveStore(options.DataDir),
-            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread),
+            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, readInline: options.ManualClock),
             strings,
             clock,
             BuildSettings.Load(options.ContentDir));

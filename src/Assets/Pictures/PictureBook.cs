@@ -16,6 +16,12 @@ public static class PictureBook
     /// </summary>
     public static readonly (float X, float Y, float Width, float Height) ShopWindowGlass = (200, 144, 320, 256);
 
+    /// <summary>
+    /// The paw plaque on the front of "counter", in the picture's units (720 × 420): low on the front,
+    /// clear of the buttons that stand on the counter's top.
+    /// </summary>
+    public static readonly (float X, float Y, float Width, float Height) CounterEmblem = (302, 300, 116, 88);
+
     private sealed record Entry(PictureInfo Info, Action<SKCanvas> Draw);
 
     private static readonly Entry[] Entries = BuildTable();
@@ -36,8 +42,8 @@ public static class PictureBook
         foreach (var food in Foods.Table) Add($"ffood{food.Id}", 150, 150, food.Pantry);
         foreach (var food in Foods.Table) Add($"tfood{food.Id}", 110, 110, c => Foods.Thumb(c, food));
 
-        Add("item_border2", 150, 180, Ui.ItemCard);
-        Add("item_lock", 150, 180, Ui.ItemLock);
+        Add("item_border2", 160, 128, Ui.ItemCard);
+        Add("item_lock", 160, 128, Ui.ItemLock);
         Add("like_box", 260, 200, Ui.WishBubble);
         Add("plate", 240, 80, Ui.Plate);
         Add("heart_like", 120, 110, Ui.HeartLike);

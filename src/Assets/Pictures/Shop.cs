@@ -42,9 +42,11 @@ internal static class Shop
             Blob(c, top, Rgb(0xE2AE76), 0, 0.2f);
         Line(c, Rgba(0xFFF3DE, 170), 5, 20, 10, 700, 10);
         Line(c, Deep(Wood, 0.3f), 3, 0, 58, 720, 58);
-        using (var plaque = Ellipse(360, 240, 58, 44))
+        var e = PictureBook.CounterEmblem;
+        float ex = e.X + e.Width / 2, ey = e.Y + e.Height / 2;
+        using (var plaque = Ellipse(ex, ey, e.Width / 2, e.Height / 2))
             Blob(c, plaque, Rgb(0xF6E2C4), 4f, 0.1f);
-        Paw(c, 360, 246, 54, Rgb(0xE59E88));
+        Paw(c, ex, ey + 6, 54, Rgb(0xE59E88));
     }
 
     public static void Machine(SKCanvas c)

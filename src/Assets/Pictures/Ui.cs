@@ -13,13 +13,14 @@ internal static class Ui
 
     private static void Card(SKCanvas c, SKColor face, SKColor edge, SKColor label)
     {
-        using (var card = RoundRect(4, 4, 142, 172, 20))
+        // A wide card: the picture on top, a name tag below that holds two lines.
+        using (var card = RoundRect(4, 4, 152, 120, 18))
         {
-            Shadow(c, 75, 172, 66, 6, 50);
+            Shadow(c, 80, 122, 70, 5, 50);
             Blob(c, card, face, 0, 0.08f);
             Outline(c, card, edge, 4f);
         }
-        using var tag = RoundRect(14, 130, 122, 38, 13);
+        using var tag = RoundRect(6, 76, 148, 46, 12);
         Blob(c, tag, label, 2f, 0.08f);
         Shine(c, 44, 16, 22, 4, 170);
     }
@@ -32,18 +33,18 @@ internal static class Ui
         var metal = Rgb(0x9C98A4);
         using (var shackle = new SKPath())
         {
-            shackle.MoveTo(58, 72);
-            shackle.LineTo(58, 58);
-            shackle.ArcTo(new SKRect(58, 38, 92, 72), 180, 180, false);
-            shackle.LineTo(92, 72);
+            shackle.MoveTo(63, 40);
+            shackle.LineTo(63, 26);
+            shackle.ArcTo(new SKRect(63, 8, 97, 42), 180, 180, false);
+            shackle.LineTo(97, 40);
             Outline(c, shackle, Deep(metal, 0.2f), 11);
             Outline(c, shackle, Light(metal, 0.2f), 6);
         }
-        using (var body = RoundRect(46, 66, 58, 46, 12))
+        using (var body = RoundRect(51, 32, 58, 40, 12))
             Blob(c, body, metal, 3f, 0.2f);
-        Dot(c, 75, 84, 6, Deep(metal, 0.45f));
-        Line(c, Deep(metal, 0.45f), 5, 75, 86, 75, 98);
-        Shine(c, 60, 74, 8, 4, 170);
+        Dot(c, 80, 48, 6, Deep(metal, 0.45f));
+        Line(c, Deep(metal, 0.45f), 5, 80, 50, 80, 61);
+        Shine(c, 65, 40, 8, 4, 170);
     }
 
     public static void WishBubble(SKCanvas c)

@@ -11,7 +11,6 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
 {
     const float Spacing = 0f;
     readonly Stack<Rect> clips = new();
-    readonly Dictionary<(string, int, int), string[]> wrapped = [];
     Letterbox box;
 
     public void Begin(Letterbox letterbox)
@@ -51,17 +50,10 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
             return Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, Spacing);
     }
 
-    public void DrawText(string text, Rect box, float size, Rgba color, TextAlign align, bool wrap, float lineSpacing)
+    public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)
     {
-        // A line that may not wrap shrinks until it fits its box.
-        if (!wrap && text.IndexOf('\n') < 0)
-        {
-            float width = MeasureText(text, size).X;
-            if (width > box.Width && width > 0) size *= box.Width / width;
-        }
-        var lines = Lines(text, box.Width, size, wrap);
         float lineHeight = size * lineSpacing;
-        float total = lineHeight * (lines.Length - 1) + size;
+        float total = lineHeight * (lines.Count - 1) + size;
         float y = box.Y + (box.Height - total) / 2;
         float screenSize = size * this.box.Scale;
         foreach (var line in lines)
@@ -81,36 +73,6 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
             }
             y += lineHeight;
         }
-    }
-
-    // Greedy word wrap; a word longer than the line (or Korean text without spaces) breaks between characters.
-    string[] Lines(string text, float width, float size, bool wrap)
-    {
-        var key = (text, wrap ? (int)width : -1, (int)(size * 4));
-        if (wrapped.TryGetValue(key, out var cached)) return cached;
-        var result = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            if (!wrap || MeasureText(paragraph, size).X <= width) { result.Add(paragraph); continue; }
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (MeasureText(candidate, size).X <= width) { line = candidate; continue; }
-                if (line.Length > 0) result.Add(line);
-                line = word;
-                while (line.Length > 1 && MeasureText(line, size).X > width)
-                {
-                    int cut = line.Length - 1;
-                    while (cut > 1 && MeasureText(line[..cut], size).X > width) cut--;
-                    result.Add(line[..cut]);
-                    line = line[cut..];
-                }
-            }
-            result.Add(line);
-        }
-        if (wrapped.Count > 2048) wrapped.Clear();
-        return wrapped[key] = result.ToArray();
     }
 
     public void PushClip(Rect rect)

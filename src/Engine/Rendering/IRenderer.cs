@@ -11,7 +11,8 @@ public interface IRenderer
     /// <param name="source">the part of the picture to show, in picture units (0..1 covers it once; more tiles it)</param>
     void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source);
     void FillRoundedRect(Rect rect, float radius, Rgba color);
-    void DrawText(string text, Rect box, float size, Rgba color, TextAlign align, bool wrap, float lineSpacing);
+    /// <summary>Lines laid out by <see cref="TextLayout"/>, stacked and centred in the box's height.</summary>
+    void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing);
     void PushClip(Rect rect);
     void PopClip();
     Vector2 MeasureText(string text, float size);

@@ -79,6 +79,7 @@ public sealed class Scene
         c.Awoken = true;
         toStart.Add(c);
         c.Awake();
+        c.NoteShown();
     }
 
     /// <summary>Ends building: wakes every component in the order it was added.</summary>
@@ -123,7 +124,7 @@ public sealed class Scene
                 foreach (var d in obj.SelfAndDescendants())
                 {
                     d.IsDestroyed = true;
-                    foreach (var c in d.Components) { c.OnDestroy(); components.Remove(c); }
+                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); components.Remove(c); }
                 }
                 obj.DetachFromParent();
             }
@@ -132,7 +133,7 @@ public sealed class Scene
 
     internal void Unload()
     {
-        foreach (var c in components.ToArray()) c.OnDestroy();
+        foreach (var c in components.ToArray()) { c.NoteGone(); c.OnDestroy(); }
         foreach (var d in Root.SelfAndDescendants()) d.IsDestroyed = true;
         components.Clear();
         toStart.Clear();

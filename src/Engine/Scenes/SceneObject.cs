@@ -45,10 +45,18 @@ public sealed class SceneObject
     public bool Active
     {
         get => active;
-        set => active = value;
+        set
+        {
+            if (active == value) return;
+            active = value;
+            // Showing or hiding reaches every component below.
+            foreach (var d in SelfAndDescendants())
+                foreach (var c in d.components.ToArray())
+                    c.NoteShown();
+        }
     }
 
-    public void SetActive(bool value) => active = value;
+    public void SetActive(bool value) => Active = value;
 
     public bool ActiveInHierarchy => !IsDestroyed && active && (Parent?.ActiveInHierarchy ?? true);
 

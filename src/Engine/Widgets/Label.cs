@@ -6,18 +6,37 @@ namespace ToastCats.Engine.Widgets;
 /// <summary>Text inside the object's box; Korean and English alike.</summary>
 public sealed class Label(string text = "", float size = 32) : Component, IDrawable
 {
+    TextLayout.Fitted? fitted;
+    (string Text, float Width, float Size) fittedFor;
+
     public string Text { get; set; } = text;
     public float Size { get; set; } = size;
     public Rgba Color { get; set; } = Rgba.Hex("#4a3426");
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Wrap { get; set; } = true;
+    /// <summary>With a limit, a wrapping text shrinks until it takes no more lines, down to <see cref="MinSize"/>.</summary>
+    public int MaxLines { get; set; }
+    public float MinSize { get; set; }
     public float LineSpacing { get; set; } = 1.25f;
+
+    /// <summary>The lines and size the text takes in a box of this width (unscaled units).</summary>
+    public TextLayout.Fitted Layout(float width, Func<string, float, float> measure) =>
+        TextLayout.Fit(Text, width, Size, Wrap, MaxLines, MinSize, measure);
 
     public void Draw(IRenderer renderer)
     {
         if (Text.Length == 0) return;
         var color = Color.WithAlpha(Object.WorldAlpha);
         if (color.A == 0) return;
-        renderer.DrawText(Text, Object.WorldRect, Size * Object.WorldScale.Y, color, Align, Wrap, LineSpacing);
+        var box = Object.WorldRect;
+        float scale = Object.WorldScale.Y;
+        // Measuring is the costly part; a label keeps its lines until its text or box changes.
+        var key = (Text, box.Width, Size * scale);
+        if (fitted is null || key != fittedFor)
+        {
+            fitted = TextLayout.Fit(Text, box.Width, Size * scale, Wrap, MaxLines, MinSize * scale, (t, s) => renderer.MeasureText(t, s).X);
+            fittedFor = key;
+        }
+        renderer.DrawText(fitted.Lines, box, fitted.Size, color, Align, LineSpacing);
     }
 }

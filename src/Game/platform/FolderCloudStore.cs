@@ -13,7 +13,7 @@ namespace ToastCats.Game.Platform;
 /// A synchronisation reads the file on a worker thread and reports on the main thread.
 /// Writes change the values at once; <see cref="Commit"/> rewrites the file, atomically.
 /// </summary>
-public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread) : ICloudStore
+public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, bool readInline = false) : ICloudStore
 {
     readonly object gate = new();
     Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
@@ -25,9 +25,16 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread) 
     public event Action<bool>? SavedDataChanged { add { } remove { } }
     public event Action<bool>? SynchronizeCompleted;
 
+    /// <summary>
+    /// Reads the folder off the main thread and reports on it. A run that must repeat exactly
+    /// (a script on the manual clock) reads at once, so the report always lands on the next frame.
+    /// </summary>
     public void Synchronize()
     {
-        Task.Run(() =>
+        if (readInline) Read();
+        else Task.Run(Read);
+
+        void Read()
         {
             bool ok = true;
             Dictionary<string, JsonNode?>? read = null;
@@ -50,7 +57,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread) 
                 if (read is not null) lock (gate) values = read;
                 SynchronizeCompleted?.Invoke(ok);
             });
-        });
+        }
     }
 
     public void SetBool(string key, bool value) => Set(key, JsonValue.Create(value));

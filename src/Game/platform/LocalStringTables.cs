@@ -7,11 +7,14 @@ namespace ToastCats.Game.Platform;
 /// String tables read from tab-separated files shipped with the game (NAME.tsv: a header
 /// line "key ko en", then one key a line). A table request is answered on a later frame;
 /// a text request is answered at once when its table is at hand. A key the table lacks
-/// shows the key itself.
+/// shows the key itself; a missing or empty key (a material saved without a name) shows
+/// <see cref="NoKey"/>, as the locked cells of the material box do.
 /// </summary>
 public sealed class LocalStringTables(string folder, MainThreadQueue mainThread, string language, Action<string> remember) : IStringTables
 {
+    public const string NoKey = "?";
     static readonly string[] languages = ["ko", "en"];
+    bool reportedNoKey;
     readonly Dictionary<string, Dictionary<string, string[]>> loaded = new(StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
     readonly Dictionary<(string Table, string Language), StringTable> tables = [];
@@ -44,6 +47,14 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
     public PendingResult<string> RequestText(string table, string key)
     {
         var result = new PendingResult<string>();
+        if (string.IsNullOrEmpty(key))
+        {
+            // A save read from JSON may hold null where a name belongs. Every box opening asks again; one line tells the story.
+            if (!reportedNoKey) Log.Error($"String table {table}: a text was asked for without a key; it shows \"{NoKey}\"");
+            reportedNoKey = true;
+            result.Succeed(NoKey);
+            return result;
+        }
         try
         {
             result.Succeed(Current(table).GetEntry(key) ?? key);

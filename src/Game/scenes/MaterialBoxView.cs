@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Physics;
+using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Gameplay.Serving;
@@ -28,14 +29,15 @@ sealed class MaterialBoxView
         slide.Add(new AnimClip("MeterialBoxSlideOut").MoveTo(new Vector2(0, OutY - InY), 0.3f, 0, Ease.InQuad));
         box.materialBoxPanel = panel;
 
-        Ui.MenuButton(panel, "mixMainTabBtn", -250, -145, 170, 58, Ui.Peach, "ui-bread", 28, m => m.mixMainTabBtn, services, GameSounds.Touch);
-        Ui.MenuButton(panel, "mixSideTabBtn", -66, -145, 170, 58, Ui.Mint, "ui-topping", 28, m => m.mixSideTabBtn, services, GameSounds.Touch);
+        Tab(Ui.MenuButton(panel, "mixMainTabBtn", -250, -145, 170, 58, Ui.Peach, "ui-bread", 28, m => m.mixMainTabBtn, services, GameSounds.Touch), 1, Ui.Peach);
+        Tab(Ui.MenuButton(panel, "mixSideTabBtn", -66, -145, 170, 58, Ui.Mint, "ui-topping", 28, m => m.mixSideTabBtn, services, GameSounds.Touch), 2, Ui.Mint);
         Ui.PictureButton(panel, "closeMaterialBoxBtn", "icon_close", 300, -145, 64, 64, m => m.closeMaterialBox, services, GameSounds.Touch);
 
         var view = Ui.Obj(panel, "mixScrollRect", 0, 35, 700, 280);
         box.mixScrollRect = view.Add(new ScrollView());
         var grid = Ui.Obj(view, "myMaterialGrid", 0, 0, 700, 0);
-        grid.Add(new GridLayout(new Vector2(128, 150), new Vector2(10, 10), 5, 6));
+        // Two whole rows fit the view (2 × 128 + 10 + 2 × 6 = 278 of 280), so no cell is cut by the screen's edge.
+        grid.Add(new GridLayout(new Vector2(160, 128), new Vector2(12, 10), 4, 6));
         box.mixScrollRect.Content = grid;
         box.myMaterialGrid = grid;
 
@@ -55,18 +57,31 @@ sealed class MaterialBoxView
         {
             var ui = new FoodItemUI();
             ui.bgImg = cell.Add(new Image("item_border2"));
-            var holder = Ui.Obj(cell, "thumbObj", 0, -18, 96, 96);
+            var holder = Ui.Obj(cell, "thumbObj", 0, -22, 66, 66);
             ui.thumbImg = holder.Add(new Image { PreserveAspect = true });
             ui.thumbObj = holder;
-            ui.nameText = Ui.Text(cell, "nameText", "", 0, 52, 110, 40, 21, Ui.Ink);
-            ui.nameText.Wrap = false;
-            ui.coinText = Ui.Text(cell, "coinText", "", 0, 52, 122, 40, 21, Ui.Ink);
+            // On the card's name tag: up to two lines, the longest names a little smaller.
+            ui.nameText = Ui.Text(cell, "nameText", "", 0, 37, 148, 46, 20, Ui.Ink);
+            ui.nameText.MaxLines = 2;
+            ui.nameText.MinSize = 17;
+            ui.nameText.LineSpacing = 1.1f;
+            ui.coinText = Ui.Text(cell, "coinText", "", 0, 37, 148, 46, 20, Ui.Ink);
             ui.coinText.Object.SetActive(false);
             cell.Add(ui);
-            var select = Ui.Obj(cell, "selectMaterialBtn", 0, 0, 128, 150);
+            var select = Ui.Obj(cell, "selectMaterialBtn", 0, 0, 160, 128);
             var menu = select.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
             select.Add(new Button(menu.selectMaterialBtn));
         });
         return box;
     }
+
+    static void Tab(SceneObject button, int tab, Rgba color) => button.Add(new MaterialTab
+    {
+        tab = tab,
+        shadow = button.GetComponent<Panel>()!,
+        face = button.FindChild("face")!.GetComponent<Panel>()!,
+        label = button.FindChild("label")!.GetComponent<Label>()!,
+        activeFace = color, activeShadow = Ui.Shade(color), activeText = Ui.Cream,
+        idleFace = Ui.Paper, idleShadow = Ui.Shade(Ui.Paper), idleText = Ui.Ink,
+    });
 }

@@ -18,20 +18,21 @@ static class TalkView
         panel.SetActive(false);
         talk.talkPanel = panel;
 
-        talk.t1 = Hint(root, "t1", "ui-hint1", 360, 660, 1);
-        talk.t2 = Hint(root, "t2", "ui-hint2", 440, 180, 1);
-        talk.t3 = Hint(root, "t3", "ui-hint3", 360, 860, 0);
-        talk.t4 = Hint(root, "t4", "ui-hint4", 360, 640, 2);
-        talk.t5 = Hint(root, "t5", "ui-hint5", 360, 640, 1);
-        talk.t6 = Hint(root, "t6", "ui-hint6", 360, 1150, 1);
+        // Each hint sits beside what it explains, inside the canvas, covering neither it nor the wish bubble.
+        talk.t1 = Hint(root, "t1", "ui-hint1", 212, 212, 385, 150, 1);  // above the cat, left of its bubble
+        talk.t2 = Hint(root, "t2", "ui-hint2", 212, 212, 385, 150, 1);  // left of the bubble
+        talk.t3 = Hint(root, "t3", "ui-hint3", 230, 851, 420, 100, 0);  // on top of the open box
+        talk.t4 = Hint(root, "t4", "ui-hint4", 200, 643, 360, 90, 2);   // over the topping slots
+        talk.t5 = Hint(root, "t5", "ui-hint5", 572, 832, 256, 130, 1);  // right of Bake
+        talk.t6 = Hint(root, "t6", "ui-hint6", 240, 975, 440, 110, 1);  // under the plate
         return talk;
 
-        SceneObject Hint(SceneObject parent, string name, string key, float x, float y, int advances)
+        SceneObject Hint(SceneObject parent, string name, string key, float x, float y, float w, float h, int advances)
         {
-            var hint = Ui.Obj(parent, name, x, y, 560, 120, order: 86);
-            hint.Add(new Engine.Widgets.Panel(Ui.Mint, 34));
+            var hint = Ui.Obj(parent, name, x, y, w, h, order: 86);
+            hint.Add(new Engine.Widgets.Panel(Ui.Mint, 30));
             hint.Add(new PopOnShow());
-            Ui.Text(hint, "text", "", 0, 0, 520, 100, 30, Ui.Cream).Local(services, key);
+            Ui.Text(hint, "text", "", 0, 0, w - 32, h - 16, 27, Ui.Cream).Local(services, key);
             if (advances > 0)
                 Ui.Tappable(hint, () =>
                 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
 
@@ -25,8 +26,11 @@ sealed class TopBar
 
         bar.coinIcon = Ui.Pic(top, "coinIcon", "icon_coin", 90, 0, 56, 56).Object;
         bar.coin_text = Ui.Text(top, "coin_text", "60", 190, 0, 140, 60, 34, Ui.Ink, Engine.Rendering.TextAlign.Left);
-        var minus = Ui.Box(top, "minusObj", 300, 0, 48, 48, Ui.Rose, 24);
-        Ui.Text(minus.Object, "minusSign", "−", 0, -2, 44, 44, 34, Ui.Cream);
+        // The minus is drawn, not a glyph, so no font can leave it out; the amount owed follows it.
+        var minus = Ui.Box(top, "minusObj", 302, 0, 88, 48, Ui.Rose, 24);
+        Ui.Box(minus.Object, "minusSign", -22, 0, 18, 5, Ui.Cream, 2);
+        var debt = Ui.Text(minus.Object, "debtText", "", 12, -1, 50, 44, 28, Ui.Cream);
+        minus.Object.Add(new DebtMarker { debtText = debt });
         minus.Object.SetActive(false);
         bar.minusObj = minus.Object;
 

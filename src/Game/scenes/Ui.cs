@@ -9,11 +9,14 @@ namespace ToastCats.Game.Scenes;
 /// <summary>Small helpers that keep the scene layouts short. Positions are of the object's centre, relative to its parent's.</summary>
 static class Ui
 {
+    // Cream text stands on peach, mint and rose, and ink and rose text on cream: each pair
+    // keeps a contrast of at least 4.5:1 (a test holds every label to it).
     public static readonly Rgba Ink = Rgba.Hex("#5a3b2c");
     public static readonly Rgba Cream = Rgba.Hex("#fff6e8");
-    public static readonly Rgba Peach = Rgba.Hex("#f6a77c");
-    public static readonly Rgba Mint = Rgba.Hex("#8fd1b7");
-    public static readonly Rgba Rose = Rgba.Hex("#f28fa0");
+    public static readonly Rgba Paper = Rgba.Hex("#efe0c8");
+    public static readonly Rgba Peach = Rgba.Hex("#b34d25");
+    public static readonly Rgba Mint = Rgba.Hex("#287560");
+    public static readonly Rgba Rose = Rgba.Hex("#b53a55");
     public static readonly Rgba Dim = Rgba.Hex("#2a1a12a0");
 
     public static SceneObject Obj(SceneObject parent, string name, float x, float y, float w, float h, int order = 0)

@@ -32,24 +32,6 @@ public sealed class BackGroundController : Component
     public void clickBackGround() => EventManager.TriggerEvent(Events.clickBackGround);
 }
 
-/// <summary>Pops its object in (a quick overshooting scale) every time it is shown.</summary>
-public sealed class PopOnShow : Component
-{
-    long lastFrame = -2;
-    float age = 1;
-
-    public override void Update(float frameTime)
-    {
-        long frame = Scene.Host.Clock.FrameCount;
-        if (frame != lastFrame + 1) age = 0;
-        lastFrame = frame;
-        age += frameTime;
-        float t = Math.Clamp(age / 0.28f, 0, 1);
-        float s = t >= 1 ? 1 : Engine.Animation.Easing.Apply(Engine.Animation.Ease.OutBack, t);
-        Object.Scale = new Vector2(MathF.Max(0.01f, s));
-    }
-}
-
 /// <summary>A reward icon flying from where it was made to a display of the top bar, then gone.</summary>
 public sealed class FlyingIcon(Vector2 target, float duration = 0.7f) : Component
 {

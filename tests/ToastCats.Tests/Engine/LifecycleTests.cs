@@ -27,7 +27,8 @@ public class LifecycleTests
         Assert.Equal("last", seenInAwake);
         Assert.Equal(
         [
-            "a1.Awake@1", "b1.Awake@1", "a2.Awake@1", "cell.Awake@1", "z.Awake@1",
+            "a1.Awake@1", "a1.OnEnabled@1", "b1.Awake@1", "b1.OnEnabled@1", "a2.Awake@1", "a2.OnEnabled@1",
+            "cell.Awake@1", "cell.OnEnabled@1", "z.Awake@1", "z.OnEnabled@1",
             "a1.Start@1", "b1.Start@1", "a2.Start@1", "cell.Start@1", "z.Start@1",
             "a1.Update@1", "b1.Update@1", "a2.Update@1", "cell.Update@1", "z.Update@1",
             "a1.Update@2", "b1.Update@2", "a2.Update@2", "cell.Update@2", "z.Update@2",
@@ -56,14 +57,14 @@ public class LifecycleTests
         game.Frames(4);
 
         var fromSpawn = log.SkipWhile(l => l != "spawn").Where(l => !l.StartsWith("spawner")).ToList();
-        Assert.Equal(["spawn", "new.Awake@2", "spawned", "new.Start@3", "new.Update@3", "new.Update@4"], fromSpawn);
+        Assert.Equal(["spawn", "new.Awake@2", "new.OnEnabled@2", "spawned", "new.Start@3", "new.Update@3", "new.Update@4"], fromSpawn);
     }
 
     [Theory]
     [InlineData("object inactive")]
     [InlineData("parent inactive")]
     [InlineData("component disabled")]
-    public void Update_skips_inactive_objects_and_disabled_components_and_resumes_after(string off)
+    public void Update_skips_inactive_objects_and_disabled_components_and_resumes_after_and_each_change_is_heard_once(string off)
     {
         var log = new List<string>();
         SceneObject parent = null!, child = null!;
@@ -83,6 +84,7 @@ public class LifecycleTests
 
         game.Frame();
         set(false);
+        set(false);
         game.Frames(3);
         Assert.Equal(1, probe.Updates);
         Assert.False(probe.IsActiveAndEnabled);
@@ -90,7 +92,30 @@ public class LifecycleTests
         set(true);
         game.Frames(2);
         Assert.Equal(3, probe.Updates);
-        Assert.Single(log, l => l.StartsWith("p.Start"));
+        Assert.Equal(["p.Awake@1", "p.OnEnabled@1", "p.Start@1", "p.Update@1", "p.OnDisabled@1", "p.OnEnabled@4", "p.Update@5", "p.Update@6"], log);
+    }
+
+    [Fact]
+    public void A_component_hidden_while_its_parent_is_hidden_hears_nothing_until_both_are_shown()
+    {
+        var log = new List<string>();
+        SceneObject parent = null!, child = null!;
+        var game = new TinyHost(scene =>
+        {
+            parent = scene.Create("parent");
+            child = scene.Create("child", parent);
+            child.Add(new Probe("p", log));
+            // Hidden while the scene is built: woken hidden, so no OnEnabled at all.
+            child.SetActive(false);
+        });
+        game.Frame();
+        parent.SetActive(false);
+        child.SetActive(true);
+        Assert.DoesNotContain(log, l => l.Contains("Enabled") || l.Contains("Disabled"));
+
+        parent.SetActive(true);
+        game.Frame();
+        Assert.Equal(["p.Awake@1", "p.Start@1", "p.OnEnabled@1"], log.Take(3));
     }
 
     [Fact]
@@ -123,7 +148,7 @@ public class LifecycleTests
         Assert.Equal(
         [
             "killer.Update@2", "destroy asked", "victim.Update@2", "kid.Update@2", "after.Update@2",
-            "victim.OnDestroy@2", "kid.OnDestroy@2",
+            "victim.OnDisabled@2", "victim.OnDestroy@2", "kid.OnDisabled@2", "kid.OnDestroy@2",
         ], frame2);
         Assert.True(victim.IsDestroyed);
         Assert.True(victim.Children[0].IsDestroyed);
@@ -153,7 +178,8 @@ public class LifecycleTests
         Assert.False(oldObj.IsDestroyed);
 
         game.Frame();
-        Assert.Equal(["old.OnDestroy@3", "new.Awake@3", "new.Start@3", "new.Update@3"], log.SkipWhile(l => !l.StartsWith("old.OnDestroy")));
+        Assert.Equal(["old.OnDisabled@3", "old.OnDestroy@3", "new.Awake@3", "new.OnEnabled@3", "new.Start@3", "new.Update@3"],
+            log.SkipWhile(l => !l.StartsWith("old.OnDisabled")));
         Assert.Equal("B", game.Scene.Name);
         Assert.True(oldScene.IsUnloaded);
         Assert.True(oldObj.IsDestroyed);

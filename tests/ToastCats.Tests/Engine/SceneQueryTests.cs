@@ -43,7 +43,7 @@ public class SceneQueryTests
         Assert.Equal(new Vector2(80, 40), first.Size);
         Assert.NotSame(first.GetComponent<Probe>(), second.GetComponent<Probe>());
         Assert.Equal("hot", second.FindChild("label")!.GetComponent<Label>()!.Text);
-        Assert.Equal(["toast.Awake@1", "toast.Awake@1"], log);
+        Assert.Equal(["toast.Awake@1", "toast.OnEnabled@1", "toast.Awake@1", "toast.OnEnabled@1"], log);
         Assert.Equal(2, game.Scene.FindAll("tray/toast").Count);
     }
 

@@ -51,6 +51,8 @@ sealed class Probe(string name, List<string> log) : Component
     long FrameNo => Scene.Host.Clock.FrameCount;
 
     public override void Awake() { log.Add($"{name}.Awake@{FrameNo}"); OnAwake?.Invoke(this); }
+    public override void OnEnabled() => log.Add($"{name}.OnEnabled@{FrameNo}");
+    public override void OnDisabled() => log.Add($"{name}.OnDisabled@{FrameNo}");
     public override void Start() => log.Add($"{name}.Start@{FrameNo}");
     public override void Update(float frameTime) { Updates++; log.Add($"{name}.Update@{FrameNo}"); OnUpdate?.Invoke(this); }
     public override void OnDestroy() => log.Add($"{name}.OnDestroy@{FrameNo}");

@@ -7,7 +7,7 @@ namespace ToastCats.Tests.Gameplay;
 public class RawTapTests
 {
     [Fact]
-    public void A_tap_on_the_hint_over_the_basket_moves_the_dialogue_on_and_leaves_the_box_shut()
+    public void A_tap_on_a_hint_lying_over_the_basket_moves_the_dialogue_on_and_leaves_the_box_shut()
     {
         using var game = new HeadlessGame();
         var result = game.Script("""
@@ -29,7 +29,10 @@ public class RawTapTests
             expect visible materialBoxStartBtn
             """);
         Assert.True(result.Passed, result.Message);
-        var point = game.Find("t1").WorldRect.Intersect(game.Find("materialBoxStartBtn").WorldRect).Center;
+        // The hints sit beside what they explain; here one is laid over the basket on purpose.
+        var basket = game.Find("materialBoxStartBtn");
+        game.Find("t1").WorldPosition = basket.WorldPosition + new Vector2(0, 60);
+        var point = game.Find("t1").WorldRect.Intersect(basket.WorldRect).Center;
         TapAt(game, point);
 
         Assert.True(game.Find("t2").ActiveInHierarchy);

@@ -219,7 +219,8 @@ public class StartUpTests
         Assert.DoesNotContain(null, game.App.my_cats);
         Assert.DoesNotContain(null, game.App.my_materials);
         Assert.DoesNotContain(null, game.App.my_quests);
-        game.Wait(0.4); // the notice has popped up
+        // The save knows no version yet, so the news popup stands over the title.
+        game.Wait(0.4);
         game.Player.Tap("closeNotiPopupBtn");
         game.Player.Tap("startBtn");
         game.Wait(2);

@@ -8,12 +8,12 @@ namespace ToastCats.Tests.Support;
 /// </summary>
 public sealed class Shop : IDisposable
 {
-    public Shop(int seed = 1, Action<App>? setUp = null, params int[] extraFoods)
+    public Shop(int seed = 1, Action<App>? setUp = null, string language = "ko", params int[] extraFoods)
     {
         var save = SaveFiles.Returning(extraFoods);
         save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
         setUp?.Invoke(save);
-        Game = new HeadlessGame(seed: seed, prepare: SaveFiles.With(save));
+        Game = new HeadlessGame(seed: seed, prepare: SaveFiles.With(save), language: language);
         Game.Frames(2);
         Game.Player.Tap("startBtn");
         Game.Frames(2);

@@ -32,6 +32,26 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void A_material_saved_without_a_name_shows_a_question_mark_in_the_box_and_is_logged_once()
+    {
+        using var shop = new Shop(setUp: save =>
+        {
+            save.my_materials.Add(new FoodItem(2, null!, "M", 2, 1, "cfood2", "ffood2", "tfood2"));
+            save.my_materials.Add(new FoodItem(3, "", "M", 2, 1, "cfood3", "ffood3", "tfood3"));
+        });
+
+        shop.OpenBox();
+        shop.Game.Player.Tap("mixSideTabBtn");
+        shop.Game.Player.Tap("mixMainTabBtn");
+        shop.Game.Frames(1);
+
+        Assert.Equal("?", shop.Find("material2/nameText").GetComponent<Label>()!.Text);
+        Assert.Equal("?", shop.Find("material3/nameText").GetComponent<Label>()!.Text);
+        Assert.Equal("우유식빵", shop.Find("material1/nameText").GetComponent<Label>()!.Text);
+        Assert.Single(shop.Game.Logs.Errors, l => l.Contains("without a key", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_Korean_and_English_display_names_of_42_keys_are_known() => Assert.Equal(84, LocaleNames.Count);
 
     [Theory]

@@ -12,6 +12,8 @@ public sealed class ItemController : Component
 {
     public ObjectTemplate myMaterialItemPrefab = null!;
     public SceneObject myMaterialGrid = null!;
+    /// <summary>The tab listed last: 1 breads, 2 toppings (0 before the first listing).</summary>
+    public int shownTab;
 
     static App app => App.getInstance();
 
@@ -57,6 +59,7 @@ public sealed class ItemController : Component
     /// <summary>Lists the owned breads (tab 1) or toppings (tab 2), then four locked cells.</summary>
     public void loadMyMaterialItems(int tab)
     {
+        shownTab = tab;
         foreach (var cell in myMaterialGrid.Children.ToArray()) Scene.Destroy(cell);
         checkBuyedItems();
         foreach (var food in app.my_materials)

@@ -1,0 +1,27 @@
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+
+namespace ToastCats.Game.Gameplay.Shop;
+
+/// <summary>A tab of the material box: in its own colours while its list is shown, pale otherwise.</summary>
+public sealed class MaterialTab : Component
+{
+    public int tab;
+    public Panel shadow = null!, face = null!;
+    public Label label = null!;
+    public Rgba activeFace, activeShadow, activeText, idleFace, idleShadow, idleText;
+    ItemController? items;
+
+    public bool IsActive => items is not null && items.shownTab == tab;
+
+    public override void Start() => items = Scene.FindComponent<ItemController>();
+
+    public override void Update(float frameTime)
+    {
+        bool on = IsActive;
+        face.Color = on ? activeFace : idleFace;
+        shadow.Color = on ? activeShadow : idleShadow;
+        label.Color = on ? activeText : idleText;
+    }
+}
