@@ -1,9 +1,3 @@
-using ToastCats.Engine.Hosting;
-using ToastCats.Engine.Scripting;
-using ToastCats.Game.Platform;
-using ToastCats.Game.Scenes;
-using ToastCats.Game.State;
-
 namespace ToastCats.Game;
 
 /// <summary>How a run of the game is set up.</summary>

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using static ToastCats.Assets.Pictures.Painter;
 
 namespace ToastCats.Assets.Pictures;

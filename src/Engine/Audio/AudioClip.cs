@@ -1,5 +1,3 @@
-using ToastCats.Engine.Scenes;
-
 namespace ToastCats.Engine.Audio;
 
 /// <summary>A named sound clip; the host's audio device knows the samples.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Engine.Physics;

@@ -3,8 +3,6 @@ using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Engine.Rendering;
 
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>What the scene asks of a drawing back end. All coordinates are canvas units.</summary>
 public interface IRenderer
 {
@@ -17,12 +15,3 @@ public interface IRenderer
     void PopClip();
     Vector2 MeasureText(string text, float size);
 }
-
-/// <summary>A component that draws its object.</summary>
-public interface IDrawable
-{
-    void Draw(IRenderer renderer);
-}
-
-/// <summary>A component whose object clips the drawing and the pointer hits of its children.</summary>
-public interface IClipChildren;

@@ -192,5 +192,3 @@ public sealed class Scene
         return null;
     }
 }
-
-public sealed class AmbiguousMatchException(string message) : Exception(message);

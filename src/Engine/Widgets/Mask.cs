@@ -1,4 +1,3 @@
-using ToastCats.Engine.Input;
 using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scenes;
 

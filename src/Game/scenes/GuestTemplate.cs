@@ -22,9 +22,9 @@ static class GuestTemplate
         anim.Completed += state => { if (state == "CatMotionIn") anim.Play("CatIdle"); };
         guest.Add(new TriggerArea { Inset = new Vector2(70, 50) });
 
-        var sprite = Ui.Pic(guest, "catSprite", null, 0, 0, 340, 340);
+        var sprite = Layout.Pic(guest, "catSprite", null, 0, 0, 340, 340);
 
-        var bubble = Ui.Pic(guest, "likeBoxObj", "like_box", 185, -215, 260, 200).Object;
+        var bubble = Layout.Pic(guest, "likeBoxObj", "like_box", 185, -215, 260, 200).Object;
         bubble.Add(new PopOnShow());
         bubble.SetActive(false);
         var likeM = Layer(bubble, "likeMItemSprite", 0, -14, 0.72f);
@@ -32,14 +32,14 @@ static class GuestTemplate
         var likeT2 = Layer(bubble, "likeT2ItemSprite", 20, -8, 0.72f);
         foreach (var layer in new[] { likeM, likeT1, likeT2 }) layer.Enabled = false;
 
-        var plate = Ui.Obj(guest, "plateObj", 0, 150, 240, 170);
-        Ui.Pic(plate, "plate", "plate", 0, 45, 240, 80);
+        var plate = Layout.Obj(guest, "plateObj", 0, 150, 240, 170);
+        Layout.Pic(plate, "plate", "plate", 0, 45, 240, 80);
         var eatenM = Layer(plate, "completeMItemSprite", 0, -20, 0.8f);
         var eatenT1 = Layer(plate, "completeT1ItemSprite", -22, -26, 0.8f);
         var eatenT2 = Layer(plate, "completeT2ItemSprite", 22, -14, 0.8f);
         plate.SetActive(false);
 
-        var marks = Ui.Obj(guest, "heartObj", -150, -150, 120, 110);
+        var marks = Layout.Obj(guest, "heartObj", -150, -150, 120, 110);
         var like = Mark(marks, "heart_like", withSparkles: true);
         var bad = Mark(marks, "heart_bad", withSparkles: false);
         var normal = Mark(marks, "heart_normal", withSparkles: false);
@@ -56,13 +56,13 @@ static class GuestTemplate
     });
 
     static Image Layer(SceneObject parent, string name, float x, float y, float scale) =>
-        Ui.Pic(parent, name, null, x, y, 220 * scale, 160 * scale);
+        Layout.Pic(parent, name, null, x, y, 220 * scale, 160 * scale);
 
     static SceneObject Mark(SceneObject parent, string picture, bool withSparkles)
     {
-        var mark = Ui.Pic(parent, picture, picture, 0, 0, 120, 110).Object;
+        var mark = Layout.Pic(parent, picture, picture, 0, 0, 120, 110).Object;
         mark.Add(new PopOnShow());
-        if (withSparkles) Ui.Obj(mark, "sparkles", 0, 0, 0, 0).Add(new ParticleBurst("sparkle", 14) { Speed = 320, Gravity = 500 });
+        if (withSparkles) Layout.Obj(mark, "sparkles", 0, 0, 0, 0).Add(new ParticleBurst("sparkle", 14) { Speed = 320, Gravity = 500 });
         mark.SetActive(false);
         return mark;
     }

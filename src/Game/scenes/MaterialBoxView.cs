@@ -22,26 +22,26 @@ sealed class MaterialBoxView
     public static MaterialBoxView Build(SceneObject root, GameServices services)
     {
         var box = new MaterialBoxView();
-        var panel = Ui.Obj(root, "materialBoxPanel", 360, OutY, 720, 370, order: 50);
-        panel.Add(new Panel(Ui.Cream, 40) { BlocksPointer = true });
+        var panel = Layout.Obj(root, "materialBoxPanel", 360, OutY, 720, 370, order: 50);
+        panel.Add(new Panel(Layout.Cream, 40) { BlocksPointer = true });
         var slide = panel.Add(new Animator { RestPosition = new Vector2(360, InY) });
         slide.Add(new AnimClip("MeterialBoxSlideIn").MoveTo(Vector2.Zero, 0.35f, 0, Ease.OutBack));
         slide.Add(new AnimClip("MeterialBoxSlideOut").MoveTo(new Vector2(0, OutY - InY), 0.3f, 0, Ease.InQuad));
         box.materialBoxPanel = panel;
 
-        Tab(Ui.MenuButton(panel, "mixMainTabBtn", -250, -145, 170, 58, Ui.Peach, "ui-bread", 28, m => m.mixMainTabBtn, services, GameSounds.Touch), 1, Ui.Peach);
-        Tab(Ui.MenuButton(panel, "mixSideTabBtn", -66, -145, 170, 58, Ui.Mint, "ui-topping", 28, m => m.mixSideTabBtn, services, GameSounds.Touch), 2, Ui.Mint);
-        Ui.PictureButton(panel, "closeMaterialBoxBtn", "icon_close", 300, -145, 64, 64, m => m.closeMaterialBox, services, GameSounds.Touch);
+        Tab(Layout.MenuButton(panel, "mixMainTabBtn", -250, -145, 170, 58, Layout.Peach, "ui-bread", 28, m => m.mixMainTabBtn, services, GameSounds.Touch), 1, Layout.Peach);
+        Tab(Layout.MenuButton(panel, "mixSideTabBtn", -66, -145, 170, 58, Layout.Mint, "ui-topping", 28, m => m.mixSideTabBtn, services, GameSounds.Touch), 2, Layout.Mint);
+        Layout.PictureButton(panel, "closeMaterialBoxBtn", "icon_close", 300, -145, 64, 64, m => m.closeMaterialBox, services, GameSounds.Touch);
 
-        var view = Ui.Obj(panel, "mixScrollRect", 0, 35, 700, 280);
+        var view = Layout.Obj(panel, "mixScrollRect", 0, 35, 700, 280);
         box.mixScrollRect = view.Add(new ScrollView());
-        var grid = Ui.Obj(view, "myMaterialGrid", 0, 0, 700, 0);
+        var grid = Layout.Obj(view, "myMaterialGrid", 0, 0, 700, 0);
         // Two whole rows fit the view (2 × 128 + 10 + 2 × 6 = 278 of 280), so no cell is cut by the screen's edge.
         grid.Add(new GridLayout(new Vector2(160, 128), new Vector2(12, 10), 4, 6));
         box.mixScrollRect.Content = grid;
         box.myMaterialGrid = grid;
 
-        box.moveFoodParent = Ui.Obj(panel, "moveFoodParent", -160, 0, 0, 0);
+        box.moveFoodParent = Layout.Obj(panel, "moveFoodParent", -160, 0, 0, 0);
         box.moveFoodObj = new ObjectTemplate("moveFoodObj", thumb =>
         {
             thumb.Size = new Vector2(90, 90);
@@ -57,18 +57,18 @@ sealed class MaterialBoxView
         {
             var ui = new FoodItemUI();
             ui.bgImg = cell.Add(new Image("item_border2"));
-            var holder = Ui.Obj(cell, "thumbObj", 0, -22, 66, 66);
+            var holder = Layout.Obj(cell, "thumbObj", 0, -22, 66, 66);
             ui.thumbImg = holder.Add(new Image { PreserveAspect = true });
             ui.thumbObj = holder;
             // On the card's name tag: up to two lines, the longest names a little smaller.
-            ui.nameText = Ui.Text(cell, "nameText", "", 0, 37, 148, 46, 20, Ui.Ink);
+            ui.nameText = Layout.Text(cell, "nameText", "", 0, 37, 148, 46, 20, Layout.Ink);
             ui.nameText.MaxLines = 2;
             ui.nameText.MinSize = 17;
             ui.nameText.LineSpacing = 1.1f;
-            ui.coinText = Ui.Text(cell, "coinText", "", 0, 37, 148, 46, 20, Ui.Ink);
+            ui.coinText = Layout.Text(cell, "coinText", "", 0, 37, 148, 46, 20, Layout.Ink);
             ui.coinText.Object.SetActive(false);
             cell.Add(ui);
-            var select = Ui.Obj(cell, "selectMaterialBtn", 0, 0, 160, 128);
+            var select = Layout.Obj(cell, "selectMaterialBtn", 0, 0, 160, 128);
             var menu = select.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
             select.Add(new Button(menu.selectMaterialBtn));
         });
@@ -81,7 +81,7 @@ sealed class MaterialBoxView
         shadow = button.GetComponent<Panel>()!,
         face = button.FindChild("face")!.GetComponent<Panel>()!,
         label = button.FindChild("label")!.GetComponent<Label>()!,
-        activeFace = color, activeShadow = Ui.Shade(color), activeText = Ui.Cream,
-        idleFace = Ui.Paper, idleShadow = Ui.Shade(Ui.Paper), idleText = Ui.Ink,
+        activeFace = color, activeShadow = Layout.Shade(color), activeText = Layout.Cream,
+        idleFace = Layout.Paper, idleShadow = Layout.Shade(Layout.Paper), idleText = Layout.Ink,
     });
 }

@@ -20,35 +20,35 @@ sealed class Panels
 
     public static Panels Build(SceneObject root, GameServices services)
     {
-        var dim = Ui.Obj(root, "background", 360, 640, 720, 1280, order: 70);
-        dim.Add(new Panel(Ui.Dim) { BlocksPointer = true });
+        var dim = Layout.Obj(root, "background", 360, 640, 720, 1280, order: 70);
+        dim.Add(new Panel(Layout.Dim) { BlocksPointer = true });
         var backdrop = dim.Add(new BackGroundController());
-        Ui.Tappable(dim, backdrop.clickBackGround);
+        Layout.Tappable(dim, backdrop.clickBackGround);
         dim.SetActive(false);
 
         // The shop's shelves arrive with the shop; closing it lets the next guest in.
-        var shop = Ui.Obj(root, "shopPanel", 360, 640, 640, 760, order: 72);
-        shop.Add(new Panel(Ui.Cream, 40) { BlocksPointer = true });
+        var shop = Layout.Obj(root, "shopPanel", 360, 640, 640, 760, order: 72);
+        shop.Add(new Panel(Layout.Cream, 40) { BlocksPointer = true });
         shop.Add(new PopOnShow());
-        Ui.Text(shop, "shopTitle", "", 0, -320, 500, 70, 44, Ui.Ink).Local(services, "ui-shop");
-        Ui.Pic(shop, "shopArt", "title_art", 0, -40, 460, 318);
-        Ui.MenuButton(shop, "closeShopBtn", 0, 300, 300, 84, Ui.Mint, "ui-close", 34, m => m.closeShop, services, GameSounds.Touch);
+        Layout.Text(shop, "shopTitle", "", 0, -320, 500, 70, 44, Layout.Ink).Local(services, "ui-shop");
+        Layout.Pic(shop, "shopArt", "title_art", 0, -40, 460, 318);
+        Layout.MenuButton(shop, "closeShopBtn", 0, 300, 300, 84, Layout.Mint, "ui-close", 34, m => m.closeShop, services, GameSounds.Touch);
         shop.SetActive(false);
 
-        var lvPanel = Ui.Obj(root, "lvPanel", 360, 600, 560, 560, order: 74);
-        lvPanel.Add(new Panel(Ui.Cream, 44) { BlocksPointer = true });
+        var lvPanel = Layout.Obj(root, "lvPanel", 360, 600, 560, 560, order: 74);
+        lvPanel.Add(new Panel(Layout.Cream, 44) { BlocksPointer = true });
         lvPanel.Add(new PopOnShow());
-        Ui.Text(lvPanel, "lvTitle", "LEVEL UP!", 0, -210, 480, 80, 56, Ui.Rose);
-        var lvText = Ui.Text(lvPanel, "lvText", "", 0, -100, 300, 110, 96, Ui.Ink);
-        Ui.Pic(lvPanel, "lvHeartIcon", "icon_heart", -150, 30, 64, 64);
-        var lvHeartText = Ui.Text(lvPanel, "lvHeartText", "", -60, 30, 120, 64, 40, Ui.Ink);
-        Ui.Pic(lvPanel, "lvCoinIcon", "icon_coin", 60, 30, 64, 64);
-        var lvCoinText = Ui.Text(lvPanel, "lvCoinText", "", 150, 30, 120, 64, 40, Ui.Ink);
-        var ok = Ui.MenuButton(lvPanel, "okBtn", 0, 190, 260, 86, Ui.Peach, "ui-ok", 36, m => m.lvOkBtn, services);
+        Layout.Text(lvPanel, "lvTitle", "LEVEL UP!", 0, -210, 480, 80, 56, Layout.Rose);
+        var lvText = Layout.Text(lvPanel, "lvText", "", 0, -100, 300, 110, 96, Layout.Ink);
+        Layout.Pic(lvPanel, "lvHeartIcon", "icon_heart", -150, 30, 64, 64);
+        var lvHeartText = Layout.Text(lvPanel, "lvHeartText", "", -60, 30, 120, 64, 40, Layout.Ink);
+        Layout.Pic(lvPanel, "lvCoinIcon", "icon_coin", 60, 30, 64, 64);
+        var lvCoinText = Layout.Text(lvPanel, "lvCoinText", "", 150, 30, 120, 64, 40, Layout.Ink);
+        var ok = Layout.MenuButton(lvPanel, "okBtn", 0, 190, 260, 86, Layout.Peach, "ui-ok", 36, m => m.lvOkBtn, services);
         ok.SetActive(false);
         lvPanel.SetActive(false);
         // The reward ad offered after a level-up comes with the ads; until then it shows nothing.
-        var rewardBtn = Ui.Obj(root, "rewardBtn", 640, 200, 0, 0);
+        var rewardBtn = Layout.Obj(root, "rewardBtn", 640, 200, 0, 0);
         var lv = new LvController
         {
             lvPanel = lvPanel, okBtn = ok, shopPanel = shop, rewardBtn = rewardBtn,
@@ -56,29 +56,29 @@ sealed class Panels
             showSource = GameSounds.LevelUp, okSource = GameSounds.Touch,
         };
 
-        var over = Ui.Obj(root, "gameOverPanel", 360, 640, 720, 1280, order: 90);
-        over.Add(new Panel(Ui.Dim) { BlocksPointer = true });
-        var card = Ui.Box(over, "gameOverCard", 0, 0, 580, 520, Ui.Cream, 44).Object;
-        Ui.Text(card, "gameOverTitle", "GAME OVER", 0, -170, 500, 80, 56, Ui.Rose);
-        Ui.Text(card, "gameOverText", "", 0, -30, 500, 160, 32, Ui.Ink).Local(services, "ui-game-over");
-        Ui.MenuButton(card, "clickGameOverBtn", 0, 170, 320, 90, Ui.Peach, "ui-restart", 34, m => m.clickGameOver, services);
+        var over = Layout.Obj(root, "gameOverPanel", 360, 640, 720, 1280, order: 90);
+        over.Add(new Panel(Layout.Dim) { BlocksPointer = true });
+        var card = Layout.Box(over, "gameOverCard", 0, 0, 580, 520, Layout.Cream, 44).Object;
+        Layout.Text(card, "gameOverTitle", "GAME OVER", 0, -170, 500, 80, 56, Layout.Rose);
+        Layout.Text(card, "gameOverText", "", 0, -30, 500, 160, 32, Layout.Ink).Local(services, "ui-game-over");
+        Layout.MenuButton(card, "clickGameOverBtn", 0, 170, 320, 90, Layout.Peach, "ui-restart", 34, m => m.clickGameOver, services);
         over.SetActive(false);
 
-        var load = Ui.Box(root, "loadPopupObj", 360, 640, 400, 160, Ui.Cream, 36, order: 95).Object;
-        Ui.Text(load, "loadText", "", 0, 0, 360, 120, 32, Ui.Ink).Local(services, "ui-loading");
+        var load = Layout.Box(root, "loadPopupObj", 360, 640, 400, 160, Layout.Cream, 36, order: 95).Object;
+        Layout.Text(load, "loadText", "", 0, 0, 360, 120, 32, Layout.Ink).Local(services, "ui-loading");
         load.SetActive(false);
-        var image = Ui.Box(root, "imagePopupObj", 360, 600, 520, 520, Ui.Cream, 40, order: 95).Object;
-        var thumb = Ui.Pic(image, "imagePopupThumb", null, 0, -60, 300, 300);
-        var caption = Ui.Text(image, "imagePopupText", "", 0, 130, 460, 80, 32, Ui.Ink);
-        Ui.MenuButton(image, "submitImagePopupBtn", 0, 210, 240, 76, Ui.Peach, "ui-ok", 32, m => m.submitImagePopup, services);
+        var image = Layout.Box(root, "imagePopupObj", 360, 600, 520, 520, Layout.Cream, 40, order: 95).Object;
+        var thumb = Layout.Pic(image, "imagePopupThumb", null, 0, -60, 300, 300);
+        var caption = Layout.Text(image, "imagePopupText", "", 0, 130, 460, 80, 32, Layout.Ink);
+        Layout.MenuButton(image, "submitImagePopupBtn", 0, 210, 240, 76, Layout.Peach, "ui-ok", 32, m => m.submitImagePopup, services);
         image.SetActive(false);
         var popups = new PopupController { loadPopupObj = load, imagePopupObj = image, imagePopupThumb = thumb, imagePopupText = caption };
 
-        var feverMode = Ui.Obj(root, "feverMode", 360, 640, 720, 1280, order: 25);
-        feverMode.Add(new Panel(Ui.Peach.WithAlpha(0.15f)));
+        var feverMode = Layout.Obj(root, "feverMode", 360, 640, 720, 1280, order: 25);
+        feverMode.Add(new Panel(Layout.Peach.WithAlpha(0.15f)));
         feverMode.SetActive(false);
         // Pops in over the guest, holds a moment and fades; its last key hides it again.
-        var feverAlert = Ui.Text(root, "feverAlert", "FEVER x2", 360, 300, 400, 80, 52, Ui.Rose).Object;
+        var feverAlert = Layout.Text(root, "feverAlert", "FEVER x2", 360, 300, 400, 80, 52, Layout.Rose).Object;
         feverAlert.Add(new Animator()).Add(new AnimClip("FeverAlert")
             .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
         feverAlert.Add(new AniEventManager());

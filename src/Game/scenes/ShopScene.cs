@@ -22,18 +22,18 @@ public static class ShopScene
     public static void Build(Scene scene, GameServices services, bool withTitle)
     {
         var root = scene.Root;
-        Ui.Pic(root, "shopBg", "shop_bg", 360, 640, 720, 1280);
+        Layout.Pic(root, "shopBg", "shop_bg", 360, 640, 720, 1280);
         // Fills exactly the backdrop's window glass, which is transparent in "shop_bg" (PictureBook.ShopWindowGlass:
         // x 200, y 144, 320 × 256), and shows the 256-unit tile at 1:1. A test keeps the two in step.
-        var sky = Ui.Obj(root, "sky", 360, 272, 320, 256, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 320 / 256f, 256 / 256f) });
+        var sky = Layout.Obj(root, "sky", 360, 272, 320, 256, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 320 / 256f, 256 / 256f) });
         sky.Object.Add(new BGMove { _img = sky, _x = 0.02f });
 
         var top = TopBar.Build(root);
-        var catParent = Ui.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
+        var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
         var counter = CounterView.Build(root, services, top, box);
-        var heartFrom = Ui.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
-        var coinFrom = Ui.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
+        var heartFrom = Layout.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
+        var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
         var panels = Panels.Build(root, services);
         var talk = TalkView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
@@ -64,11 +64,11 @@ public static class ShopScene
             startBtn = title.startBtn,
             dataLoadingTextObj = title.dataLoadingTextObj,
         };
-        Ui.Tappable(counter.reMakeBtn, buttons.reMakeBtn);
-        Ui.Tappable(counter.trashBtn, buttons.trashBtn);
-        Ui.Tappable(counter.alertBoxObj, buttons.closeAlertPopup);
-        Ui.Tappable(title.closeNotiPopupBtn, buttons.closeNotiPopup);
-        Ui.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
+        Layout.Tappable(counter.reMakeBtn, buttons.reMakeBtn);
+        Layout.Tappable(counter.trashBtn, buttons.trashBtn);
+        Layout.Tappable(counter.alertBoxObj, buttons.closeAlertPopup);
+        Layout.Tappable(title.closeNotiPopupBtn, buttons.closeNotiPopup);
+        Layout.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
 
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");

@@ -10,11 +10,11 @@ static class TalkView
     public static TalkController Build(SceneObject root, GameServices services)
     {
         var talk = new TalkController();
-        var panel = Ui.Obj(root, "talkPanel", 360, 1090, 680, 250, order: 85);
-        panel.Add(new Engine.Widgets.Panel(Ui.Cream, 36) { BlocksPointer = true });
+        var panel = Layout.Obj(root, "talkPanel", 360, 1090, 680, 250, order: 85);
+        panel.Add(new Engine.Widgets.Panel(Layout.Cream, 36) { BlocksPointer = true });
         panel.Add(new PopOnShow());
-        talk.talkText = Ui.Text(panel, "talkText", "", 0, -30, 600, 140, 34, Ui.Ink);
-        Ui.MenuButton(panel, "clickTalkNextBtn", 220, 80, 180, 64, Ui.Peach, "ui-next", 30, m => m.clickTalkNext, services, GameSounds.Touch);
+        talk.talkText = Layout.Text(panel, "talkText", "", 0, -30, 600, 140, 34, Layout.Ink);
+        Layout.MenuButton(panel, "clickTalkNextBtn", 220, 80, 180, 64, Layout.Peach, "ui-next", 30, m => m.clickTalkNext, services, GameSounds.Touch);
         panel.SetActive(false);
         talk.talkPanel = panel;
 
@@ -29,12 +29,12 @@ static class TalkView
 
         SceneObject Hint(SceneObject parent, string name, string key, float x, float y, float w, float h, int advances)
         {
-            var hint = Ui.Obj(parent, name, x, y, w, h, order: 86);
-            hint.Add(new Engine.Widgets.Panel(Ui.Mint, 30));
+            var hint = Layout.Obj(parent, name, x, y, w, h, order: 86);
+            hint.Add(new Engine.Widgets.Panel(Layout.Mint, 30));
             hint.Add(new PopOnShow());
-            Ui.Text(hint, "text", "", 0, 0, w - 32, h - 16, 27, Ui.Cream).Local(services, key);
+            Layout.Text(hint, "text", "", 0, 0, w - 32, h - 16, 27, Layout.Cream).Local(services, key);
             if (advances > 0)
-                Ui.Tappable(hint, () =>
+                Layout.Tappable(hint, () =>
                 {
                     for (int i = 0; i < advances; i++) EventManager.TriggerEvent(Events.clickTalkNext);
                     if (name == "t6") hint.SetActive(false);

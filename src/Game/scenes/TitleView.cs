@@ -17,33 +17,33 @@ sealed class TitleView
 
     public static TitleView Build(SceneObject root, GameServices services, bool shown)
     {
-        var title = Ui.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
+        var title = Layout.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
         var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true });
         title.Add(new BGMove { _img = pattern, _x = 0.05f, _y = 0.03f });
-        Ui.Pic(title, "titleArt", "title_art", 0, -230, 560, 388);
-        Ui.Text(title, "titleName", "", 0, 40, 640, 110, 84, Ui.Ink).Local(services, "ui-title");
-        var startBtn = Ui.MenuButton(title, "startBtn", 0, 230, 340, 110, Ui.Peach, "ui-start", 46, m => m.clickStart, services, GameSounds.Touch);
-        var loading = Ui.Text(title, "dataLoadingTextObj", "", 0, 230, 500, 80, 34, Ui.Ink).Local(services, "ui-loading");
+        Layout.Pic(title, "titleArt", "title_art", 0, -230, 560, 388);
+        Layout.Text(title, "titleName", "", 0, 40, 640, 110, 84, Layout.Ink).Local(services, "ui-title");
+        var startBtn = Layout.MenuButton(title, "startBtn", 0, 230, 340, 110, Layout.Peach, "ui-start", 46, m => m.clickStart, services, GameSounds.Touch);
+        var loading = Layout.Text(title, "dataLoadingTextObj", "", 0, 230, 500, 80, 34, Layout.Ink).Local(services, "ui-loading");
         loading.Object.SetActive(false);
-        var verText = Ui.Text(title, "verText", "", 0, 590, 300, 50, 26, Ui.Ink);
+        var verText = Layout.Text(title, "verText", "", 0, 590, 300, 50, 26, Layout.Ink);
 
         bool korean = services.Strings.SelectedLanguage == "ko";
-        var language = Ui.Obj(title, korean ? "toEnglishBtn" : "toKoreanBtn", 250, 590, 180, 60);
-        language.Add(new Panel(Ui.Cream, 30));
-        Ui.Text(language, "label", "", 0, 0, 170, 50, 26, Ui.Ink).Local(services, "ui-language");
+        var language = Layout.Obj(title, korean ? "toEnglishBtn" : "toKoreanBtn", 250, 590, 180, 60);
+        language.Add(new Panel(Layout.Cream, 30));
+        Layout.Text(language, "label", "", 0, 0, 170, 50, 26, Layout.Ink).Local(services, "ui-language");
         title.SetActive(shown);
 
         // Over everything, the dialogue included, and what lies behind is dimmed and cannot be touched.
-        var noti = Ui.Obj(root, "notiPopup", 360, 640, 720, 1280, order: 110);
-        noti.Add(new Panel(Ui.Dim) { BlocksPointer = true });
-        var card = Ui.Obj(noti, "notiCard", 0, 0, 580, 460);
-        card.Add(new Panel(Ui.Cream, 44) { BlocksPointer = true });
+        var noti = Layout.Obj(root, "notiPopup", 360, 640, 720, 1280, order: 110);
+        noti.Add(new Panel(Layout.Dim) { BlocksPointer = true });
+        var card = Layout.Obj(noti, "notiCard", 0, 0, 580, 460);
+        card.Add(new Panel(Layout.Cream, 44) { BlocksPointer = true });
         card.Add(new PopOnShow());
-        Ui.Text(card, "notiTitle", "", 0, -150, 500, 70, 42, Ui.Rose).Local(services, "ui-update-title");
-        Ui.Text(card, "notiText", "", 0, -10, 500, 180, 30, Ui.Ink).Local(services, "ui-update-body");
-        var ok = Ui.Obj(card, "closeNotiPopupBtn", 0, 160, 240, 80);
-        ok.Add(new Panel(Ui.Peach, 40));
-        Ui.Text(ok, "label", "", 0, 0, 220, 70, 34, Ui.Cream).Local(services, "ui-ok");
+        Layout.Text(card, "notiTitle", "", 0, -150, 500, 70, 42, Layout.Rose).Local(services, "ui-update-title");
+        Layout.Text(card, "notiText", "", 0, -10, 500, 180, 30, Layout.Ink).Local(services, "ui-update-body");
+        var ok = Layout.Obj(card, "closeNotiPopupBtn", 0, 160, 240, 80);
+        ok.Add(new Panel(Layout.Peach, 40));
+        Layout.Text(ok, "label", "", 0, 0, 220, 70, 34, Layout.Cream).Local(services, "ui-ok");
         noti.SetActive(false);
 
         return new TitleView

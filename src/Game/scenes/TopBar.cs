@@ -14,30 +14,30 @@ sealed class TopBar
     public static TopBar Build(SceneObject root)
     {
         var bar = new TopBar();
-        var top = Ui.Obj(root, "topBar", 360, 62, 700, 96, order: 20);
-        top.Add(new Panel(Ui.Cream.WithAlpha(0.92f), 44));
+        var top = Layout.Obj(root, "topBar", 360, 62, 700, 96, order: 20);
+        top.Add(new Panel(Layout.Cream.WithAlpha(0.92f), 44));
 
-        var badge = Ui.Box(top, "lvBadge", -270, 0, 120, 70, Ui.Mint, 35).Object;
-        Ui.Text(badge, "lvCaption", "Lv", -26, 0, 50, 50, 26, Ui.Cream);
-        bar.lvText = Ui.Text(badge, "lvText", "1", 20, 0, 60, 60, 34, Ui.Cream);
+        var badge = Layout.Box(top, "lvBadge", -270, 0, 120, 70, Layout.Mint, 35).Object;
+        Layout.Text(badge, "lvCaption", "Lv", -26, 0, 50, 50, 26, Layout.Cream);
+        bar.lvText = Layout.Text(badge, "lvText", "1", 20, 0, 60, 60, 34, Layout.Cream);
 
-        bar.heartIcon = Ui.Pic(top, "heartIcon", "icon_heart", -150, 0, 56, 56).Object;
-        bar.heart_text = Ui.Text(top, "heart_text", "0", -50, 0, 140, 60, 34, Ui.Ink, Engine.Rendering.TextAlign.Left);
+        bar.heartIcon = Layout.Pic(top, "heartIcon", "icon_heart", -150, 0, 56, 56).Object;
+        bar.heart_text = Layout.Text(top, "heart_text", "0", -50, 0, 140, 60, 34, Layout.Ink, Engine.Rendering.TextAlign.Left);
 
-        bar.coinIcon = Ui.Pic(top, "coinIcon", "icon_coin", 90, 0, 56, 56).Object;
-        bar.coin_text = Ui.Text(top, "coin_text", "60", 190, 0, 140, 60, 34, Ui.Ink, Engine.Rendering.TextAlign.Left);
+        bar.coinIcon = Layout.Pic(top, "coinIcon", "icon_coin", 90, 0, 56, 56).Object;
+        bar.coin_text = Layout.Text(top, "coin_text", "60", 190, 0, 140, 60, 34, Layout.Ink, Engine.Rendering.TextAlign.Left);
         // The minus is drawn, not a glyph, so no font can leave it out; the amount owed follows it.
-        var minus = Ui.Box(top, "minusObj", 302, 0, 88, 48, Ui.Rose, 24);
-        Ui.Box(minus.Object, "minusSign", -22, 0, 18, 5, Ui.Cream, 2);
-        var debt = Ui.Text(minus.Object, "debtText", "", 12, -1, 50, 44, 28, Ui.Cream);
+        var minus = Layout.Box(top, "minusObj", 302, 0, 88, 48, Layout.Rose, 24);
+        Layout.Box(minus.Object, "minusSign", -22, 0, 18, 5, Layout.Cream, 2);
+        var debt = Layout.Text(minus.Object, "debtText", "", 12, -1, 50, 44, 28, Layout.Cream);
         minus.Object.Add(new DebtMarker { debtText = debt });
         minus.Object.SetActive(false);
         bar.minusObj = minus.Object;
 
-        Ui.Box(root, "expBarTrack", 360, 118, 720, 6.5f, Ui.Shade(Ui.Cream), order: 20);
-        var exp = Ui.Obj(root, "expBarRect", 0, 118, 0, 6.5f, order: 21);
+        Layout.Box(root, "expBarTrack", 360, 118, 720, 6.5f, Layout.Shade(Layout.Cream), order: 20);
+        var exp = Layout.Obj(root, "expBarRect", 0, 118, 0, 6.5f, order: 21);
         exp.Pivot = new Vector2(0, 0.5f);
-        exp.Add(new Panel(Ui.Rose, 3));
+        exp.Add(new Panel(Layout.Rose, 3));
         bar.expBarRect = exp;
         return bar;
     }

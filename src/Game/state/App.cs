@@ -1,6 +1,4 @@
 using ToastCats.Game.Content;
-using ToastCats.Game.Gameplay.Progression;
-using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.State;
 

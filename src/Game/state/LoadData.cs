@@ -1,6 +1,5 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
-using ToastCats.Game.Platform;
 
 namespace ToastCats.Game.State;
 

@@ -1,5 +1,4 @@
 using ToastCats.Engine.Scenes;
-using ToastCats.Engine.Widgets;
 
 namespace ToastCats.Game.Ui;
 

@@ -1,4 +1,3 @@
-using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 
 namespace ToastCats.Game.Ui;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ToastCats.Game.Gameplay.Serving;
 using ToastCats.Tests.Support;
 
 namespace ToastCats.Tests.Gameplay;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PictureBook = ToastCats.Assets.Pictures.PictureBook;
-using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Gameplay.Shop;

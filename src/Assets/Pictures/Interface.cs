@@ -4,7 +4,7 @@ using static ToastCats.Assets.Pictures.Painter;
 namespace ToastCats.Assets.Pictures;
 
 /// <summary>Cards, bubbles, hearts, bars, icons and particles of the game's interface.</summary>
-internal static class Ui
+internal static class Interface
 {
     private static readonly SKColor CardCream = Rgb(0xFFF6E6);
     private static readonly SKColor CardEdge = Rgb(0xE8BE92);

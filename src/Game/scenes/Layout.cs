@@ -7,7 +7,7 @@ using ToastCats.Game.Ui;
 namespace ToastCats.Game.Scenes;
 
 /// <summary>Small helpers that keep the scene layouts short. Positions are of the object's centre, relative to its parent's.</summary>
-static class Ui
+static class Layout
 {
     // Cream text stands on peach, mint and rose, and ink and rose text on cream: each pair
     // keeps a contrast of at least 4.5:1 (a test holds every label to it).

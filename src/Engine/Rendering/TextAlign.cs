@@ -1,0 +1,3 @@
+namespace ToastCats.Engine.Rendering;
+
+public enum TextAlign { Left, Center, Right }
