@@ -34,7 +34,6 @@ public static class ToastCatsGame
             strings,
             clock,
             BuildSettings.Load(options.ContentDir));
-        GameServices.Current = services;
 
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));

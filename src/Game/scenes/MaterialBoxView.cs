@@ -55,19 +55,17 @@ sealed class MaterialBoxView
         });
         box.myMaterialItemPrefab = new ObjectTemplate("material", cell =>
         {
-            var ui = new FoodItemUI();
-            ui.bgImg = cell.Add(new Image("item_border2"));
+            var card = cell.Add(new Image("item_border2"));
             var holder = Layout.Obj(cell, "thumbObj", 0, -22, 66, 66);
-            ui.thumbImg = holder.Add(new Image { PreserveAspect = true });
-            ui.thumbObj = holder;
+            var thumb = holder.Add(new Image { PreserveAspect = true });
             // On the card's name tag: up to two lines, the longest names a little smaller.
-            ui.nameText = Layout.Text(cell, "nameText", "", 0, 37, 148, 46, 20, Layout.Ink);
-            ui.nameText.MaxLines = 2;
-            ui.nameText.MinSize = 17;
-            ui.nameText.LineSpacing = 1.1f;
-            ui.coinText = Layout.Text(cell, "coinText", "", 0, 37, 148, 46, 20, Layout.Ink);
-            ui.coinText.Object.SetActive(false);
-            cell.Add(ui);
+            var nameText = Layout.Text(cell, "nameText", "", 0, 37, 148, 46, 20, Layout.Ink);
+            nameText.MaxLines = 2;
+            nameText.MinSize = 17;
+            nameText.LineSpacing = 1.1f;
+            var coinText = Layout.Text(cell, "coinText", "", 0, 37, 148, 46, 20, Layout.Ink);
+            coinText.Object.SetActive(false);
+            cell.Add(new FoodItemUI { bgImg = card, thumbImg = thumb, thumbObj = holder, nameText = nameText, coinText = coinText, strings = services.Strings });
             var select = Layout.Obj(cell, "selectMaterialBtn", 0, 0, 160, 128);
             var menu = select.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
             select.Add(new Button(menu.selectMaterialBtn));

@@ -9,23 +9,25 @@ static class TalkView
 {
     public static TalkController Build(SceneObject root, GameServices services)
     {
-        var talk = new TalkController();
         var panel = Layout.Obj(root, "talkPanel", 360, 1090, 680, 250, order: 85);
         panel.Add(new Engine.Widgets.Panel(Layout.Cream, 36) { BlocksPointer = true });
         panel.Add(new PopOnShow());
-        talk.talkText = Layout.Text(panel, "talkText", "", 0, -30, 600, 140, 34, Layout.Ink);
+        var talkText = Layout.Text(panel, "talkText", "", 0, -30, 600, 140, 34, Layout.Ink);
         Layout.MenuButton(panel, "clickTalkNextBtn", 220, 80, 180, 64, Layout.Peach, "ui-next", 30, m => m.clickTalkNext, services, GameSounds.Touch);
         panel.SetActive(false);
-        talk.talkPanel = panel;
 
         // Each hint sits beside what it explains, inside the canvas, covering neither it nor the wish bubble.
-        talk.t1 = Hint(root, "t1", "ui-hint1", 212, 212, 385, 150, 1);  // above the cat, left of its bubble
-        talk.t2 = Hint(root, "t2", "ui-hint2", 212, 212, 385, 150, 1);  // left of the bubble
-        talk.t3 = Hint(root, "t3", "ui-hint3", 230, 851, 420, 100, 0);  // on top of the open box
-        talk.t4 = Hint(root, "t4", "ui-hint4", 200, 643, 360, 90, 2);   // over the topping slots
-        talk.t5 = Hint(root, "t5", "ui-hint5", 572, 832, 256, 130, 1);  // right of Bake
-        talk.t6 = Hint(root, "t6", "ui-hint6", 240, 975, 440, 110, 1);  // under the plate
-        return talk;
+        return new TalkController
+        {
+            talkPanel = panel,
+            talkText = talkText,
+            t1 = Hint(root, "t1", "ui-hint1", 212, 212, 385, 150, 1),  // above the cat, left of its bubble
+            t2 = Hint(root, "t2", "ui-hint2", 212, 212, 385, 150, 1),  // left of the bubble
+            t3 = Hint(root, "t3", "ui-hint3", 230, 851, 420, 100, 0),  // on top of the open box
+            t4 = Hint(root, "t4", "ui-hint4", 200, 643, 360, 90, 2),   // over the topping slots
+            t5 = Hint(root, "t5", "ui-hint5", 572, 832, 256, 130, 1),  // right of Bake
+            t6 = Hint(root, "t6", "ui-hint6", 240, 975, 440, 110, 1),  // under the plate
+        };
 
         SceneObject Hint(SceneObject parent, string name, string key, float x, float y, float w, float h, int advances)
         {

@@ -1,4 +1,5 @@
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.State;
@@ -7,10 +8,9 @@ namespace ToastCats.Game.State;
 public sealed partial class App
 {
     /// <summary>Shows prevStr, the text of the key, and nextStr in the label, now or when the text arrives.</summary>
-    public void setStrText(Label textObj, string id, string prevStr, string nextStr)
+    public void setStrText(IStringTables strings, Label textObj, string id, string prevStr, string nextStr)
     {
-        var services = GameServices.Current ?? throw new InvalidOperationException("the game's services are not installed");
-        services.Strings.RequestText("LocaleData", id).OnCompleted(r =>
+        strings.RequestText("LocaleData", id).OnCompleted(r =>
         {
             if (!textObj.Object.IsDestroyed) textObj.Text = prevStr + r.Value + nextStr;
         });

@@ -6,7 +6,7 @@ namespace ToastCats.Game.Ui;
 /// <summary>Scrolls a repeating picture endlessly: its shown part moves by (_x, _y) a second.</summary>
 public sealed class BGMove : Component
 {
-    public Image _img = null!;
+    public required Image _img;
     public float _x, _y;
 
     public override void Update(float frameTime)

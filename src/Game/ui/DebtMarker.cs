@@ -7,7 +7,7 @@ namespace ToastCats.Game.Ui;
 /// <summary>The debt marker's amount: how many coins are owed while the marker is shown.</summary>
 public sealed class DebtMarker : Component
 {
-    public Label debtText = null!;
+    public required Label debtText;
 
     public override void OnEnabled() => Show();
     public override void Update(float frameTime) => Show();

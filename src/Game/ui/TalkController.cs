@@ -10,9 +10,9 @@ namespace ToastCats.Game.Ui;
 /// </summary>
 public sealed class TalkController : Component
 {
-    public SceneObject talkPanel = null!;
-    public SceneObject t1 = null!, t2 = null!, t3 = null!, t4 = null!, t5 = null!, t6 = null!;
-    public Label talkText = null!;
+    public required SceneObject talkPanel;
+    public required SceneObject t1, t2, t3, t4, t5, t6;
+    public required Label talkText;
     public List<string> talks = [];
     bool t3Shown;
 

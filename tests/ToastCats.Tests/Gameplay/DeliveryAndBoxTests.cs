@@ -109,8 +109,11 @@ public class DeliveryAndBoxTests
     [Fact]
     public void Set_select_food_stores_by_the_exact_kind_text()
     {
+        using var shop = new Shop();
+        shop.OpenBox();
         var app = new ToastCats.Game.State.App();
-        var cell = new ToastCats.Game.Gameplay.Shop.FoodItemUI { id = 5, type = "M", name = "cheese-bread" };
+        var cell = shop.Find("material1").GetComponent<ToastCats.Game.Gameplay.Shop.FoodItemUI>()!;
+        (cell.id, cell.type, cell.name) = (5, "M", "cheese-bread");
         app.setSelectFood(cell, "M");
         Assert.Equal(5, app.select_food!.id);
         Assert.Null(app.select_m_food);

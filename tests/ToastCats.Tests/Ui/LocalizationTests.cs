@@ -64,7 +64,7 @@ public class LocalizationTests
         game.UntilShown("startBtn");
         var label = game.Find("verText").GetComponent<Label>()!;
 
-        game.App.setStrText(label, key, "[", "]");
+        game.App.setStrText(game.Services.Strings, label, key, "[", "]");
 
         Assert.Equal(shown, label.Text);
     }

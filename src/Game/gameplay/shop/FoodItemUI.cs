@@ -1,5 +1,6 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Gameplay.Shop;
@@ -7,11 +8,12 @@ namespace ToastCats.Game.Gameplay.Shop;
 /// <summary>A material-box cell: an owned material, or a locked placeholder (id 0, name "?").</summary>
 public sealed class FoodItemUI : Component
 {
-    public Image thumbImg = null!;
-    public Image bgImg = null!;
-    public Label coinText = null!;
-    public Label nameText = null!;
-    public SceneObject thumbObj = null!;
+    public required Image thumbImg;
+    public required Image bgImg;
+    public required Label coinText;
+    public required Label nameText;
+    public required SceneObject thumbObj;
+    public required IStringTables strings;
     public int id;
     public string name = "";
     public string type = "";
@@ -24,7 +26,7 @@ public sealed class FoodItemUI : Component
     public void dataLoad(int is_lock)
     {
         thumbImg.Picture = thumb_sprite_name;
-        App.getInstance().setStrText(nameText, name, "", "");
+        App.getInstance().setStrText(strings, nameText, name, "", "");
         if (is_lock == 1)
         {
             bgImg.Picture = "item_lock";

@@ -10,8 +10,8 @@ namespace ToastCats.Game.Gameplay.Shop;
 /// </summary>
 public sealed class ItemController : Component
 {
-    public ObjectTemplate myMaterialItemPrefab = null!;
-    public SceneObject myMaterialGrid = null!;
+    public required ObjectTemplate myMaterialItemPrefab;
+    public required SceneObject myMaterialGrid;
     /// <summary>The tab listed last: 1 breads, 2 toppings (0 before the first listing).</summary>
     public int shownTab;
 

@@ -8,8 +8,8 @@ namespace ToastCats.Game.Gameplay.Shop;
 public sealed class MaterialTab : Component
 {
     public int tab;
-    public Panel shadow = null!, face = null!;
-    public Label label = null!;
+    public required Panel shadow, face;
+    public required Label label;
     public Rgba activeFace, activeShadow, activeText, idleFace, idleShadow, idleText;
     ItemController? items;
 
