@@ -12,7 +12,7 @@ public sealed class Animator : Component
 {
     readonly Dictionary<string, AnimClip> clips = new(StringComparer.Ordinal);
     Vector2 restPosition, restScale;
-    float restRotation, restAlpha;
+    float restRotation;
     readonly Dictionary<AnimTrack, Vector2> startValues = [];
     Vector2? restOverride;
     AnimClip? current;
@@ -48,7 +48,6 @@ public sealed class Animator : Component
         restPosition = restOverride ?? Object.Position;
         restScale = Object.Scale;
         restRotation = Object.Rotation;
-        restAlpha = Object.Alpha;
     }
 
     /// <summary>Starts a state from its beginning; an unknown name stops nothing and plays nothing.</summary>
@@ -131,14 +130,5 @@ public sealed class Animator : Component
         foreach (var other in clip.Tracks)
             if (other != track && other.Property == track.Property && other.Start < track.Start) return true;
         return false;
-    }
-
-    /// <summary>Puts the object back to the pose it had when the animator was made.</summary>
-    public void ResetPose()
-    {
-        Object.Position = restPosition;
-        Object.Scale = restScale;
-        Object.Rotation = restRotation;
-        Object.Alpha = restAlpha;
     }
 }

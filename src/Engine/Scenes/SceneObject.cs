@@ -122,13 +122,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public void SetParent(SceneObject newParent)
-    {
-        Parent?.children.Remove(this);
-        Parent = newParent;
-        newParent.children.Add(this);
-    }
-
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);

@@ -43,7 +43,7 @@ public sealed class MachineController : Component
         anim.Enabled = true;
         anim.Play("MachineIn");
         nonBgObj.SetActive(true);
-        warmUp = Scene.Scheduler.AddDelayed(() => is_progress = true, 2);
+        warmUp = Scene.Scheduler.AddDelayed(startProgress, 2);
     }
 
     public override void Update(float frameTime)
