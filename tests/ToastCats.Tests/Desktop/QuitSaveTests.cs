@@ -24,7 +24,7 @@ public class QuitSaveTests
             string[] quit = how == "back key twice" ? ["key back", "frames 5", "key back"] : [];
             File.WriteAllLines(Path.Combine(dir, "quit.txt"),
                 ["until visible startBtn", "set coin 7", "dump ready.json", .. quit, .. Enumerable.Repeat("frames 1", 200_000)]);
-            using var game = Start(dir, data);
+            using var game = GameProcess.StartHeadless("quit.txt", data, dir);
             var limit = Stopwatch.StartNew();
             while (!File.Exists(Path.Combine(dir, "ready.json")) && !game.HasExited && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
             Assert.False(game.HasExited && how != "back key twice", $"the game ended before the {how} signal");
@@ -61,24 +61,5 @@ public class QuitSaveTests
             Assert.Equal(7, JsonSerializer.Deserialize<App>(File.ReadAllBytes(game.SavePath), Game.Platform.SaveJson.Options)!.coin);
         }
         finally { game.Dispose(); }
-    }
-
-    static Process Start(string dir, string data)
-    {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            WorkingDirectory = dir,
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--headless", "--script", "quit.txt", "--data-dir", data })
-            info.ArgumentList.Add(arg);
-        var process = Process.Start(info)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
     }
 }

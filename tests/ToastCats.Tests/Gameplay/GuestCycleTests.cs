@@ -127,13 +127,7 @@ public class GuestCycleTests
         for (int seed = 1; seed <= 6; seed++)
         {
             using var game = new HeadlessGame(seed: seed);
-            var result = game.Script("""
-                until visible startBtn 5
-                tap startBtn
-                until visible closeNotiPopupBtn 2
-                wait 0.4
-                tap closeNotiPopupBtn
-                wait 0.4
+            var result = game.Script(FirstRun.ToFirstLine + """
                 tap clickTalkNextBtn
                 wait 0.4
                 tap clickTalkNextBtn

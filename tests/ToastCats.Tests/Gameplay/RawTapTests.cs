@@ -10,13 +10,7 @@ public class RawTapTests
     public void A_tap_on_a_hint_lying_over_the_basket_moves_the_dialogue_on_and_leaves_the_box_shut()
     {
         using var game = new HeadlessGame();
-        var result = game.Script("""
-            until visible startBtn 5
-            tap startBtn
-            until visible closeNotiPopupBtn 2
-            wait 0.4
-            tap closeNotiPopupBtn
-            wait 0.4
+        var result = game.Script(FirstRun.ToFirstLine + """
             tap clickTalkNextBtn
             wait 0.3
             tap clickTalkNextBtn

@@ -23,7 +23,7 @@ public class CrashSafetyTests
             for (int kill = 1; kill <= 5; kill++)
             {
                 var before = File.GetLastWriteTimeUtc(save);
-                using var game = Start(script, data);
+                using var game = GameProcess.StartHeadless(script, data);
                 try
                 {
                     // Kill only once the loop has begun to rewrite the save.
@@ -49,23 +49,5 @@ public class CrashSafetyTests
             Directory.Delete(data, recursive: true);
             Directory.Delete(scripts, recursive: true);
         }
-    }
-
-    static Process Start(string script, string data)
-    {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--headless", "--script", script, "--data-dir", data })
-            info.ArgumentList.Add(arg);
-        var process = Process.Start(info)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
     }
 }

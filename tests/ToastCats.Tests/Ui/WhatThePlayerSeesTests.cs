@@ -13,13 +13,7 @@ public class WhatThePlayerSeesTests
     static readonly Rect Canvas = new(0, 0, 720, 1280);
 
     // The first-run dialogue from the title to the moment the first toast is ready, a hint at a time.
-    const string ToT1 = """
-        until visible startBtn 5
-        tap startBtn
-        until visible closeNotiPopupBtn 2
-        wait 0.4
-        tap closeNotiPopupBtn
-        wait 0.4
+    const string ToT1 = FirstRun.ToFirstLine + """
         tap clickTalkNextBtn
         wait 0.3
         tap clickTalkNextBtn
