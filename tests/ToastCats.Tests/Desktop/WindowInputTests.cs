@@ -34,7 +34,7 @@ public class WindowInputTests
             Xdotool("mousemove", "--window", window, "270", "652", "click", "1");
             await Until(() => Printed(lines, "scene MainScene"), "the shop after the click on start", game, lines);
 
-            Xdotool("key", "Escape", "Escape");
+            Xdotool("windowfocus", window, "key", "Escape", "Escape");
             await Until(() => game.HasExited, "the quit after two Escapes", game, lines);
             await game.WaitForExitAsync();
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{Output(lines)}");
