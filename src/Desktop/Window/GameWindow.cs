@@ -3,6 +3,7 @@ using Raylib_cs;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Input;
 
 namespace ToastCats.Desktop.Window;
 
@@ -46,13 +47,24 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays until the window closes or the game quits; real input, real frame times.</summary>
     public void Run(GameHost host)
     {
+        var events = new InputQueue();
+        bool hooked = MouseButtonHook.TryInstall((down, at) => events.Button(down, CurrentLetterbox(host).ToCanvas(at)));
+        if (!hooked) Log.Debug("mouse buttons are read once a frame: GLFW was not found in raylib's library");
+        bool sampled = false;
         bool first = true;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             var box = CurrentLetterbox(host);
-            bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
-            var screenPoint = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-            host.Input.NextFrame(box.ToCanvas(screenPoint), held, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.GetMouseWheelMove());
+            var pointer = box.ToCanvas(Raylib.GetMousePosition());
+            if (!hooked && Raylib.IsMouseButtonDown(MouseButton.Left) != sampled)
+            {
+                sampled = !sampled;
+                events.Button(sampled, pointer);
+            }
+            // Raylib queues every key press of the last poll, however quick.
+            for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+                if (key == (int)KeyboardKey.Escape) events.Back();
+            host.Input.NextFrame(events, pointer, Raylib.GetMouseWheelMove());
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             Draw(host, null);

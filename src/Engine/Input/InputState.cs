@@ -4,8 +4,9 @@ namespace ToastCats.Engine.Input;
 
 /// <summary>
 /// The input of one frame: pointer position in canvas units, the primary button
-/// ("Fire1": left mouse button or first touch) and the back key. Hosts and scripts
-/// set it once per frame; "pressed" means down now and up in the previous frame.
+/// ("Fire1": left mouse button or first touch) and the back key. Scripts set it once per
+/// frame; the window feeds it from an <see cref="InputQueue"/>. "Pressed" means down now
+/// and up in the previous frame.
 /// </summary>
 public sealed class InputState
 {
@@ -27,5 +28,16 @@ public sealed class InputState
         Fire1Held = fire1Held;
         BackPressed = backPressed;
         Wheel = wheel;
+    }
+
+    /// <summary>
+    /// Takes the next frame from queued events. Without a button change queued the button
+    /// stays as it was and the pointer is where it is now.
+    /// </summary>
+    public void NextFrame(InputQueue events, Vector2 pointer, float wheel)
+    {
+        bool held = Fire1Held;
+        events.TakeFrame(ref held, ref pointer, out bool back);
+        NextFrame(pointer, held, back, wheel);
     }
 }

@@ -8,11 +8,9 @@ public class WindowSmokeTests
 {
     static readonly SKColor Bars = new(58, 42, 36);
 
-    [Fact]
+    [WindowFact]
     public async Task The_window_shows_the_drawn_canvas_between_bars_and_plays_a_scenario()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "this test opens a window and needs an X display; ./test starts a virtual one");
         var dir = Directory.CreateTempSubdirectory("toastcats-window-").FullName;
         try
         {
