@@ -41,7 +41,7 @@ public sealed class Shop : IDisposable
         {
             string type = App.getFoodItem(id)!.type;
             Game.Player.Tap(type == "M" ? "mixMainTabBtn" : "mixSideTabBtn");
-            Game.Frames(1);
+            Game.Wait(0.3); // a cell takes taps once it has settled
             Game.Player.Tap($"material{id}");
             Game.Frames(1);
         }

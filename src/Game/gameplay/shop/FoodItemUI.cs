@@ -22,6 +22,16 @@ public sealed class FoodItemUI : Component
     public string sprite_name = "";
     public string full_sprite_name = "";
     public string thumb_sprite_name = "";
+    double listedAt;
+
+    // The box lists another tab under the pointer as a bread is chosen: the second click of a
+    // double click on the bread must not put the first topping in as well.
+    const double SettleTime = 0.25;
+
+    public override void Awake() => listedAt = Scene.Host.Clock.CurrentTime;
+
+    /// <summary>The cell has stood long enough to take a tap meant for it.</summary>
+    public bool settled => Scene.Host.Clock.CurrentTime - listedAt >= SettleTime;
 
     public void dataLoad(int is_lock)
     {
