@@ -25,6 +25,8 @@ public sealed class TalkController : Component
         EventManager.StartListening(Events.showT3, showT3);
         EventManager.StartListening(Events.touchMainFood, clickTalkNext);
         EventManager.StartListening(Events.touchSideFood, clickTalkNext);
+        EventManager.StartListening(Events.makeFood, hideBakeHints);
+        EventManager.StartListening(Events.eatStart, hideServeHint);
         talks = ["부모님이 물려주신 토스트가게.", "손님이 없다. 월세를 내야하는데..", "", "어? 고양이잖아.(식빵 굽고있음)", "식빵.. 달라는건가?"];
     }
 
@@ -80,4 +82,20 @@ public sealed class TalkController : Component
     }
 
     void callReadyCat() => EventManager.TriggerEvent(Events.clickTalkNext);
+
+    // Pressing Bake is what the topping and bake hints ask for: they go, as their taps would.
+    void hideBakeHints()
+    {
+        if (app.now_talk < 11 || app.now_talk > 13) return;
+        t4.SetActive(false);
+        t5.SetActive(false);
+        app.now_talk = 14;
+    }
+
+    // Serving the toast is what the last hint asks for.
+    void hideServeHint()
+    {
+        t6.SetActive(false);
+        if (app.now_talk == 14) app.now_talk = 15;
+    }
 }
