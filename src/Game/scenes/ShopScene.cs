@@ -37,6 +37,7 @@ public static class ShopScene
         var panels = Panels.Build(root, services);
         var talk = TalkView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
+        var boxGame = BoxGameView.Build(root, services);
 
         var buttons = new ButtonController(services)
         {
@@ -56,6 +57,9 @@ public static class ShopScene
             notiPopup = title.notiPopup,
             feverMode = panels.feverMode,
             feverAlert = panels.feverAlert,
+            boxGameView = boxGame.boxGameView,
+            boxGameAni = boxGame.boxGameAni,
+            boxGameHeartParticleObj = boxGame.heartParticleObj,
         };
         var loader = new LoadData(services)
         {
@@ -68,6 +72,8 @@ public static class ShopScene
         Layout.Tappable(counter.trashBtn, buttons.trashBtn);
         Layout.Tappable(counter.alertBoxObj, buttons.closeAlertPopup);
         Layout.Tappable(title.closeNotiPopupBtn, buttons.closeNotiPopup);
+        Layout.Tappable(boxGame.showBoxGameViewBtn, buttons.showBoxGameView);
+        Layout.Tappable(boxGame.hideBoxGameViewBtn, buttons.hideBoxGameView);
         Layout.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
 
         // The order components are added is the order they wake in; see the summary above.
@@ -87,6 +93,7 @@ public static class ShopScene
         controllers.Add(panels.lv);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
+        controllers.Add(boxGame.Manager);
         controllers.Add(new CloudService(services.Cloud));
         controllers.Add(loader);
     }

@@ -37,6 +37,7 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.closeMaterialBox, closeMaterialBox);
         EventManager.StartListening(Events.gameOver, gameOver);
         EventManager.StartListening(Events.noCoinPopup, noCoinPopup);
+        EventManager.StartListening(Events.outBoxGameViewEvent, outBoxGameViewEvent);
     }
 
     public override void Update(float frameTime)
