@@ -81,6 +81,8 @@ public static class PictureBook
         Add("box_rest_cat", BoxGame.Width, BoxGame.Height, BoxGame.RestingCat);
         Add("touch_light", 200, 200, BoxGame.TouchLight);
         Add("icon_boxgame", 100, 100, BoxGame.Icon);
+        Add("icon_fever", 100, 100, Bonuses.FeverIcon);
+        Add("icon_eyes", 100, 100, Bonuses.EyesIcon);
         return t.ToArray();
     }
 

@@ -38,6 +38,7 @@ public static class ShopScene
         var talk = TalkView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
         var boxGame = BoxGameView.Build(root, services);
+        var bonuses = BonusView.Build(root, services);
 
         var buttons = new ButtonController(services)
         {
@@ -55,8 +56,17 @@ public static class ShopScene
             alertBoxObj = counter.alertBoxObj,
             alertBoxText = counter.alertBoxText,
             notiPopup = title.notiPopup,
+            feverTimePopup = bonuses.feverTimePopup,
+            feverTimeBtn = bonuses.feverTimeBtn,
             feverMode = panels.feverMode,
             feverAlert = panels.feverAlert,
+            eyesM1Img = bonuses.eyesM1Img,
+            eyesT1Img = bonuses.eyesT1Img,
+            eyesT2Img = bonuses.eyesT2Img,
+            eyesT2ImgObj = bonuses.eyesT2ImgObj,
+            eyesBoxObj = bonuses.eyesBoxObj,
+            eyesBtn = bonuses.eyesBtn,
+            eyesMsgPopup = bonuses.eyesMsgPopup,
             boxGameView = boxGame.boxGameView,
             boxGameAni = boxGame.boxGameAni,
             boxGameHeartParticleObj = boxGame.heartParticleObj,
@@ -74,6 +84,11 @@ public static class ShopScene
         Layout.Tappable(title.closeNotiPopupBtn, buttons.closeNotiPopup);
         Layout.Tappable(boxGame.showBoxGameViewBtn, buttons.showBoxGameView);
         Layout.Tappable(boxGame.hideBoxGameViewBtn, buttons.hideBoxGameView);
+        Layout.Tappable(bonuses.feverTimeBtn, () => buttons.showFeverTimePopup(true));
+        Layout.Tappable(bonuses.feverTimeCloseBtn, () => buttons.showFeverTimePopup(false));
+        Layout.Tappable(bonuses.feverTimeOkBtn, buttons.feverTimeOk);
+        Layout.Tappable(bonuses.eyesBtn, buttons.showEyesMsgPopup);
+        Layout.Tappable(bonuses.eyesMsgCloseBtn, buttons.hideEyesMsgPopup);
         Layout.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
 
         // The order components are added is the order they wake in; see the summary above.

@@ -38,6 +38,9 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.gameOver, gameOver);
         EventManager.StartListening(Events.noCoinPopup, noCoinPopup);
         EventManager.StartListening(Events.outBoxGameViewEvent, outBoxGameViewEvent);
+        // The guest's wish and the eyes ad's reward reach the eyes view here.
+        EventManager.StartListening(Events.showEyes, showEyes);
+        EventManager.StartListening(Events.setRewardEyes, setRewardEyes);
     }
 
     public override void Update(float frameTime)
