@@ -83,6 +83,7 @@ public static class PictureBook
         Add("icon_boxgame", 100, 100, BoxGame.Icon);
         Add("icon_fever", 100, 100, Bonuses.FeverIcon);
         Add("icon_eyes", 100, 100, Bonuses.EyesIcon);
+        Add("ad_book", 430, 310, AdArt.CatBook);
         return t.ToArray();
     }
 
