@@ -5,7 +5,7 @@ namespace ToastCats.Game;
 
 /// <summary>The platform services of one run of the game, and the rewarded ads it keeps across scenes.</summary>
 public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStore cloud, IStringTables strings, IAdjustableClock clock, BuildSettings build,
-    IRewardedAds ads)
+    IRewardedAds ads, IPushNotifications push)
 {
     public IGameEngine Engine { get; } = engine;
     public ISaveStore Save { get; } = save;
@@ -14,5 +14,6 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public IAdjustableClock Clock { get; } = clock;
     public BuildSettings Build { get; } = build;
     public IRewardedAds Ads { get; } = ads;
+    public IPushNotifications Push { get; } = push;
     public AdSlots AdSlots { get; } = new();
 }

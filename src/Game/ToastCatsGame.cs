@@ -36,7 +36,8 @@ public static class ToastCatsGame
             strings,
             clock,
             build,
-            ads);
+            ads,
+            new LocalPush(host, options.DataDir));
 
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));

@@ -124,6 +124,7 @@ public static class ShopScene
         controllers.Add(panels.popups);
         controllers.Add(boxGame.Manager);
         controllers.Add(new CloudService(services.Cloud));
+        controllers.Add(new FireBaseManager(services.Push));
         controllers.Add(loader);
     }
 
