@@ -55,6 +55,9 @@ public sealed class ParticleBurst(string picture, int count) : Component, IDrawa
     {
         playing = false;
         if (!started) PlayOnStart = false;
+        // Those not yet sent out never will be.
+        for (int i = 0; i < particles.Length; i++)
+            if (particles[i].Age < 0) particles[i].Age = particles[i].Life;
     }
 
     void Launch(ref Particle p, Random effectsRandom)
