@@ -1,9 +1,11 @@
 using ToastCats.Game.Platform;
+using ToastCats.Game.Services;
 
 namespace ToastCats.Game;
 
-/// <summary>The platform services of one run of the game.</summary>
-public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStore cloud, IStringTables strings, IAdjustableClock clock, BuildSettings build)
+/// <summary>The platform services of one run of the game, and the rewarded ads it keeps across scenes.</summary>
+public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStore cloud, IStringTables strings, IAdjustableClock clock, BuildSettings build,
+    IRewardedAds ads, IPushNotifications push)
 {
     public IGameEngine Engine { get; } = engine;
     public ISaveStore Save { get; } = save;
@@ -11,4 +13,7 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public IStringTables Strings { get; } = strings;
     public IAdjustableClock Clock { get; } = clock;
     public BuildSettings Build { get; } = build;
+    public IRewardedAds Ads { get; } = ads;
+    public IPushNotifications Push { get; } = push;
+    public AdSlots AdSlots { get; } = new();
 }

@@ -3,11 +3,12 @@ using ToastCats.Engine.Diagnostics;
 
 namespace ToastCats.Game;
 
-/// <summary>Values supplied with the build (GameSettings.json beside the game): the version text and the external pages.</summary>
+/// <summary>Values supplied with the build (GameSettings.json beside the game): the version text, the external pages and the ad units.</summary>
 public sealed class BuildSettings
 {
     public string version { get; set; } = "2.14";
     public Dictionary<string, string> urls { get; set; } = [];
+    public AdSettings ads { get; set; } = new();
 
     public static BuildSettings Load(string folder)
     {
@@ -24,11 +25,15 @@ public sealed class BuildSettings
     }
 }
 
-/// <summary>The player's own settings in the data folder (settings.json): the language and an optional font file.</summary>
+/// <summary>
+/// The player's own settings in the data folder (settings.json): the language, an optional font file,
+/// and for trying the game's failure paths, "adsFail": "load" or "show" makes every ad load or show fail.
+/// </summary>
 public sealed class PlayerSettings
 {
     public string? language { get; set; }
     public string? font { get; set; }
+    public string? adsFail { get; set; }
 
     public static PlayerSettings Load(string dataDir)
     {

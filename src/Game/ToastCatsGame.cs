@@ -27,13 +27,17 @@ public static class ToastCatsGame
             player.language = language;
             player.Save(options.DataDir);
         });
+        var build = BuildSettings.Load(options.ContentDir);
+        var ads = new HouseAds(host, strings, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit) { Fail = player.adsFail };
         var services = new GameServices(
             new HostEngine(host),
             new FileSaveStore(options.DataDir),
             new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, readInline: options.ManualClock),
             strings,
             clock,
-            BuildSettings.Load(options.ContentDir));
+            build,
+            ads,
+            new LocalPush(host, options.DataDir, checkInline: options.ManualClock));
 
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
@@ -47,7 +51,15 @@ public static class ToastCatsGame
         Raise: EventManager.TriggerEvent,
         AdvanceClock: services.Clock.Advance,
         SetClock: services.Clock.SetTo,
-        DumpState: () => System.Text.Json.JsonSerializer.Serialize(App.getInstance(), SaveJson.Options));
+        DumpState: () => System.Text.Json.JsonSerializer.Serialize(App.getInstance(), SaveJson.Options),
+        ChangeSetting: (name, value) => ChangeSetting(services, name, value));
+
+    // What a script may change while the game runs: "adsFail" (load, show or none).
+    static void ChangeSetting(GameServices services, string name, string value)
+    {
+        if (name != "adsFail" || services.Ads is not HouseAds house) throw new ArgumentException($"no setting '{name}' can be changed while the game runs");
+        house.Fail = value == "none" ? null : value;
+    }
 
     sealed class HostEngine(GameHost host) : IGameEngine
     {

@@ -71,6 +71,19 @@ public static class PictureBook
         Add("sparkle", 48, 48, Interface.SparkleParticle);
         Add("crumb", 24, 24, Interface.Crumb);
         Add("paw", 64, 64, Interface.PawMark);
+        for (int stage = 1; stage <= 5; stage++)
+        {
+            int n = stage;
+            Add($"box{n}", BoxGame.Width, BoxGame.Height, c => BoxGame.Stage(c, n));
+        }
+        Add("box_front", BoxGame.Width, BoxGame.Height, BoxGame.FrontWall);
+        Add("box_cat", BoxGame.Width, BoxGame.Height, BoxGame.CatInBox);
+        Add("box_rest_cat", BoxGame.Width, BoxGame.Height, BoxGame.RestingCat);
+        Add("touch_light", 200, 200, BoxGame.TouchLight);
+        Add("icon_boxgame", 100, 100, BoxGame.Icon);
+        Add("icon_fever", 100, 100, Bonuses.FeverIcon);
+        Add("icon_eyes", 100, 100, Bonuses.EyesIcon);
+        Add("ad_book", 430, 310, AdArt.CatBook);
         return t.ToArray();
     }
 

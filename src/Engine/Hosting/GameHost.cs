@@ -11,8 +11,8 @@ namespace ToastCats.Engine.Hosting;
 /// <summary>
 /// The game loop shared by the desktop window and the headless host: scenes by name,
 /// game time, input, the main-thread queue, audio and the outside world (browser, quit).
-/// One frame: the clock moves, queued callbacks run, a requested scene change happens,
-/// then the scene runs its frame.
+/// One frame: the clock moves, queued callbacks run, the host's own timed steps run, a
+/// requested scene change happens, then the scene runs its frame.
 /// </summary>
 public sealed class GameHost
 {
@@ -29,12 +29,15 @@ public sealed class GameHost
         Audio = audio;
         Shell = shell;
         Pictures = pictures;
+        Scheduler = new Scheduler(Clock);
     }
 
     public Vector2 CanvasSize { get; } = DefaultCanvas;
     public FrameClock Clock { get; } = new();
     public InputState Input { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
+    /// <summary>Timed steps of the whole run, which outlive scene changes (a scene's own die with it).</summary>
+    public Scheduler Scheduler { get; }
     public IAudioDevice Audio { get; }
     public IShell Shell { get; }
     public PictureCatalog Pictures { get; }
@@ -81,6 +84,7 @@ public sealed class GameHost
     {
         Clock.Advance(frameTime);
         MainThread.RunPending();
+        Scheduler.Update();
         if (pendingScene is not null) SwitchScene();
         Scene?.Frame((float)frameTime);
         Audio.Update();

@@ -1,9 +1,12 @@
 namespace ToastCats.Engine.Hosting;
 
-/// <summary>The world outside the game: the browser.</summary>
+/// <summary>The world outside the game: the browser and the desktop's notifications.</summary>
 public interface IShell
 {
     void OpenUrl(string url);
+
+    /// <summary>Shows a notification on the desktop where the system offers one; otherwise nothing.</summary>
+    void Notify(string title, string body);
 
     /// <summary>Only http and https addresses with a host are ever opened.</summary>
     static bool IsWebAddress(string url) =>

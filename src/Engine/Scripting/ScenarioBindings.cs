@@ -6,4 +6,5 @@ public sealed record ScenarioBindings(
     Action<string> Raise,
     Action<TimeSpan> AdvanceClock,
     Action<DateTime> SetClock,
-    Func<string> DumpState);
+    Func<string> DumpState,
+    Action<string, string>? ChangeSetting = null);

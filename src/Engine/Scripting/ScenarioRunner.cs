@@ -10,7 +10,7 @@ namespace ToastCats.Engine.Scripting;
 /// wait SECONDS · frames N · until visible NAME [SECONDS] · tap NAME · press NAME · release ·
 /// drag NAME to NAME · key back · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
-/// clock +30m | +2h | +45s | +1d | ISO-TIME · screenshot FILE.png · dump FILE.json.
+/// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json.
 /// A failing step stops the run with its line. The run begins with the frame that loads the first scene.
 /// </summary>
 public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings game, string baseDirectory)
@@ -68,6 +68,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "set": Set(rest); break;
             case "expect": Expect(rest); break;
             case "clock": Clock(rest); break;
+            case "setting": Setting(rest); break;
             case "screenshot": Screenshot(rest); break;
             case "dump": File.WriteAllText(PathOf(rest), game.DumpState()); break;
             default: throw new ScriptException($"unknown step '{verb}'");
@@ -197,6 +198,14 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (!DateTime.TryParse(rest, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at))
             throw new ScriptException($"'{rest}' is neither +N[s|m|h|d] nor a date-time");
         game.SetClock(at);
+    }
+
+    void Setting(string rest)
+    {
+        var parts = rest.Split(' ', 2, StringSplitOptions.TrimEntries);
+        if (parts.Length != 2) throw new ScriptException("expected: setting NAME VALUE");
+        if (game.ChangeSetting is null) throw new ScriptException("this game has no settings a script can change");
+        game.ChangeSetting(parts[0], parts[1]);
     }
 
     void Screenshot(string file)

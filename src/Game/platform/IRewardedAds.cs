@@ -1,18 +1,11 @@
 namespace ToastCats.Game.Platform;
 
-/// <summary>The rewarded-advertisement service.</summary>
+/// <summary>The rewarded-advertisement service. It answers on the main thread, never at once.</summary>
 public interface IRewardedAds
 {
     void Initialize(Action completed);
+    /// <summary>The devices that are always served test ads.</summary>
     void SetTestDevices(IReadOnlyList<string> deviceIds);
-    void Load(string adUnitId);
-    bool IsLoaded(string adUnitId);
-    bool CanShow(string adUnitId);
-    void Show(string adUnitId);
-    void Destroy(string adUnitId);
-
-    /// <summary>The player earned the reward of an ad unit.</summary>
-    event Action<string>? Rewarded;
-    /// <summary>A full-screen ad closed or failed to open (ad unit, error text or null).</summary>
-    event Action<string, string?>? FullScreenClosed;
+    /// <summary>Loads an ad for the unit: answers with the ad and no error, or with no ad and the error's text.</summary>
+    void Load(string adUnitId, Action<IRewardedAd?, string?> completed);
 }

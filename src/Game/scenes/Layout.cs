@@ -45,11 +45,19 @@ static class Layout
     public static SceneObject MenuButton(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, string text, float textSize,
         Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch = null)
     {
+        var o = TextButton(parent, name, x, y, w, h, color, text, textSize, services);
+        Attach(o, handler, services, touch);
+        return o;
+    }
+
+    /// <summary>The look of a rounded button with a text; the scene connects its tap (<see cref="Tappable"/>).</summary>
+    public static SceneObject TextButton(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, string text, float textSize,
+        GameServices services)
+    {
         var o = Obj(parent, name, x, y, w, h);
         o.Add(new Panel(Shade(color), h / 2));
         Box(o, "face", 0, -3, w - 6, h - 9, color, (h - 9) / 2);
         if (text.Length > 0) Text(o, "label", "", 0, -3, w - 16, h - 9, textSize, Cream).Local(services, text);
-        Attach(o, handler, services, touch);
         return o;
     }
 

@@ -14,7 +14,7 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 sealed class Panels
 {
-    public required SceneObject background, shopPanel, gameOverPanel, feverMode, feverAlert;
+    public required SceneObject background, shopPanel, gameOverPanel, feverMode, feverAlert, rewardBtn;
     public required LvController lv;
     public required PopupController popups;
 
@@ -47,8 +47,12 @@ sealed class Panels
         var ok = Layout.MenuButton(lvPanel, "okBtn", 0, 190, 260, 86, Layout.Peach, "ui-ok", 36, m => m.lvOkBtn, services);
         ok.SetActive(false);
         lvPanel.SetActive(false);
-        // The reward ad offered after a level-up comes with the ads; until then it shows nothing.
-        var rewardBtn = Layout.Obj(root, "rewardBtn", 640, 200, 0, 0);
+        // A coin in the corner of the shop the level-up opens: the gold ad once more, within its cool-down rule.
+        var rewardBtn = Layout.Box(shop, "rewardBtn", 250, -300, 100, 100, Layout.Mint, 50).Object;
+        Layout.Pic(rewardBtn, "rewardBtnCoin", "icon_coin", 0, -8, 64, 64);
+        var adTag = Layout.Box(rewardBtn, "rewardBtnTag", 0, 40, 70, 30, Layout.Ink, 15).Object;
+        Layout.Text(adTag, "rewardBtnTagText", "+30", 0, 0, 66, 28, 22, Layout.Cream);
+        rewardBtn.SetActive(false);
         var lv = new LvController
         {
             lvPanel = lvPanel, okBtn = ok, shopPanel = shop, rewardBtn = rewardBtn,
@@ -83,6 +87,10 @@ sealed class Panels
             .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
         feverAlert.Add(new AniEventManager());
         feverAlert.SetActive(false);
-        return new Panels { background = dim, shopPanel = shop, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, lv = lv, popups = popups };
+        return new Panels
+        {
+            background = dim, shopPanel = shop, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn,
+            lv = lv, popups = popups,
+        };
     }
 }

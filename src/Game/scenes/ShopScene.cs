@@ -37,6 +37,10 @@ public static class ShopScene
         var panels = Panels.Build(root, services);
         var talk = TalkView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
+        var boxGame = BoxGameView.Build(root, services);
+        var bonuses = BonusView.Build(root, services);
+        var adPopups = AdPopups.Build(root, services);
+        var goldAd = GoldAdButton.Build(panels.shopPanel, "rewardBtnObj", 0, 200, services);
 
         var buttons = new ButtonController(services)
         {
@@ -54,9 +58,24 @@ public static class ShopScene
             alertBoxObj = counter.alertBoxObj,
             alertBoxText = counter.alertBoxText,
             notiPopup = title.notiPopup,
+            feverTimePopup = bonuses.feverTimePopup,
+            feverTimeBtn = bonuses.feverTimeBtn,
             feverMode = panels.feverMode,
             feverAlert = panels.feverAlert,
+            eyesM1Img = bonuses.eyesM1Img,
+            eyesT1Img = bonuses.eyesT1Img,
+            eyesT2Img = bonuses.eyesT2Img,
+            eyesT2ImgObj = bonuses.eyesT2ImgObj,
+            eyesBoxObj = bonuses.eyesBoxObj,
+            eyesBtn = bonuses.eyesBtn,
+            eyesMsgPopup = bonuses.eyesMsgPopup,
+            boxGameView = boxGame.boxGameView,
+            boxGameAni = boxGame.boxGameAni,
+            boxGameHeartParticleObj = boxGame.heartParticleObj,
+            adConfirmPopup = adPopups.adConfirmPopup,
+            rewardBtnObj = goldAd,
         };
+        var ads = new AdManager(services) { adRequestPanel = adPopups.adRequestPanel };
         var loader = new LoadData(services)
         {
             notiPopup = title.notiPopup,
@@ -68,6 +87,20 @@ public static class ShopScene
         Layout.Tappable(counter.trashBtn, buttons.trashBtn);
         Layout.Tappable(counter.alertBoxObj, buttons.closeAlertPopup);
         Layout.Tappable(title.closeNotiPopupBtn, buttons.closeNotiPopup);
+        Layout.Tappable(boxGame.showBoxGameViewBtn, buttons.showBoxGameView);
+        Layout.Tappable(boxGame.hideBoxGameViewBtn, buttons.hideBoxGameView);
+        Layout.Tappable(bonuses.feverTimeBtn, () => buttons.showFeverTimePopup(true));
+        Layout.Tappable(bonuses.feverTimeCloseBtn, () => buttons.showFeverTimePopup(false));
+        Layout.Tappable(bonuses.eyesBtn, buttons.showEyesMsgPopup);
+        Layout.Tappable(bonuses.eyesMsgCloseBtn, buttons.hideEyesMsgPopup);
+        // Each ad button shows the short notice first; a ready ad covers it at once.
+        Layout.Tappable(bonuses.feverTimeOkBtn, () => { ads.showAdRequestPanel(); buttons.feverTimeOk(); });
+        Layout.Tappable(bonuses.showRewardEyesBtn, () => { ads.showAdRequestPanel(); ads.showReward(AdManager.REWARDED_EYES); });
+        Layout.Tappable(boxGame.showRewardBreakTimeBtn, () => { ads.showAdRequestPanel(); ads.showReward(AdManager.REWARDED_BREAK_TIME); });
+        Layout.Tappable(adPopups.AdConfirmOkBtn, () => { ads.showAdRequestPanel(); buttons.AdConfirmOk(); });
+        Layout.Tappable(adPopups.adConfirmCancelBtn, () => buttons.ShowAdConfirmPopup(false));
+        Layout.Tappable(goldAd, () => buttons.offerGoldAd(goldAd));
+        Layout.Tappable(panels.rewardBtn, () => buttons.offerGoldAd(panels.rewardBtn));
         Layout.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
 
         // The order components are added is the order they wake in; see the summary above.
@@ -80,6 +113,8 @@ public static class ShopScene
         var bgm = soundObj.Add(new AudioSource { Clip = GameSounds.Music, Loop = true, PlayOnStart = true });
         soundObj.Add(new SoundController { efxSource = efx, bgmSource = bgm });
 
+        // Before the hub: on "openShop" the gold ad is tried again before the shop decides on its button.
+        scene.Create("AdManager", controllers).Add(ads);
         scene.Create("ButtonController", controllers).Add(buttons);
         // After the panels' controller: on "openMaterialBox" the box slides in, then its cells are listed.
         controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
@@ -87,7 +122,9 @@ public static class ShopScene
         controllers.Add(panels.lv);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
+        controllers.Add(boxGame.Manager);
         controllers.Add(new CloudService(services.Cloud));
+        controllers.Add(new FireBaseManager(services.Push));
         controllers.Add(loader);
     }
 

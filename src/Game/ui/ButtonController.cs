@@ -26,6 +26,7 @@ public sealed partial class ButtonController(GameServices services) : Component
 
     public override void Start()
     {
+        rewardBtnObj.SetActive(app.is_ad);
         heart_timer = 0;
         coin_timer = 0;
         wait_time = 0.2f;
@@ -36,7 +37,13 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.openMaterialBox, openMaterialBox);
         EventManager.StartListening(Events.closeMaterialBox, closeMaterialBox);
         EventManager.StartListening(Events.gameOver, gameOver);
+        EventManager.StartListening(Events.initGoldAd, initGoldAd);
+        EventManager.StartListening(Events.closeReward, closeReward);
         EventManager.StartListening(Events.noCoinPopup, noCoinPopup);
+        EventManager.StartListening(Events.outBoxGameViewEvent, outBoxGameViewEvent);
+        // The guest's wish and the eyes ad's reward reach the eyes view here.
+        EventManager.StartListening(Events.showEyes, showEyes);
+        EventManager.StartListening(Events.setRewardEyes, setRewardEyes);
     }
 
     public override void Update(float frameTime)

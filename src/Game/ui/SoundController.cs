@@ -30,12 +30,23 @@ public sealed class SoundController : Component
         if (instance == this) instance = null;
     }
 
+    bool ducked;
+
     void changeSetup()
     {
         var app = App.getInstance();
-        bgmSource.Volume = app.music_value;
+        bgmSource.Volume = app.music_value * (ducked ? DuckedMusic : 1);
         efxSource.Volume = app.sound_value;
         EventManager.TriggerEvent(Events.saveData);
+    }
+
+    const float DuckedMusic = 0.25f;
+
+    /// <summary>Lowers the music under a full-screen ad, and brings it back after.</summary>
+    public void duckMusic(bool duck)
+    {
+        ducked = duck;
+        bgmSource.Volume = App.getInstance().music_value * (duck ? DuckedMusic : 1);
     }
 
     public void play(AudioClip? clip)

@@ -72,9 +72,10 @@ public class StartUpTests
         var save = SaveFiles.Returning();
         (save.machine_run, save.exp_bar_value) = (machineRun, expBar);
         // Owning no cat, the record is written by the grant as soon as it is restored, and
-        // with the notice seen, not again after the shop's exp bar recomputes its value.
+        // with the notice seen and today's box game counted, not again after the shop's exp bar recomputes its value.
         save.my_cats.Clear();
         save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
+        save.completeBoxGameDate = "2026-12-24";
         using var game = new HeadlessGame(prepare: SaveFiles.With(save));
         game.Frames(1);
 

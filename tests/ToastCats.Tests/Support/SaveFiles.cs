@@ -27,6 +27,18 @@ public static class SaveFiles
     public static void Write(string dataDir, App app) =>
         File.WriteAllBytes(Path.Combine(dataDir, "app"), JsonSerializer.SerializeToUtf8Bytes(app, SaveJson.Options));
 
+    /// <summary>The save the game last wrote.</summary>
+    public static App Read(string dataDir) =>
+        JsonSerializer.Deserialize<App>(File.ReadAllBytes(Path.Combine(dataDir, "app")), SaveJson.Options)!;
+
+    /// <summary>Changes the save between two runs, as an older version of the game might have left it.</summary>
+    public static void Edit(string dataDir, Action<App> change)
+    {
+        var app = Read(dataDir);
+        change(app);
+        Write(dataDir, app);
+    }
+
     /// <summary>Prepares a data folder holding this save, for <see cref="HeadlessGame"/>'s prepare step.</summary>
     public static Action<string> With(App app) => dir => Write(dir, app);
 }

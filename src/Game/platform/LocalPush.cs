@@ -1,0 +1,139 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Hosting;
+
+namespace ToastCats.Game.Platform;
+
+/// <summary>
+/// Our own push service: a message is a JSON file dropped into DATA/push
+/// ({"from": "sender", "title": "...", "body": "..."}; only "from" is needed), delivered while the game
+/// runs, shown as a desktop notification where the system has them, and then removed. A file that is not
+/// such a message is logged and moved to DATA/push/bad. The registration token is made once per install
+/// and kept in DATA/push-token; it is never logged.
+/// </summary>
+public sealed class LocalPush : IPushNotifications
+{
+    const double PollSeconds = 1;
+    readonly GameHost host;
+    readonly string inbox, tokenPath;
+    readonly HashSet<string> stuck = [];
+    readonly bool checkInline;
+    // Set by the check on its worker thread, handed out on the main thread.
+    volatile string? token;
+
+    /// <param name="checkInline">A run that must repeat exactly (a script on the manual clock) checks at once, not on a worker.</param>
+    public LocalPush(GameHost host, string dataDir, bool checkInline = false)
+    {
+        this.host = host;
+        this.checkInline = checkInline;
+        inbox = Path.Combine(dataDir, "push");
+        tokenPath = Path.Combine(dataDir, "push-token");
+        host.Scheduler.AddDelayed(Poll, PollSeconds);
+    }
+
+    public object DefaultInstance => this;
+
+    public event Action<object, string>? TokenReceived;
+    public event Action<object, PushMessage>? MessageReceived;
+
+    // What the service needs is its inbox and this install's token; both are made when missing.
+    public Task<PushStatus> CheckAndFixDependenciesAsync() => checkInline ? Task.FromResult(Check()) : Task.Run(Check);
+
+    PushStatus Check()
+    {
+        try
+        {
+            Directory.CreateDirectory(inbox);
+            if (!File.Exists(tokenPath)) AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16))));
+            token = File.ReadAllText(tokenPath).Trim();
+            return PushStatus.Available;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The push inbox {inbox} cannot be used ({e.Message}).");
+            return PushStatus.Unavailable;
+        }
+    }
+
+    // Once a second of game time, on the main thread: the token for the first subscribers, then the inbox.
+    void Poll()
+    {
+        host.Scheduler.AddDelayed(Poll, PollSeconds);
+        if (token is { } issued && TokenReceived is { } onToken)
+        {
+            token = null;
+            onToken(this, issued);
+        }
+        if (MessageReceived is null || !Directory.Exists(inbox)) return;
+        string[] files;
+        try { files = Directory.GetFiles(inbox, "*.json"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+            if (!stuck.Contains(file)) Deliver(file);
+    }
+
+    void Deliver(string file)
+    {
+        PushMessage? message;
+        string? problem = null;
+        try
+        {
+            message = Parse(File.ReadAllText(file), out problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Still being written, or taken away: the next round tries again.
+            return;
+        }
+        if (message is null)
+        {
+            MoveAside(file, problem!);
+            return;
+        }
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        MessageReceived?.Invoke(this, message);
+        host.Shell.Notify(message.Title.Length > 0 ? message.Title : "Toast Cats", message.Body);
+    }
+
+    static PushMessage? Parse(string text, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) problem = "not a JSON object";
+            else if (!root.TryGetProperty("from", out var from) || from.ValueKind != JsonValueKind.String || from.GetString()!.Length == 0) problem = "no \"from\" text";
+            else return new PushMessage(from.GetString()!, Text(root, "title"), Text(root, "body"));
+        }
+        catch (JsonException e)
+        {
+            problem = "not JSON: " + e.Message;
+        }
+        return null;
+    }
+
+    static string Text(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
+
+    void MoveAside(string file, string problem)
+    {
+        var bad = Path.Combine(inbox, "bad");
+        var target = Path.Combine(bad, Path.GetFileName(file));
+        try
+        {
+            Directory.CreateDirectory(bad);
+            for (int n = 1; File.Exists(target); n++) target = Path.Combine(bad, $"{Path.GetFileNameWithoutExtension(file)}.{n}.json");
+            File.Move(file, target);
+            Log.Error($"The push message {Path.GetFileName(file)} is not valid ({problem}); it was moved to push/bad.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stuck.Add(file);
+            Log.Error($"The push message {Path.GetFileName(file)} is not valid ({problem}) and could not be moved aside: {e.Message}");
+        }
+    }
+}

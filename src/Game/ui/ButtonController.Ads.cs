@@ -1,0 +1,44 @@
+using ToastCats.Engine.Scenes;
+using ToastCats.Game.Services;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Ui;
+
+// The gold ad: its button, shown only while the ad is ready and no cool-down runs, and its confirm popup.
+public sealed partial class ButtonController
+{
+    public required SceneObject adConfirmPopup;
+    public required SceneObject rewardBtnObj;
+    AdManager adManager = null!;
+
+    public override void Awake() => adManager = Scene.FindUnique("AdManager").GetComponent<AdManager>()!;
+
+    public void initGoldAd()
+    {
+        app.checkTime(services.Clock.Now);
+        rewardBtnObj.SetActive(goldAdOffered());
+    }
+
+    bool goldAdOffered() => adManager.checkGold30Ad() && app.reward_count == 0;
+
+    public void closeReward() => rewardBtnObj.SetActive(false);
+
+    public void ShowAdConfirmPopup(bool show) => adConfirmPopup.SetActive(show);
+
+    public void AdConfirmOk()
+    {
+        adConfirmPopup.SetActive(false);
+        EventManager.TriggerEvent(Events.showPlayRewardAd);
+    }
+
+    /// <summary>
+    /// A gold-ad button's tap: the confirm popup while the ad is ready and no cool-down runs. A button
+    /// left showing when that no longer holds goes away instead, so no cool-down yields two rewards.
+    /// </summary>
+    public void offerGoldAd(SceneObject button)
+    {
+        app.checkTime(services.Clock.Now);
+        if (goldAdOffered()) ShowAdConfirmPopup(true);
+        else button.SetActive(false);
+    }
+}

@@ -1,0 +1,222 @@
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Gameplay;
+
+/// <summary>The box-cat game played as a player would: taps, the break, the day's limit, restarts.</summary>
+public class BoxGameTests
+{
+    const float FullBar = 472;
+    static readonly DateTime Morning = HeadlessGame.Start;
+
+    static bool Shown(HeadlessGame game, string name) => game.Find(name).ActiveInHierarchy;
+    static float Bar(HeadlessGame game) => game.Find("boxBarObj").Size.X;
+    static string Text(HeadlessGame game, string name) => game.Find(name).GetComponent<Label>()!.Text;
+    static string? BoxPicture(HeadlessGame game) => game.Find("boxObj").GetComponent<Image>()!.RequestedPicture;
+
+    static void Open(HeadlessGame game)
+    {
+        game.Player.Tap("showBoxGameViewBtn");
+        game.Wait(0.6);
+    }
+
+    /// <summary>Taps the box 78 times, each after the animation it waits for; returns the bar after each tap.</summary>
+    static List<float> PlayOneGame(HeadlessGame game)
+    {
+        var bars = new List<float>();
+        for (int i = 0; i < 78; i++)
+        {
+            Assert.False(Shown(game, "completeBoxPopup"), $"complete before tap {i + 1}");
+            game.Player.Tap("touchBtnObj");
+            bars.Add(Bar(game));
+            game.Wait(0.6);
+        }
+        return bars;
+    }
+
+    /// <summary>A restart on the same data folder with the device clock at the given time from the first frame.</summary>
+    static HeadlessGame RestartAt(HeadlessGame game, DateTime at)
+    {
+        var again = game.Relaunch();
+        again.Services.Clock.SetTo(at);
+        again.UntilShown("startBtn");
+        again.Player.Tap("startBtn");
+        again.Frames(3);
+        return again;
+    }
+
+    [Fact]
+    public void A_game_waits_for_its_first_animation_takes_78_taps_pays_30_on_the_button_and_rests_for_30_minutes()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        int coins = shop.App.coin;
+        game.Player.Tap("showBoxGameViewBtn");
+        game.Player.Tap("touchBtnObj");
+        Assert.Equal("box1", BoxPicture(game));
+        Assert.Equal(FullBar / 79, Bar(game), 3);
+        game.Wait(0.6);
+
+        var bars = PlayOneGame(game);
+
+        Assert.Equal(Enumerable.Range(2, 78).Select(n => FullBar * n / 79), bars, (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.Equal(11, shop.App.makeBoxCount);
+        Assert.Equal("11", Text(game, "makingBoxCntText"));
+        Assert.Equal(1, shop.App.dailyBoxGameCount);
+        Assert.Equal("2026-12-24", shop.App.completeBoxGameDate);
+        Assert.Equal(Morning, shop.App.delayBoxGameTime);
+        Assert.Equal(Morning.AddMinutes(30), shop.App.delayBoxGameRenewTime);
+        Assert.True(Shown(game, "breakTimeView"));
+        Assert.True(Shown(game, "breakCatObj"));
+        Assert.False(Shown(game, "touchBtnObj"));
+        Assert.False(Shown(game, "boxObj"));
+        Assert.Equal(coins, shop.App.coin);
+
+        game.Player.Tap("addCoinBtn");
+        Assert.Equal(coins + 30, shop.App.coin);
+        Assert.False(Shown(game, "completeBoxPopup"));
+        Assert.Equal(coins + 30, SaveFiles.Read(game.DataDir).coin);
+
+        game.Services.Clock.Advance(TimeSpan.FromSeconds(1));
+        game.Wait(1.05);
+        Assert.Equal("29:59", Text(game, "breakTimeText"));
+        game.Services.Clock.Advance(TimeSpan.FromMinutes(25));
+        game.Wait(1);
+        Assert.Equal("04:59", Text(game, "breakTimeText"));
+        game.Run("""
+            tap hideBoxGameViewBtn
+            wait 0.3
+            expect hidden boxGameView
+            """);
+
+        var restarted = RestartAt(game, Morning.AddMinutes(29));
+        try
+        {
+            Open(restarted);
+            Assert.True(Shown(restarted, "breakTimeView"));
+            Assert.Equal("01:00", Text(restarted, "breakTimeText"));
+            restarted.Services.Clock.Advance(TimeSpan.FromSeconds(59));
+            restarted.Wait(1);
+            Assert.True(Shown(restarted, "breakTimeView"));
+            Assert.Equal("00:01", Text(restarted, "breakTimeText"));
+            // The loop that finds the break over brings a fresh box back at tap 1.
+            restarted.Services.Clock.Advance(TimeSpan.FromSeconds(1));
+            restarted.Wait(1.6);
+            Assert.False(Shown(restarted, "breakTimeView"));
+            Assert.True(Shown(restarted, "touchBtnObj"));
+            Assert.Equal(FullBar / 79, Bar(restarted), 3);
+            restarted.Player.Tap("touchBtnObj");
+            Assert.Equal("box2", BoxPicture(restarted));
+        }
+        finally { restarted.Dispose(); }
+    }
+
+    [Theory]
+    [InlineData(29, 59, true)]
+    [InlineData(70, 0, false)] // 1 h 10 min: the hours part ends it
+    [InlineData(30, 0, false)]
+    [InlineData(-90, 0, true)] // the clock set back: the break goes on
+    public void A_restart_resumes_the_break_until_30_minutes_have_passed(int minutes, int seconds, bool stillResting)
+    {
+        using var shop = new Shop(setUp: save =>
+        {
+            save.completeBoxGameDate = "2026-12-24";
+            save.dailyBoxGameCount = 1;
+            save.delayBoxGameTime = Morning;
+            save.delayBoxGameRenewTime = Morning.AddMinutes(30);
+        });
+        using var game = RestartAt(shop.Game, Morning.AddMinutes(minutes).AddSeconds(seconds));
+        Open(game);
+        Assert.Equal(stillResting, Shown(game, "breakTimeView"));
+        Assert.Equal(!stillResting, Shown(game, "touchBtnObj"));
+        Assert.Equal(1, game.App.dailyBoxGameCount);
+    }
+
+    [Theory]
+    [InlineData(-300, 1500, "25:00")]
+    [InlineData(-1554, 246, "04:06")]
+    [InlineData(-600, -60, "00:00")] // an end already past while the break still counts: no signed parts
+    public void The_countdown_shows_minutes_and_seconds_left_and_never_a_negative_part(int startedAt, int endsAt, string shown)
+    {
+        using var shop = new Shop(setUp: save =>
+        {
+            save.completeBoxGameDate = "2026-12-24";
+            save.dailyBoxGameCount = 1;
+            save.delayBoxGameTime = Morning.AddSeconds(startedAt);
+            save.delayBoxGameRenewTime = Morning.AddSeconds(endsAt);
+        });
+        Open(shop.Game);
+        Assert.Equal(shown, Text(shop.Game, "breakTimeText"));
+    }
+
+    [Fact]
+    public void The_third_game_of_the_day_closes_the_box_until_the_next_date_which_opens_it_even_mid_break()
+    {
+        using var shop = new Shop(setUp: save =>
+        {
+            save.completeBoxGameDate = "2026-12-24";
+            save.dailyBoxGameCount = 2;
+            save.delayBoxGameTime = Morning.AddHours(-2);
+            save.delayBoxGameRenewTime = Morning.AddHours(-1.5);
+        });
+        var game = shop.Game;
+        int coins = shop.App.coin;
+        Open(game);
+        PlayOneGame(game);
+
+        Assert.Equal(3, shop.App.dailyBoxGameCount);
+        Assert.True(Shown(game, "closeTodayView"));
+        Assert.True(Shown(game, "breakCatObj"));
+        Assert.False(Shown(game, "breakTimeView"));
+        Assert.False(Shown(game, "touchBtnObj"));
+        game.Player.Tap("addCoinBtn");
+        Assert.Equal(coins + 30, shop.App.coin);
+
+        var sameDay = RestartAt(game, Morning.AddHours(14));
+        Open(sameDay);
+        Assert.True(Shown(sameDay, "closeTodayView"));
+        Assert.False(Shown(sameDay, "touchBtnObj"));
+
+        // Late that evening a fourth game would be refused; after midnight the box opens, the break never looked at.
+        SaveFiles.Edit(sameDay.DataDir, app => app.delayBoxGameTime = Morning.AddHours(14.9));
+        using var nextDay = RestartAt(sameDay, Morning.AddHours(15));
+        Open(nextDay);
+        Assert.Equal("2026-12-25", nextDay.App.completeBoxGameDate);
+        Assert.Equal(0, nextDay.App.dailyBoxGameCount);
+        Assert.False(Shown(nextDay, "closeTodayView"));
+        Assert.False(Shown(nextDay, "breakTimeView"));
+        Assert.True(Shown(nextDay, "touchBtnObj"));
+    }
+
+    [Fact]
+    public void Mashing_the_box_while_the_cat_pops_in_counts_one_tap_and_closing_the_view_keeps_the_game()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        Open(game);
+        for (int i = 0; i < 4; i++)
+        {
+            game.Player.Tap("touchBtnObj");
+            game.Wait(0.1);
+        }
+        Assert.Equal("box5", BoxPicture(game));
+        game.Player.Tap("touchBtnObj"); // stage 6: the cat pops in
+        game.Player.Tap("touchBtnObj");
+        game.Player.Tap("touchBtnObj");
+        Assert.True(Shown(game, "boxCatObj"));
+        Assert.Equal(FullBar * 6 / 79, Bar(game), 3);
+        game.Wait(0.6);
+        Assert.True(Shown(game, "heartParticleObj"));
+
+        game.Player.Tap("hideBoxGameViewBtn");
+        Assert.False(Shown(game, "heartParticleObj"));
+        game.Wait(0.3);
+        Assert.False(Shown(game, "boxGameView"));
+        Open(game);
+        Assert.Equal(FullBar * 6 / 79, Bar(game), 3);
+        game.Player.Tap("touchBtnObj"); // stage 7: out it goes
+        Assert.Equal(2, shop.App.makeBoxCount);
+        Assert.Equal(0, shop.App.dailyBoxGameCount);
+    }
+}

@@ -1,0 +1,92 @@
+using ToastCats.Engine.Diagnostics;
+using ToastCats.Game.Services;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Services;
+
+/// <summary>The local push service: messages dropped into DATA/push while the game runs, the install's token.</summary>
+public class PushTests
+{
+    const string Received = "Received a new message from: ";
+
+    static void Registered(HeadlessGame game) =>
+        Assert.True(game.Scene.FindComponent<FireBaseManager>()!.Registered.Wait(TimeSpan.FromSeconds(10)), "the push check answered");
+
+    static string Inbox(HeadlessGame game) => Path.Combine(game.DataDir, "push");
+
+    static int Lines(HeadlessGame game, string text) => game.Logs.Lines.Count(l => l.Line == text);
+
+    /// <summary>The shop behind the title registers, then the shop itself: two subscriptions.</summary>
+    static HeadlessGame InTheShop()
+    {
+        var game = new HeadlessGame();
+        game.UntilShown("startBtn");
+        Registered(game);
+        game.Player.Tap("startBtn");
+        game.Frames(2);
+        Registered(game);
+        return game;
+    }
+
+    [Fact]
+    public void A_message_dropped_while_the_game_runs_is_logged_once_per_subscription_shown_on_the_desktop_and_removed()
+    {
+        using var game = InTheShop();
+        File.WriteAllText(Path.Combine(Inbox(game), "hello.json"), """{ "from": "toastcats-news", "title": "New cats", "body": "Two cats moved in." }""");
+        game.Wait(1.1);
+
+        Assert.Equal(2, Lines(game, Received + "toastcats-news"));
+        Assert.Equal([("New cats", "Two cats moved in.")], game.Shell.Notices);
+        Assert.Empty(Directory.GetFiles(Inbox(game)));
+
+        var token = File.ReadAllText(Path.Combine(game.DataDir, "push-token"));
+        Assert.Matches("^[0-9a-f]{32}$", token);
+        Assert.Equal(2, Lines(game, "Received a push registration token."));
+        Assert.DoesNotContain(game.Logs.Lines, l => l.Line.Contains(token, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_token_is_made_once_per_install()
+    {
+        var game = InTheShop();
+        var token = File.ReadAllText(Path.Combine(game.DataDir, "push-token"));
+        using var again = game.Relaunch();
+        again.UntilShown("startBtn");
+        Registered(again);
+        Assert.Equal(token, File.ReadAllText(Path.Combine(again.DataDir, "push-token")));
+    }
+
+    [Theory]
+    [InlineData("not json at all", "not JSON")]
+    [InlineData("""{ "title": "no sender" }""", "no \"from\" text")]
+    [InlineData("""["from", "a list"]""", "not a JSON object")]
+    public void A_message_file_that_is_not_valid_is_logged_and_moved_aside_and_the_next_one_still_arrives(string text, string problem)
+    {
+        using var game = InTheShop();
+        File.WriteAllText(Path.Combine(Inbox(game), "a-bad.json"), text);
+        File.WriteAllText(Path.Combine(Inbox(game), "b-good.json"), """{ "from": "toastcats-news" }""");
+        game.Wait(1.1);
+
+        Assert.Equal(text, File.ReadAllText(Path.Combine(Inbox(game), "bad", "a-bad.json")));
+        Assert.Contains(game.Logs.Errors, l => l.StartsWith("The push message a-bad.json is not valid (" + problem, StringComparison.Ordinal));
+        Assert.Equal(2, Lines(game, Received + "toastcats-news"));
+        Assert.Equal([("Toast Cats", "")], game.Shell.Notices);
+        game.Wait(2);
+        Assert.Single(game.Logs.Errors, l => l.Contains("a-bad.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_a_usable_inbox_nothing_is_subscribed_and_the_game_runs_on()
+    {
+        using var game = new HeadlessGame(prepare: dir => File.WriteAllText(Path.Combine(dir, "push"), "a file where the inbox would be"));
+        game.UntilShown("startBtn");
+        Registered(game);
+        game.Wait(1.1);
+
+        Assert.Contains("Could not resolve all push notification dependencies: Unavailable", game.Logs.Errors);
+        Assert.Equal(0, Lines(game, "Received a push registration token."));
+        game.Player.Tap("startBtn");
+        game.Frames(2);
+        Assert.Equal("MainScene", game.Scene.Name);
+    }
+}
