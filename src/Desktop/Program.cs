@@ -6,7 +6,7 @@ var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description 
 var cloudDir = new Option<string?>("--cloud-dir") { HelpName = "DIR", Description = "Folder of the cloud store (default: DATA-DIR/cloud)" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window, sound or input devices (needs --script)" };
 var script = new Option<FileInfo?>("--script") { HelpName = "FILE", Description = "Run a scenario script and exit: 0 when every step held, 1 otherwise" };
-var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the game's random draws, so a run repeats" };
+var seed = new Option<string?>("--seed") { HelpName = "N", Description = "Seed of the game's random draws, so a run repeats" };
 var clock = new Option<string?>("--clock") { HelpName = "ISO-TIME", Description = "Start the device clock at this local time (ISO 8601)" };
 var lang = new Option<string?>("--lang") { Description = "Language: ko or en (remembered)" };
 lang.AcceptOnlyFromAmong("ko", "en");
@@ -30,13 +30,25 @@ root.SetAction(result =>
         }
         start = at;
     }
+    int? seedValue = null;
+    if (result.GetValue(seed) is { } seedText)
+    {
+        if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+        {
+            Console.Error.WriteLine($"--seed: '{seedText}' is not a whole number");
+            return 2;
+        }
+        seedValue = n;
+    }
     (int W, int H) size = (540, 960);
     if (result.GetValue(window) is { } w)
     {
+        // A window wider than a screen is fitted to the screen when it opens; past 16384 no screen or texture holds it.
         var parts = w.ToLowerInvariant().Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out size.W) || !int.TryParse(parts[1], out size.H) || size.W < 90 || size.H < 160)
+        if (parts.Length != 2 || !int.TryParse(parts[0], out size.W) || !int.TryParse(parts[1], out size.H)
+            || size.W is < 90 or > 16384 || size.H is < 160 or > 16384)
         {
-            Console.Error.WriteLine($"--window: '{w}' is not a size such as 540x960");
+            Console.Error.WriteLine($"--window: '{w}' is not a size from 90x160 to 16384x16384");
             return 2;
         }
     }
@@ -45,7 +57,7 @@ root.SetAction(result =>
         CloudDir: result.GetValue(cloudDir),
         Headless: result.GetValue(headless),
         Script: result.GetValue(script)?.FullName,
-        Seed: result.GetValue(seed),
+        Seed: seedValue,
         Clock: start,
         Language: result.GetValue(lang),
         Width: size.W,

@@ -45,7 +45,7 @@ public static class ToastCatsGame
     /// <summary>What scenario scripts reach: the state record, the bus, the device clock.</summary>
     public static ScenarioBindings Bindings(GameServices services) => new(
         State: App.getInstance,
-        Raise: EventManager.TriggerEvent,
+        Raise: name => EventManager.TriggerEvent(Events.All.Contains(name) ? name : throw new ScriptException($"no event named '{name}'")),
         AdvanceClock: services.Clock.Advance,
         SetClock: services.Clock.SetTo,
         DumpState: () => System.Text.Json.JsonSerializer.Serialize(App.getInstance(), SaveJson.Options));

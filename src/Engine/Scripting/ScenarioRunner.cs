@@ -56,8 +56,8 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         string verb = words[0], rest = words.Length > 1 ? words[1].Trim() : "";
         switch (verb)
         {
-            case "wait": player.Wait(Number(rest)); break;
-            case "frames": player.Frames((int)Number(rest)); break;
+            case "wait": player.Wait(Seconds(rest)); break;
+            case "frames": player.Frames(FrameCount(rest)); break;
             case "until": Until(rest); break;
             case "tap": player.Tap(rest); break;
             case "press": player.Press(rest); break;
@@ -69,7 +69,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "expect": Expect(rest); break;
             case "clock": Clock(rest); break;
             case "screenshot": Screenshot(rest); break;
-            case "dump": File.WriteAllText(PathOf(rest), game.DumpState()); break;
+            case "dump": Dump(rest); break;
             default: throw new ScriptException($"unknown step '{verb}'");
         }
     }
@@ -79,12 +79,37 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
     static double Number(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptException($"'{text}' is not a number");
 
+    // A step runs at most a day of game time, so a mistyped number fails at once instead of running for ever.
+    const double MaxSeconds = 86_400;
+    const int MaxFrames = (int)(MaxSeconds * 60);
+
+    static double Seconds(string text)
+    {
+        double s = Number(text);
+        return s is >= 0 and <= MaxSeconds ? s : throw new ScriptException($"'{text}' is not a time of 0 to {MaxSeconds} seconds");
+    }
+
+    static int FrameCount(string text)
+    {
+        double n = Number(text);
+        return n is >= 0 and <= MaxFrames && n == Math.Floor(n) ? (int)n : throw new ScriptException($"'{text}' is not a count of 0 to {MaxFrames} frames");
+    }
+
+    void Dump(string file)
+    {
+        try { File.WriteAllText(PathOf(file), game.DumpState()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"could not write {file}: {e.Message}");
+        }
+    }
+
     void Until(string rest)
     {
         var m = UntilPattern().Match(rest);
         if (!m.Success) throw new ScriptException("expected: until visible NAME [SECONDS]");
         string name = m.Groups[1].Value;
-        double limit = m.Groups[2].Success ? Number(m.Groups[2].Value) : 10;
+        double limit = m.Groups[2].Success ? Seconds(m.Groups[2].Value) : 10;
         int frames = (int)Math.Round(limit / IFrameDriver.FrameTime);
         for (int i = 0; i <= frames; i++)
         {
@@ -187,7 +212,10 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (m.Success)
         {
             double n = Number(m.Groups[1].Value);
-            var span = m.Groups[2].Value switch
+            string unit = m.Groups[2].Value;
+            double days = n / unit switch { "s" => 86_400, "m" => 1_440, "h" => 24, _ => 1 };
+            if (days > 36_525) throw new ScriptException($"'{rest}' moves the clock by more than 100 years");
+            var span = unit switch
             {
                 "s" => TimeSpan.FromSeconds(n), "m" => TimeSpan.FromMinutes(n), "h" => TimeSpan.FromHours(n), _ => TimeSpan.FromDays(n),
             };
@@ -204,7 +232,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (!player.Driver.TryScreenshot(PathOf(file), out var error)) throw new ScriptException(error);
     }
 
-    [GeneratedRegex(@"^visible\s+(\S+)(?:\s+([0-9.]+))?$")] private static partial Regex UntilPattern();
+    [GeneratedRegex(@"^visible\s+(\S+)(?:\s+(\S+))?$")] private static partial Regex UntilPattern();
     [GeneratedRegex("^text\\s+(\\S+)\\s*==\\s*\"(.*)\"$")] private static partial Regex TextPattern();
     [GeneratedRegex(@"^(\S+)\s*(==|!=|<=|>=|<|>)\s*(.+)$")] private static partial Regex ExpectPattern();
     [GeneratedRegex(@"^\+([0-9.]+)([smhd])$")] private static partial Regex ClockPattern();
