@@ -119,7 +119,7 @@ public sealed partial class App
             if (cat.id != cat_id) continue;
             if (is_up) { if (cat.friendsy < 100) cat.friendsy++; }
             else if (cat.friendsy > 0) cat.friendsy--;
-            cat.total_visit++;
+            cat.total_visit = Counts.Add(cat.total_visit, 1);
         }
     }
 }
