@@ -14,4 +14,6 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public IStringTables Strings { get; } = strings;
     public IAdjustableClock Clock { get; } = clock;
     public BuildSettings Build { get; } = build;
+    /// <summary>What the player must be told about his saves; the notice popup shows them.</summary>
+    public SaveNotices Notices { get; init; } = new();
 }

@@ -27,13 +27,14 @@ public static class ToastCatsGame
             player.language = language;
             player.Save(options.DataDir);
         });
+        var notices = new SaveNotices();
         var services = new GameServices(
             new HostEngine(host),
-            new FileSaveStore(options.DataDir),
-            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread),
+            new FileSaveStore(options.DataDir, notices),
+            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, notices),
             strings,
             clock,
-            BuildSettings.Load(options.ContentDir));
+            BuildSettings.Load(options.ContentDir)) { Notices = notices };
         GameServices.Current = services;
 
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));

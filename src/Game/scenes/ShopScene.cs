@@ -37,6 +37,7 @@ public static class ShopScene
         var panels = Panels.Build(root, services);
         var talk = TalkView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
+        SaveNoticeView.Build(root, services);
 
         var buttons = new ButtonController(services)
         {

@@ -48,6 +48,45 @@ public static class GameProcess
         return new Outcome(process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Runs a shell script in which $GAME starts the program (as "$GAME --headless ..."), for
+    /// runs that need a mount namespace around them, or several launches in one.
+    /// </summary>
+    public static Outcome Shell(string workingDir, string script, IEnumerable<string>? wrapper = null, int seconds = 90)
+    {
+        var command = (wrapper ?? []).Concat(["sh", "-c", script]).ToList();
+        var info = new ProcessStartInfo(command[0])
+        {
+            WorkingDirectory = workingDir,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
+        info.Environment["GAME"] = $"{Dotnet} {Program}";
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(seconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the script did not end within {seconds} s\n{output.Result}\n{errors.Result}");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// A wrapper that runs the program as a user without root's powers, for whom file modes
+    /// hold: "nobody" when the tests run as root (the folder is given to that user), else none.
+    /// </summary>
+    public static string[] AsPlainUser(string folder)
+    {
+        if (Environment.UserName != "root") return [];
+        using (var chown = Process.Start("chown", ["-R", "65534:65534", folder])) chown.WaitForExit();
+        return ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "--"];
+    }
+
     /// <summary>Runs a scenario headless on a data folder; the script's files are relative to the working folder.</summary>
     public static Outcome Script(string workingDir, string dataDir, string script, IEnumerable<string>? wrapper = null, params string[] more)
     {
