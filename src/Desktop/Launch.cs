@@ -14,6 +14,9 @@ namespace ToastCats.Desktop;
 public sealed record Launch(string DataDir, string? CloudDir, bool Headless, string? Script, int? Seed, DateTime? Clock,
     string? Language, int Width, int Height, string? ExportDir)
 {
+    /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
+    public const int AlreadyRunning = 3;
+
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
 
@@ -36,6 +39,13 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             return 2;
         }
 
+        using var held = DataFolderLock.Take(DataDir);
+        if (held is null)
+        {
+            // The other copy owns the folder, its logs included: nothing is written here.
+            Console.Error.WriteLine("Toast Cats is already running with this data folder");
+            return AlreadyRunning;
+        }
         using var logs = new FileLogSink(Path.Combine(DataDir, "logs"));
         Log.AddSink(logs);
         try

@@ -128,7 +128,7 @@ public class FileFaultTests
                 """, ["unshare", "-Urm"]);
             Assert.True(run.ExitCode == 0, run.ToString());
             Assert.Contains("first run: 0", run.Output);
-            Assert.Contains("files: app logs", run.Output);
+            Assert.Contains("files: app lock logs", run.Output);
             Assert.Contains("second run: 0", run.Output);
             Assert.Contains("save untouched", run.Output);
             Assert.Contains("No space left on device", run.Errors);
