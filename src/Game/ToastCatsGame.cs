@@ -31,7 +31,7 @@ public static class ToastCatsGame
         var services = new GameServices(
             new HostEngine(host),
             new FileSaveStore(options.DataDir, notices),
-            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, notices),
+            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, notices, readOnWorker: !options.ManualClock),
             strings,
             clock,
             BuildSettings.Load(options.ContentDir)) { Notices = notices };

@@ -14,9 +14,11 @@ namespace ToastCats.Game.Platform;
 /// whatever went wrong. A file that cannot be read (not JSON, not an object, bad UTF-8) is
 /// moved aside and counts as an empty store: a store without a game. A byte-order mark is
 /// skipped; of a key written twice the last value counts. Writes change the values at once;
-/// <see cref="Commit"/> rewrites the file, atomically.
+/// <see cref="Commit"/> rewrites the file, atomically. A run on a manual clock reads on the
+/// main thread instead, still reporting on the next frame, so that it repeats exactly however
+/// fast its frames run.
 /// </summary>
-public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, SaveNotices notices) : ICloudStore
+public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, SaveNotices notices, bool readOnWorker = true) : ICloudStore
 {
     readonly object gate = new();
     Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
@@ -31,31 +33,34 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
 
     public void Synchronize()
     {
-        Task.Run(() =>
+        if (readOnWorker) Task.Run(Read);
+        else Read();
+    }
+
+    void Read()
+    {
+        Dictionary<string, JsonNode?>? read = null;
+        string? problem = null, keptAs = null;
+        try
         {
-            Dictionary<string, JsonNode?>? read = null;
-            string? problem = null, keptAs = null;
-            try
+            if (File.Exists(FilePath)) read = Parse(File.ReadAllBytes(FilePath), out problem);
+            else if (Directory.Exists(FilePath)) problem = "store.json is a folder";
+            if (read is null && problem is not null && File.Exists(FilePath)) keptAs = MoveAside();
+        }
+        catch (Exception e)
+        {
+            // Whatever it is, the start waits for this report: it must arrive.
+            problem = $"{e.GetType().Name}: {e.Message}";
+        }
+        mainThread.Post(() =>
+        {
+            if (problem is not null)
             {
-                if (File.Exists(FilePath)) read = Parse(File.ReadAllBytes(FilePath), out problem);
-                else if (Directory.Exists(FilePath)) problem = "store.json is a folder";
-                if (read is null && problem is not null && File.Exists(FilePath)) keptAs = MoveAside();
+                Log.Error($"Cloud store could not be read: {problem}" + (keptAs is null ? "" : $"; it was kept as {keptAs}"));
+                if (keptAs is not null) notices.Post(SaveNotice.CloudSetAside(keptAs));
             }
-            catch (Exception e)
-            {
-                // Whatever it is, the start waits for this report: it must arrive.
-                problem = $"{e.GetType().Name}: {e.Message}";
-            }
-            mainThread.Post(() =>
-            {
-                if (problem is not null)
-                {
-                    Log.Error($"Cloud store could not be read: {problem}" + (keptAs is null ? "" : $"; it was kept as {keptAs}"));
-                    if (keptAs is not null) notices.Post(SaveNotice.CloudSetAside(keptAs));
-                }
-                if (read is not null) lock (gate) values = read;
-                SynchronizeCompleted?.Invoke(problem is null);
-            });
+            if (read is not null) lock (gate) values = read;
+            SynchronizeCompleted?.Invoke(problem is null);
         });
     }
 
