@@ -15,7 +15,10 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     string? Language, int Width, int Height, string? ExportDir)
 {
     /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
-    public const int AlreadyRunning = 3;
+    public const int AlreadyRunning = 3, Crashed = 4;
+
+    readonly RecentLogSink recent = new();
+    GameServices? running;
 
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
@@ -48,14 +51,48 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         }
         using var logs = new FileLogSink(Path.Combine(DataDir, "logs"));
         Log.AddSink(logs);
+        Log.AddSink(recent);
+        // A worker thread's exception ends the process; the report is all that can be done.
+        UnhandledExceptionEventHandler lastWords = (_, e) => Report(e.ExceptionObject as Exception ?? new Exception("unknown"), saved: false);
+        AppDomain.CurrentDomain.UnhandledException += lastWords;
         try
         {
             return Headless ? RunHeadless() : RunWindow();
         }
+        catch (Exception e)
+        {
+            return Crash(e);
+        }
         finally
         {
+            AppDomain.CurrentDomain.UnhandledException -= lastWords;
+            Log.RemoveSink(recent);
             Log.RemoveSink(logs);
         }
+    }
+
+    // An exception escaped the game: it is saved when its record is sound, and one report tells the rest.
+    int Crash(Exception e)
+    {
+        bool saved = false;
+        try
+        {
+            saved = running is not null && ToastCatsGame.SaveAfterCrash(running);
+        }
+        catch (Exception failed)
+        {
+            Log.Error($"The save after the crash failed: {failed.GetType().Name}: {failed.Message}");
+        }
+        Report(e, saved);
+        return Crashed;
+    }
+
+    void Report(Exception e, bool saved)
+    {
+        var path = CrashReport.Write(Path.Combine(DataDir, "logs"), running?.Build.version ?? "(not started)", e, recent.Lines);
+        var what = e is GameCrashedException ? e.Message : $"{e.GetType().Name}: {e.Message}";
+        string script = Script is null ? "" : $"{Path.GetFileName(Script)}: ";
+        Log.Error($"{script}the game crashed: {what}; report: {path ?? "not written"}; {(saved ? "the game was saved" : "the save was left as it was")}");
     }
 
     GameOptions Options => new()
@@ -79,7 +116,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     {
         var host = new GameHost(new SilentAudioDevice(), new RecordingShell(), Pictures());
         using var signals = new QuitOnSignals(host);
-        var services = ToastCatsGame.Install(host, Options);
+        var services = running = ToastCatsGame.Install(host, Options);
         return RunScript(new HeadlessDriver(host), services);
     }
 
@@ -90,7 +127,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);
-        var services = ToastCatsGame.Install(host, Options);
+        var services = running = ToastCatsGame.Install(host, Options);
         if (Script is not null)
         {
             var driver = window.ScriptDriver(host);
@@ -119,7 +156,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             Console.WriteLine($"{Path.GetFileName(Script)}: {result.Message}");
             return 0;
         }
-        Console.Error.WriteLine($"{Path.GetFileName(Script)}: {result.Message}");
+        Log.Error($"{Path.GetFileName(Script)}: {result.Message}");
         return 1;
     }
 }

@@ -43,6 +43,15 @@ public static class ToastCatsGame
         return services;
     }
 
+    /// <summary>After a crash: saves the record when <see cref="App.IsSound"/>; true when it did.</summary>
+    public static bool SaveAfterCrash(GameServices services)
+    {
+        var app = App.getInstance();
+        if (!app.IsSound()) return false;
+        services.Save.Save("app", app);
+        return true;
+    }
+
     /// <summary>What scenario scripts reach: the state record, the bus, the device clock.</summary>
     public static ScenarioBindings Bindings(GameServices services) => new(
         State: App.getInstance,

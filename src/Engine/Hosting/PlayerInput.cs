@@ -25,7 +25,14 @@ public sealed class PlayerInput(IFrameDriver driver)
 
     void Frame()
     {
-        Driver.RunFrame(pointer, held, backPending);
+        try
+        {
+            Driver.RunFrame(pointer, held, backPending);
+        }
+        catch (Exception e) when (e is not GameCrashedException)
+        {
+            throw new GameCrashedException(e);
+        }
         backPending = false;
     }
 

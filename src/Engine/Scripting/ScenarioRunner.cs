@@ -11,7 +11,8 @@ namespace ToastCats.Engine.Scripting;
 /// drag NAME to NAME · key back · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · screenshot FILE.png · dump FILE.json.
-/// A failing step stops the run with its line. The run begins with the frame that loads the first scene.
+/// A failing step stops the run with its line; an exception of the game's own ends it as
+/// <see cref="GameCrashedException"/>. The run begins with the frame that loads the first scene.
 /// </summary>
 public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings game, string baseDirectory)
 {
@@ -64,7 +65,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "release": player.Release(); break;
             case "drag": Drag(rest); break;
             case "key": if (rest != "back") throw new ScriptException($"unknown key '{rest}'"); player.Back(); break;
-            case "raise": game.Raise(rest); break;
+            case "raise": Raise(rest); break;
             case "set": Set(rest); break;
             case "expect": Expect(rest); break;
             case "clock": Clock(rest); break;
@@ -93,6 +94,16 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
     {
         double n = Number(text);
         return n is >= 0 and <= MaxFrames && n == Math.Floor(n) ? (int)n : throw new ScriptException($"'{text}' is not a count of 0 to {MaxFrames} frames");
+    }
+
+    // The handlers that run are the game's: what they throw is a crash, not a failed step.
+    void Raise(string name)
+    {
+        try { game.Raise(name); }
+        catch (Exception e) when (e is not ScriptException)
+        {
+            throw new GameCrashedException(e);
+        }
     }
 
     void Dump(string file)
