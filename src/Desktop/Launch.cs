@@ -15,7 +15,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     string? Language, int Width, int Height, string? ExportDir)
 {
     /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
-    public const int AlreadyRunning = 3, Crashed = 4;
+    public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5;
 
     readonly RecentLogSink recent = new();
     GameServices? running;
@@ -58,6 +58,11 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         try
         {
             return Headless ? RunHeadless() : RunWindow();
+        }
+        catch (NoDisplayException e)
+        {
+            Log.Error(e.Message);
+            return NoDisplay;
         }
         catch (Exception e)
         {
@@ -122,8 +127,10 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
 
     int RunWindow()
     {
-        var preload = new List<string> { File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv")) };
-        preload.AddRange(CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }));
+        var preload = CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }).ToList();
+        // The texts' characters, for the font's first atlas; a table that cannot be read only makes the first frames slower.
+        try { preload.Add(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv"))); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Debug($"LocaleData.tsv is not preloaded: {e.Message}"); }
         using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);

@@ -22,7 +22,11 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Without a display the window library fails deep inside and takes the process with it.
+        if (OperatingSystem.IsLinux() && !HasDisplay()) throw new NoDisplayException();
         Raylib.InitWindow(width, height, "Toast Cats");
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException();
+        FitToScreen(width, height);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
@@ -40,6 +44,40 @@ public sealed class GameWindow : IDisposable
         renderer = new RaylibRenderer(textures, font);
         audio = new RaylibAudio();
     }
+
+    // A window asked larger than the screen is shrunk, keeping its shape, to fit on it.
+    static void FitToScreen(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight)) return;
+        float k = Math.Min(screenWidth / (float)width, screenHeight / (float)height);
+        Raylib.SetWindowSize(Math.Max(90, (int)(width * k)), Math.Max(160, (int)(height * k)));
+        Raylib.SetWindowPosition(0, 0);
+    }
+
+    // The window library talks to X (on Wayland through its X server): a display it can open is one we can open.
+    static bool HasDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        try
+        {
+            var display = XOpenDisplay(null);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(string? name);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
 
     public IAudioDevice Audio => audio;
 
