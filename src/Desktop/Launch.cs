@@ -6,13 +6,14 @@ using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scripting;
 using ToastCats.Game;
+using ToastCats.Game.Autoplay;
 using ToastCats.Game.Content;
 
 namespace ToastCats.Desktop;
 
 /// <summary>One launch of the game: in the window, headless for a scenario, or exporting the pictures.</summary>
 public sealed record Launch(string DataDir, string? CloudDir, bool Headless, string? Script, int? Seed, DateTime? Clock,
-    string? Language, int Width, int Height, string? ExportDir)
+    string? Language, int Width, int Height, string? ExportDir, int? Autoplay = null)
 {
     /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
     public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5;
@@ -31,9 +32,14 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             Console.WriteLine($"{PictureBook.All.Count} pictures written to {ExportDir}");
             return 0;
         }
-        if (Headless && Script is null)
+        if (Headless && Script is null && Autoplay is null)
         {
-            Console.Error.WriteLine("--headless needs --script FILE: without a window there is nothing to play.");
+            Console.Error.WriteLine("--headless needs --script FILE or --autoplay GUESTS: without a window there is nothing to play.");
+            return 2;
+        }
+        if (Script is not null && Autoplay is not null)
+        {
+            Console.Error.WriteLine("--script and --autoplay cannot be combined: each plays the game.");
             return 2;
         }
         if (Script is not null && !File.Exists(Script))
@@ -107,7 +113,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Language = Language,
         Seed = Seed,
         Clock = Clock,
-        ManualClock = Script is not null,
+        ManualClock = Script is not null || Autoplay is not null,
     };
 
     static PictureCatalog Pictures()
@@ -122,7 +128,8 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         var host = new GameHost(new SilentAudioDevice(), new RecordingShell(), Pictures());
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
-        return RunScript(new HeadlessDriver(host), services);
+        var driver = new HeadlessDriver(host);
+        return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver);
     }
 
     int RunWindow()
@@ -135,14 +142,29 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
-        if (Script is not null)
+        if (Script is not null || Autoplay is not null)
         {
-            var driver = window.ScriptDriver(host);
-            try { return RunScript(driver, services); }
+            var driver = window.ScriptDriver(host, watchable: Autoplay is not null);
+            try { return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver); }
             finally { (driver as IDisposable)?.Dispose(); }
         }
         window.Run(host);
         host.EndRun();
+        return 0;
+    }
+
+    // Headless as fast as the machine allows, in the window at 60 frames a second for a player to watch.
+    int RunAutoplay(IFrameDriver driver)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var player = new AutoPlayer(new PlayerInput(driver), new Random(Seed ?? Environment.TickCount));
+        player.Play(Autoplay!.Value);
+        driver.Host.EndRun();
+        watch.Stop();
+        var app = Game.State.App.getInstance();
+        long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        Log.Debug($"autoplay: {player.Served} guests served in {watch.Elapsed.TotalSeconds:F1} s ({player.Served / watch.Elapsed.TotalSeconds:F1} guests/s); " +
+            $"{app.coin} coins, level {app.now_lv}; peak memory {peak} MB");
         return 0;
     }
 

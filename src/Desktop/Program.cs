@@ -11,11 +11,12 @@ var clock = new Option<string?>("--clock") { HelpName = "ISO-TIME", Description 
 var lang = new Option<string?>("--lang") { Description = "Language: ko or en (remembered)" };
 lang.AcceptOnlyFromAmong("ko", "en");
 var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window size WxH (default 540x960)" };
+var autoplay = new Option<int?>("--autoplay") { HelpName = "GUESTS", Description = "Let the game play itself until this many guests were served, then print its figures and exit" };
 var export = new Option<DirectoryInfo?>("--export-pictures") { HelpName = "DIR", Description = "Write every picture as DIR/NAME.png with a contact sheet, and exit" };
 
 var root = new RootCommand("Toast Cats: a little toast shop whose guests are cats.")
 {
-    dataDir, cloudDir, headless, script, seed, clock, lang, window, export,
+    dataDir, cloudDir, headless, script, seed, clock, lang, window, autoplay, export,
 };
 
 root.SetAction(result =>
@@ -52,6 +53,11 @@ root.SetAction(result =>
             return 2;
         }
     }
+    if (result.GetValue(autoplay) is < 1 or > 10_000_000)
+    {
+        Console.Error.WriteLine($"--autoplay: '{result.GetValue(autoplay)}' is not a number of guests from 1 to 10000000");
+        return 2;
+    }
     var launch = new Launch(
         DataDir: result.GetValue(dataDir) ?? Launch.DefaultDataDir(),
         CloudDir: result.GetValue(cloudDir),
@@ -62,7 +68,8 @@ root.SetAction(result =>
         Language: result.GetValue(lang),
         Width: size.W,
         Height: size.H,
-        ExportDir: result.GetValue(export)?.FullName);
+        ExportDir: result.GetValue(export)?.FullName,
+        Autoplay: result.GetValue(autoplay));
     return launch.Run();
 });
 

@@ -125,10 +125,13 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Drives the window from a script: fixed 1/60 s frames as fast as they draw.</summary>
-    public IFrameDriver ScriptDriver(GameHost host)
+    /// <summary>
+    /// Drives the window from a script or the autoplayer: fixed 1/60 s frames, as fast as they
+    /// draw, or at 60 a second for a player to watch. Closing the window quits the game.
+    /// </summary>
+    public IFrameDriver ScriptDriver(GameHost host, bool watchable = false)
     {
-        Raylib.SetTargetFPS(0);
+        Raylib.SetTargetFPS(watchable ? 60 : 0);
         return new Driver(this, host);
     }
 
@@ -146,6 +149,7 @@ public sealed class GameWindow : IDisposable
             Host.RunFrame(IFrameDriver.FrameTime);
             window.Draw(Host, null);
             costs.Add(watch.Elapsed.TotalMilliseconds);
+            if (Raylib.WindowShouldClose()) Host.Quit();
         }
 
         // What each frame cost to update and draw, for judging the frame rate the window can hold.
