@@ -59,7 +59,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
                 Log.Error($"Cloud store could not be read: {problem}" + (keptAs is null ? "" : $"; it was kept as {keptAs}"));
                 if (keptAs is not null) notices.Post(SaveNotice.CloudSetAside(keptAs));
             }
-            if (read is not null) lock (gate) values = read;
+            if (read is not null) Use(read);
             SynchronizeCompleted?.Invoke(problem is null);
         });
     }
@@ -99,6 +99,12 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
             problem = e.Message;
             return null;
         }
+    }
+
+    /// <summary>Takes these values as the store's, as a synchronisation does with the file's.</summary>
+    public void Use(Dictionary<string, JsonNode?> read)
+    {
+        lock (gate) values = read;
     }
 
     string MoveAside()

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Nodes;
+using System.Buffers;
 
 namespace ToastCats.Game.Platform;
 
@@ -30,15 +30,14 @@ public static class SaveReader
             first = e.Message.Split('\n')[0];
         }
 
-        JsonNode? root;
-        try { root = JsonNode.Parse(bytes); }
-        catch (Exception e) when (IsReject(e)) { return new(null, [], first); }
-        if (root is not JsonObject) return new(null, [], first);
-        var repaired = new List<string>();
-        if (!Repair(root, typeof(T), "", repaired)) return new(null, [], first);
+        // Names with bad UTF-8 come out only as the members are walked.
         try
         {
-            var record = root.Deserialize<T>(SaveJson.Options);
+            using var document = JsonDocument.Parse(bytes.ToArray());
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return new(null, [], first);
+            var repaired = new List<string>();
+            if (Fitting(document.RootElement, typeof(T), "", repaired) is not { } kept) return new(null, [], first);
+            var record = JsonSerializer.Deserialize<T>(kept, SaveJson.Options);
             return record is null ? new(null, [], first) : new(record, repaired, null);
         }
         catch (Exception e) when (IsReject(e))
@@ -51,11 +50,11 @@ public static class SaveReader
     static bool IsReject(Exception e) =>
         e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
 
-    static bool Fits(JsonNode? node, Type type)
+    static bool Fits(JsonElement element, Type type)
     {
         try
         {
-            node.Deserialize(type, SaveJson.Options);
+            element.Deserialize(type, SaveJson.Options);
             return true;
         }
         catch (Exception e) when (IsReject(e))
@@ -64,42 +63,64 @@ public static class SaveReader
         }
     }
 
-    // True when the node fits the type, after members and list entries that did not fit were taken out.
-    static bool Repair(JsonNode? node, Type type, string path, List<string> repaired)
+    /// <summary>
+    /// The element as JSON that fits the type: itself when it fits, else, for an object or a list,
+    /// itself without the members and entries that do not fit (their paths noted); null when
+    /// nothing of it can fit.
+    /// </summary>
+    static byte[]? Fitting(JsonElement element, Type type, string path, List<string> repaired)
     {
-        if (Fits(node, type)) return true;
-        if (node is JsonArray array && ElementType(type) is { } element)
+        if (Fits(element, type)) return Raw(element);
+        var list = ElementType(type);
+        bool isRecord = type.IsClass && type != typeof(string) && list is null;
+        if (!(element.ValueKind == JsonValueKind.Array && list is not null) && !(element.ValueKind == JsonValueKind.Object && isRecord)) return null;
+
+        var inside = new List<string>();
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
         {
-            for (int i = array.Count - 1; i >= 0; i--)
+            if (list is not null)
             {
-                if (TryRepair(array[i], element, $"{path}[{i}]", repaired)) continue;
-                array.RemoveAt(i);
-                repaired.Add($"{path}[{i}]");
+                writer.WriteStartArray();
+                int i = 0;
+                foreach (var entry in element.EnumerateArray())
+                {
+                    if (Fitting(entry, list, $"{path}[{i}]", inside) is { } kept) writer.WriteRawValue(kept, skipInputValidation: true);
+                    else inside.Add($"{path}[{i}]");
+                    i++;
+                }
+                writer.WriteEndArray();
             }
-            return Fits(array, type);
-        }
-        if (node is JsonObject obj && type.IsClass && type != typeof(string) && ElementType(type) is null)
-        {
-            foreach (var (name, value) in obj.ToList())
+            else
             {
-                if (MemberType(type, name) is not { } memberType) continue;
-                string at = path.Length == 0 ? name : $"{path}.{name}";
-                if (TryRepair(value, memberType, at, repaired)) continue;
-                obj.Remove(name);
-                repaired.Add(at);
+                writer.WriteStartObject();
+                foreach (var member in element.EnumerateObject())
+                {
+                    // Members the record does not have are ignored by the reader all the same.
+                    if (MemberType(type, member.Name) is not { } memberType) continue;
+                    string at = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
+                    if (Fitting(member.Value, memberType, at, inside) is { } kept)
+                    {
+                        writer.WritePropertyName(member.Name);
+                        writer.WriteRawValue(kept, skipInputValidation: true);
+                    }
+                    else inside.Add(at);
+                }
+                writer.WriteEndObject();
             }
-            return Fits(obj, type);
         }
-        return false;
+        var result = buffer.WrittenSpan.ToArray();
+        using var check = JsonDocument.Parse(result);
+        if (!Fits(check.RootElement, type)) return null;
+        repaired.AddRange(inside);
+        return result;
     }
 
-    // The repairs inside a node count only when the node is kept.
-    static bool TryRepair(JsonNode? node, Type type, string path, List<string> repaired)
+    static byte[] Raw(JsonElement element)
     {
-        var inside = new List<string>();
-        if (!Repair(node, type, path, inside)) return false;
-        repaired.AddRange(inside);
-        return true;
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer)) element.WriteTo(writer);
+        return buffer.WrittenSpan.ToArray();
     }
 
     static Type? MemberType(Type type, string name) =>
