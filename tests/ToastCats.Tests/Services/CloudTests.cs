@@ -158,6 +158,29 @@ public class CloudTests
         game.UntilShown("talkPanel", 1);
     }
 
+    [Fact]
+    public void A_cloud_save_that_cannot_be_written_is_told_once_and_the_game_plays_on()
+    {
+        var blocked = Path.Combine(Path.GetTempPath(), $"toastcats-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(blocked, "a file where the cloud folder should be");
+        try
+        {
+            using var game = new HeadlessGame(cloudDir: blocked, language: "en");
+            game.UntilShown("startBtn");
+            var cloud = game.Scene.FindComponent<CloudService>()!;
+            cloud.save();
+            cloud.save();
+            game.Frames(2);
+
+            Assert.StartsWith("The cloud copy cannot be saved: ", game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+            Assert.Single(game.Logs.Errors, e => e.StartsWith("The cloud store could not be written"));
+            game.CloseSaveNotices();
+            Assert.False(game.Find("saveNoticePopup").ActiveInHierarchy, "told once");
+            game.Player.Tap("startBtn");
+        }
+        finally { File.Delete(blocked); }
+    }
+
     public static TheoryData<string, byte[]> DamagedStores => new()
     {
         { "not an object", "[1, 2]"u8.ToArray() },
