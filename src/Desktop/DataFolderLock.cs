@@ -41,7 +41,7 @@ public sealed class DataFolderLock : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (Exception e) when ((e is UnauthorizedAccessException || e is IOException && !HeldByOther((IOException)e)) && File.Exists(path))
+        catch (Exception e) when ((e is UnauthorizedAccessException || e is IOException io && !HeldByOther(io)) && File.Exists(path))
         {
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }

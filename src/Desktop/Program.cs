@@ -4,7 +4,7 @@ using ToastCats.Desktop;
 
 var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save, settings and logs (default: the per-user data folder)" };
 var cloudDir = new Option<string?>("--cloud-dir") { HelpName = "DIR", Description = "Folder of the cloud store (default: DATA-DIR/cloud)" };
-var headless = new Option<bool>("--headless") { Description = "Run without a window, sound or input devices (needs --script)" };
+var headless = new Option<bool>("--headless") { Description = "Run without a window, sound or input devices (needs --script or --autoplay)" };
 var script = new Option<FileInfo?>("--script") { HelpName = "FILE", Description = "Run a scenario script and exit: 0 when every step held, 1 otherwise" };
 var seed = new Option<string?>("--seed") { HelpName = "N", Description = "Seed of the game's random draws, so a run repeats" };
 var clock = new Option<string?>("--clock") { HelpName = "ISO-TIME", Description = "Start the device clock at this local time (ISO 8601)" };

@@ -128,9 +128,10 @@ public sealed class AutoPlayer
     bool ServeGuest()
     {
         var wish = app.nowFinishFood;
-        var open = Shown("openMaterialBtnObj");
-        if (Served >= target || wish is null || Shown("catGuest/likeBoxObj") is null || open is null || !player.Reaches(open)) return false;
+        if (Served >= target || wish is null || Shown("catGuest/likeBoxObj") is null) return false;
+        // A toast baked before something came in between goes to the guest first.
         if (Shown("trashBtn") is not null) return Deliver();
+        if (Shown("openMaterialBtnObj") is not { } open || !player.Reaches(open)) return false;
 
         int[] wished = Ids(wish.m, wish.t1, wish.t2);
         int[] toast = random.NextDouble() < WrongServes ? NotWished(wish) : wished;

@@ -80,7 +80,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
             var read = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                // Every text is decoded here, on the worker: bad UTF-8 is found now, not when a value is read.
+                // Every text is decoded here, as the file is read: bad UTF-8 is found now, not when a value is read.
                 var value = member.Value.ValueKind switch
                 {
                     JsonValueKind.String => JsonValue.Create(member.Value.GetString()),

@@ -8,8 +8,6 @@ public sealed class SaveNotices
 {
     readonly Queue<SaveNotice> waiting = new();
 
-    public int Count => waiting.Count;
-
     public void Post(SaveNotice notice) => waiting.Enqueue(notice);
 
     public SaveNotice? Take() => waiting.TryDequeue(out var n) ? n : null;

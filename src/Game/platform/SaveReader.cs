@@ -1,7 +1,7 @@
+using System.Buffers;
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
-using System.Buffers;
 
 namespace ToastCats.Game.Platform;
 

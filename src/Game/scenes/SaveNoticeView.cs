@@ -6,7 +6,7 @@ namespace ToastCats.Game.Scenes;
 /// <summary>The popup that tells the player about his saves, over everything else, the title and its notice included.</summary>
 static class SaveNoticeView
 {
-    public static SaveNoticeController Build(Engine.Scenes.SceneObject root, GameServices services)
+    public static void Build(Engine.Scenes.SceneObject root, GameServices services)
     {
         var holder = Ui.Obj(root, "saveNotice", 360, 640, 0, 0, order: 120);
         var popup = Ui.Obj(holder, "saveNoticePopup", 0, 0, 720, 1280);
@@ -21,6 +21,5 @@ static class SaveNoticeView
         popup.SetActive(false);
         var controller = holder.Add(new SaveNoticeController(services) { saveNoticePopup = popup, saveNoticeText = text });
         Ui.Tappable(ok, controller.closeSaveNotice);
-        return controller;
     }
 }

@@ -7,7 +7,7 @@ namespace ToastCats.Game.State;
 /// </summary>
 public static class Events
 {
-    /// <summary>Every name above.</summary>
+    /// <summary>Every name below.</summary>
     public static readonly IReadOnlySet<string> All = typeof(Events).GetFields()
         .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
 
