@@ -6,14 +6,21 @@ using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scripting;
 using ToastCats.Game;
+using ToastCats.Game.Autoplay;
 using ToastCats.Game.Content;
 
 namespace ToastCats.Desktop;
 
 /// <summary>One launch of the game: in the window, headless for a scenario, or exporting the pictures.</summary>
 public sealed record Launch(string DataDir, string? CloudDir, bool Headless, string? Script, int? Seed, DateTime? Clock,
-    string? Language, int Width, int Height, string? ExportDir)
+    string? Language, int Width, int Height, string? ExportDir, int? Autoplay = null)
 {
+    /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
+    public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5;
+
+    readonly RecentLogSink recent = new();
+    GameServices? running;
+
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
 
@@ -25,9 +32,14 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             Console.WriteLine($"{PictureBook.All.Count} pictures written to {ExportDir}");
             return 0;
         }
-        if (Headless && Script is null)
+        if (Headless && Script is null && Autoplay is null)
         {
-            Console.Error.WriteLine("--headless needs --script FILE: without a window there is nothing to play.");
+            Console.Error.WriteLine("--headless needs --script FILE or --autoplay GUESTS: without a window there is nothing to play.");
+            return 2;
+        }
+        if (Script is not null && Autoplay is not null)
+        {
+            Console.Error.WriteLine("--script and --autoplay cannot be combined: each plays the game.");
             return 2;
         }
         if (Script is not null && !File.Exists(Script))
@@ -36,16 +48,62 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             return 2;
         }
 
+        using var held = DataFolderLock.Take(DataDir);
+        if (held is null)
+        {
+            // The other copy owns the folder, its logs included: nothing is written here.
+            Console.Error.WriteLine("Toast Cats is already running with this data folder");
+            return AlreadyRunning;
+        }
         using var logs = new FileLogSink(Path.Combine(DataDir, "logs"));
         Log.AddSink(logs);
+        Log.AddSink(recent);
+        // A worker thread's exception ends the process; the report is all that can be done.
+        UnhandledExceptionEventHandler lastWords = (_, e) => Report(e.ExceptionObject as Exception ?? new Exception("unknown"), saved: false);
+        AppDomain.CurrentDomain.UnhandledException += lastWords;
         try
         {
             return Headless ? RunHeadless() : RunWindow();
         }
+        catch (NoDisplayException e)
+        {
+            Log.Error(e.Message);
+            return NoDisplay;
+        }
+        catch (Exception e)
+        {
+            return Crash(e);
+        }
         finally
         {
+            AppDomain.CurrentDomain.UnhandledException -= lastWords;
+            Log.RemoveSink(recent);
             Log.RemoveSink(logs);
         }
+    }
+
+    // An exception escaped the game: it is saved when its record is sound, and one report tells the rest.
+    int Crash(Exception e)
+    {
+        bool saved = false;
+        try
+        {
+            saved = running is not null && ToastCatsGame.SaveAfterCrash(running);
+        }
+        catch (Exception failed)
+        {
+            Log.Error($"The save after the crash failed: {failed.GetType().Name}: {failed.Message}");
+        }
+        Report(e, saved);
+        return Crashed;
+    }
+
+    void Report(Exception e, bool saved)
+    {
+        var path = CrashReport.Write(Path.Combine(DataDir, "logs"), running?.Build.version ?? "(not started)", e, recent.Lines);
+        var what = e is GameCrashedException ? e.Message : $"{e.GetType().Name}: {e.Message}";
+        string script = Script is null ? "" : $"{Path.GetFileName(Script)}: ";
+        Log.Error($"{script}the game crashed: {what}; report: {path ?? "not written"}; {(saved ? "the game was saved" : "the save was left as it was")}");
     }
 
     GameOptions Options => new()
@@ -55,7 +113,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Language = Language,
         Seed = Seed,
         Clock = Clock,
-        ManualClock = Script is not null,
+        ManualClock = Script is not null || Autoplay is not null,
     };
 
     static PictureCatalog Pictures()
@@ -69,26 +127,44 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     {
         var host = new GameHost(new SilentAudioDevice(), new RecordingShell(), Pictures());
         using var signals = new QuitOnSignals(host);
-        var services = ToastCatsGame.Install(host, Options);
-        return RunScript(new HeadlessDriver(host), services);
+        var services = running = ToastCatsGame.Install(host, Options);
+        var driver = new HeadlessDriver(host);
+        return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver);
     }
 
     int RunWindow()
     {
-        var preload = new List<string> { File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv")) };
-        preload.AddRange(CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }));
+        var preload = CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }).ToList();
+        // The texts' characters, for the font's first atlas; a table that cannot be read only makes the first frames slower.
+        try { preload.Add(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv"))); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Debug($"LocaleData.tsv is not preloaded: {e.Message}"); }
         using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);
-        var services = ToastCatsGame.Install(host, Options);
-        if (Script is not null)
+        var services = running = ToastCatsGame.Install(host, Options);
+        if (Script is not null || Autoplay is not null)
         {
-            var driver = window.ScriptDriver(host);
-            try { return RunScript(driver, services); }
+            var driver = window.ScriptDriver(host, watchable: Autoplay is not null);
+            try { return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver); }
             finally { (driver as IDisposable)?.Dispose(); }
         }
         window.Run(host);
         host.EndRun();
+        return 0;
+    }
+
+    // Headless as fast as the machine allows, in the window at 60 frames a second for a player to watch.
+    int RunAutoplay(IFrameDriver driver)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var player = new AutoPlayer(new PlayerInput(driver), new Random(Seed ?? Environment.TickCount));
+        player.Play(Autoplay!.Value);
+        driver.Host.EndRun();
+        watch.Stop();
+        var app = Game.State.App.getInstance();
+        long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        Log.Debug($"autoplay: {player.Served} guests served in {watch.Elapsed.TotalSeconds:F1} s ({player.Served / watch.Elapsed.TotalSeconds:F1} guests/s); " +
+            $"{app.coin} coins, level {app.now_lv}; peak memory {peak} MB");
         return 0;
     }
 
@@ -109,7 +185,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             Console.WriteLine($"{Path.GetFileName(Script)}: {result.Message}");
             return 0;
         }
-        Console.Error.WriteLine($"{Path.GetFileName(Script)}: {result.Message}");
+        Log.Error($"{Path.GetFileName(Script)}: {result.Message}");
         return 1;
     }
 }

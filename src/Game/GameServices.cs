@@ -16,4 +16,6 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public IRewardedAds Ads { get; } = ads;
     public IPushNotifications Push { get; } = push;
     public AdSlots AdSlots { get; } = new();
+    /// <summary>What the player must be told about his saves; the notice popup shows them.</summary>
+    public SaveNotices Notices { get; init; } = new();
 }

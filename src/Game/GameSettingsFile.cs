@@ -28,6 +28,8 @@ public sealed class BuildSettings
 /// <summary>
 /// The player's own settings in the data folder (settings.json): the language, an optional font file,
 /// and for trying the game's failure paths, "adsFail": "load" or "show" makes every ad load or show fail.
+/// Settings that cannot be read or written are logged and the game goes on with what it has; a
+/// member of the wrong type falls back to its default, the others are kept.
 /// </summary>
 public sealed class PlayerSettings
 {
@@ -38,21 +40,41 @@ public sealed class PlayerSettings
     public static PlayerSettings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, "settings.json");
-        if (!File.Exists(path)) return new PlayerSettings();
-        try
+        if (Directory.Exists(path))
         {
-            return JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(path)) ?? new PlayerSettings();
+            Log.Error($"{path} is a folder, not a file; default settings are used.");
+            return new PlayerSettings();
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        if (!File.Exists(path)) return new PlayerSettings();
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path} could not be read ({e.Message}); default settings are used.");
             return new PlayerSettings();
         }
+        return Parse(bytes, path);
+    }
+
+    /// <summary>The settings in a file's bytes; defaults for what they do not hold readably.</summary>
+    public static PlayerSettings Parse(ReadOnlySpan<byte> bytes, string path)
+    {
+        var read = Platform.SaveReader.Read<PlayerSettings>(bytes);
+        if (read.Record is null) Log.Error($"{path} could not be read ({read.Error}); default settings are used.");
+        else if (read.Repaired.Count > 0) Log.Error($"{path}: {string.Join(", ", read.Repaired)} could not be read; the default is used.");
+        return read.Record ?? new PlayerSettings();
     }
 
     public void Save(string dataDir)
     {
         var bytes = JsonSerializer.SerializeToUtf8Bytes(this, new JsonSerializerOptions { WriteIndented = true });
-        Platform.AtomicFile.Write(Path.Combine(dataDir, "settings.json"), bytes);
+        try
+        {
+            Platform.AtomicFile.Write(Path.Combine(dataDir, "settings.json"), bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings could not be written ({e.Message}); they hold for this run only.");
+        }
     }
 }

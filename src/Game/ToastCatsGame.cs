@@ -29,15 +29,16 @@ public static class ToastCatsGame
         });
         var build = BuildSettings.Load(options.ContentDir);
         var ads = new HouseAds(host, strings, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit) { Fail = player.adsFail };
+        var notices = new SaveNotices();
         var services = new GameServices(
             new HostEngine(host),
-            new FileSaveStore(options.DataDir),
-            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, readInline: options.ManualClock),
+            new FileSaveStore(options.DataDir, notices),
+            new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, notices, readOnWorker: !options.ManualClock),
             strings,
             clock,
             build,
             ads,
-            new LocalPush(host, options.DataDir, checkInline: options.ManualClock));
+            new LocalPush(host, options.DataDir, checkInline: options.ManualClock)) { Notices = notices };
 
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
@@ -45,10 +46,19 @@ public static class ToastCatsGame
         return services;
     }
 
+    /// <summary>After a crash: saves the record when <see cref="App.IsSound"/>; true when it did.</summary>
+    public static bool SaveAfterCrash(GameServices services)
+    {
+        var app = App.getInstance();
+        if (!app.IsSound()) return false;
+        services.Save.Save("app", app);
+        return true;
+    }
+
     /// <summary>What scenario scripts reach: the state record, the bus, the device clock.</summary>
     public static ScenarioBindings Bindings(GameServices services) => new(
         State: App.getInstance,
-        Raise: EventManager.TriggerEvent,
+        Raise: name => EventManager.TriggerEvent(Events.All.Contains(name) ? name : throw new ScriptException($"no event named '{name}'")),
         AdvanceClock: services.Clock.Advance,
         SetClock: services.Clock.SetTo,
         DumpState: () => System.Text.Json.JsonSerializer.Serialize(App.getInstance(), SaveJson.Options),

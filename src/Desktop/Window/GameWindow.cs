@@ -23,7 +23,11 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Without a display the window library fails deep inside and takes the process with it.
+        if (OperatingSystem.IsLinux() && !HasDisplay()) throw new NoDisplayException();
         Raylib.InitWindow(width, height, "Toast Cats");
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException();
+        FitToScreen(width, height);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
@@ -41,6 +45,40 @@ public sealed class GameWindow : IDisposable
         renderer = new RaylibRenderer(textures, font);
         audio = new RaylibAudio();
     }
+
+    // A window asked larger than the screen is shrunk, keeping its shape, to fit on it.
+    static void FitToScreen(int width, int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight)) return;
+        float k = Math.Min(screenWidth / (float)width, screenHeight / (float)height);
+        Raylib.SetWindowSize(Math.Max(90, (int)(width * k)), Math.Max(160, (int)(height * k)));
+        Raylib.SetWindowPosition(0, 0);
+    }
+
+    // The window library talks to X (on Wayland through its X server): a display it can open is one we can open.
+    static bool HasDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        try
+        {
+            var display = XOpenDisplay(null);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(string? name);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
 
     public IAudioDevice Audio => audio;
 
@@ -99,10 +137,13 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Drives the window from a script: fixed 1/60 s frames as fast as they draw.</summary>
-    public IFrameDriver ScriptDriver(GameHost host)
+    /// <summary>
+    /// Drives the window from a script or the autoplayer: fixed 1/60 s frames, as fast as they
+    /// draw, or at 60 a second for a player to watch. Closing the window quits the game.
+    /// </summary>
+    public IFrameDriver ScriptDriver(GameHost host, bool watchable = false)
     {
-        Raylib.SetTargetFPS(0);
+        Raylib.SetTargetFPS(watchable ? 60 : 0);
         return new Driver(this, host);
     }
 
@@ -120,6 +161,7 @@ public sealed class GameWindow : IDisposable
             Host.RunFrame(IFrameDriver.FrameTime);
             window.Draw(Host, null);
             costs.Add(watch.Elapsed.TotalMilliseconds);
+            if (Raylib.WindowShouldClose()) Host.Quit();
         }
 
         // What each frame cost to update and draw, for judging the frame rate the window can hold.

@@ -27,18 +27,21 @@ public static class SystemFont
         "/Library/Fonts/NanumGothic.ttf",
     ];
 
-    /// <summary>The font named by the setting when it exists, else the first Korean font found, else null.</summary>
+    /// <summary>
+    /// The font named by the setting when it is a font with the glyphs we need (<see cref="FontFile"/>),
+    /// else the first such Korean font found, else null.
+    /// </summary>
     public static string? Find(string? setting)
     {
         if (!string.IsNullOrWhiteSpace(setting))
         {
-            if (File.Exists(setting)) return setting;
-            Engine.Diagnostics.Log.Error($"The font in the settings does not exist: {setting}");
+            if (FontFile.Problem(setting) is not { } problem) return setting;
+            Engine.Diagnostics.Log.Error($"The font in the settings cannot be used, {problem}: {setting}; a font of the system is used.");
         }
         var userMac = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library/Fonts/NanumGothic.ttf");
         foreach (var path in Candidates.Append(userMac))
-            if (File.Exists(path)) return path;
-        return OperatingSystem.IsLinux() ? AskFontconfig() : null;
+            if (File.Exists(path) && FontFile.Problem(path) is null) return path;
+        return OperatingSystem.IsLinux() && AskFontconfig() is { } asked && FontFile.Problem(asked) is null ? asked : null;
     }
 
     // fontconfig knows fonts installed in places the list above misses.

@@ -1,15 +1,22 @@
 namespace ToastCats.Engine.Audio;
 
-/// <summary>Plays nothing; remembers what was asked, so tests can see which clip a channel holds.</summary>
+/// <summary>
+/// Plays nothing; remembers what each channel holds and the last clips asked for, so tests can
+/// see what played. A long headless run keeps only the latest <see cref="Remembered"/>.
+/// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
+    public const int Remembered = 64;
+    readonly Queue<(int Channel, string Clip)> played = new();
+
     public Dictionary<int, (string Clip, float Volume, bool Loop)> Channels { get; } = [];
-    public List<(int Channel, string Clip)> Played { get; } = [];
+    public IReadOnlyCollection<(int Channel, string Clip)> Played => played;
 
     public void Play(int channel, string clip, float volume, bool loop)
     {
         Channels[channel] = (clip, volume, loop);
-        Played.Add((channel, clip));
+        if (played.Count == Remembered) played.Dequeue();
+        played.Enqueue((channel, clip));
     }
 
     public void Stop(int channel) => Channels.Remove(channel);

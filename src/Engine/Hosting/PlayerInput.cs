@@ -25,7 +25,14 @@ public sealed class PlayerInput(IFrameDriver driver)
 
     void Frame()
     {
-        Driver.RunFrame(pointer, held, backPending);
+        try
+        {
+            Driver.RunFrame(pointer, held, backPending);
+        }
+        catch (Exception e) when (e is not GameCrashedException)
+        {
+            throw new GameCrashedException(e);
+        }
         backPending = false;
     }
 
@@ -40,15 +47,22 @@ public sealed class PlayerInput(IFrameDriver driver)
     public void MoveTo(Vector2 point) => pointer = point;
 
     /// <summary>Presses and releases on the object; fails when something drawn over it takes the press.</summary>
-    public void Tap(string name)
+    public void Tap(string name) => Tap(Visible(name));
+
+    /// <summary>Presses and releases on a shown object found by other means than its name (one of several alike).</summary>
+    public void Tap(SceneObject target)
     {
-        var target = Visible(name);
-        Press(name);
+        if (!target.ActiveInHierarchy) throw new InvalidOperationException($"'{target.Path}' is hidden");
+        PressAt(target);
         var taker = Scene.Pointer.CapturedObject;
         Release();
         if (taker is not null && !IsWithin(taker, target))
-            throw new InvalidOperationException($"the tap on '{name}' landed on '{taker.Path}', which lies over it");
+            throw new InvalidOperationException($"the tap on '{target.Path}' landed on '{taker.Path}', which lies over it");
     }
+
+    /// <summary>True when a press on the object's centre would reach it: nothing drawn over it takes it first.</summary>
+    public bool Reaches(SceneObject target) =>
+        target.ActiveInHierarchy && Scene.Pointer.HitTest(target.WorldRect.Center, out _) is { } hit && IsWithin(hit, target);
 
     static bool IsWithin(SceneObject obj, SceneObject ancestor)
     {
@@ -58,9 +72,11 @@ public sealed class PlayerInput(IFrameDriver driver)
     }
 
     /// <summary>Moves over the object's centre and holds the button down (one frame runs).</summary>
-    public void Press(string name)
+    public void Press(string name) => PressAt(Visible(name));
+
+    void PressAt(SceneObject target)
     {
-        pointer = Visible(name).WorldRect.Center;
+        pointer = target.WorldRect.Center;
         if (held) { held = false; Frame(); }
         held = true;
         Frame();

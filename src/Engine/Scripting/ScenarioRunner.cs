@@ -11,7 +11,8 @@ namespace ToastCats.Engine.Scripting;
 /// drag NAME to NAME · key back · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json.
-/// A failing step stops the run with its line. The run begins with the frame that loads the first scene.
+/// A failing step stops the run with its line; an exception of the game's own ends it as
+/// <see cref="GameCrashedException"/>. The run begins with the frame that loads the first scene.
 /// </summary>
 public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings game, string baseDirectory)
 {
@@ -56,21 +57,21 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         string verb = words[0], rest = words.Length > 1 ? words[1].Trim() : "";
         switch (verb)
         {
-            case "wait": player.Wait(Number(rest)); break;
-            case "frames": player.Frames((int)Number(rest)); break;
+            case "wait": player.Wait(Seconds(rest)); break;
+            case "frames": player.Frames(FrameCount(rest)); break;
             case "until": Until(rest); break;
             case "tap": player.Tap(rest); break;
             case "press": player.Press(rest); break;
             case "release": player.Release(); break;
             case "drag": Drag(rest); break;
             case "key": if (rest != "back") throw new ScriptException($"unknown key '{rest}'"); player.Back(); break;
-            case "raise": game.Raise(rest); break;
+            case "raise": Raise(rest); break;
             case "set": Set(rest); break;
             case "expect": Expect(rest); break;
             case "clock": Clock(rest); break;
             case "setting": Setting(rest); break;
             case "screenshot": Screenshot(rest); break;
-            case "dump": File.WriteAllText(PathOf(rest), game.DumpState()); break;
+            case "dump": Dump(rest); break;
             default: throw new ScriptException($"unknown step '{verb}'");
         }
     }
@@ -80,12 +81,47 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
     static double Number(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptException($"'{text}' is not a number");
 
+    // A step runs at most a day of game time, so a mistyped number fails at once instead of running for ever.
+    const double MaxSeconds = 86_400;
+    const int MaxFrames = (int)(MaxSeconds * 60);
+
+    static double Seconds(string text)
+    {
+        double s = Number(text);
+        return s is >= 0 and <= MaxSeconds ? s : throw new ScriptException($"'{text}' is not a time of 0 to {MaxSeconds} seconds");
+    }
+
+    static int FrameCount(string text)
+    {
+        double n = Number(text);
+        return n is >= 0 and <= MaxFrames && n == Math.Floor(n) ? (int)n : throw new ScriptException($"'{text}' is not a count of 0 to {MaxFrames} frames");
+    }
+
+    // The handlers that run are the game's: what they throw is a crash, not a failed step.
+    void Raise(string name)
+    {
+        try { game.Raise(name); }
+        catch (Exception e) when (e is not ScriptException)
+        {
+            throw new GameCrashedException(e);
+        }
+    }
+
+    void Dump(string file)
+    {
+        try { File.WriteAllText(PathOf(file), game.DumpState()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"could not write {file}: {e.Message}");
+        }
+    }
+
     void Until(string rest)
     {
         var m = UntilPattern().Match(rest);
         if (!m.Success) throw new ScriptException("expected: until visible NAME [SECONDS]");
         string name = m.Groups[1].Value;
-        double limit = m.Groups[2].Success ? Number(m.Groups[2].Value) : 10;
+        double limit = m.Groups[2].Success ? Seconds(m.Groups[2].Value) : 10;
         int frames = (int)Math.Round(limit / IFrameDriver.FrameTime);
         for (int i = 0; i <= frames; i++)
         {
@@ -188,7 +224,10 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (m.Success)
         {
             double n = Number(m.Groups[1].Value);
-            var span = m.Groups[2].Value switch
+            string unit = m.Groups[2].Value;
+            double days = n / unit switch { "s" => 86_400, "m" => 1_440, "h" => 24, _ => 1 };
+            if (days > 36_525) throw new ScriptException($"'{rest}' moves the clock by more than 100 years");
+            var span = unit switch
             {
                 "s" => TimeSpan.FromSeconds(n), "m" => TimeSpan.FromMinutes(n), "h" => TimeSpan.FromHours(n), _ => TimeSpan.FromDays(n),
             };
@@ -213,7 +252,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (!player.Driver.TryScreenshot(PathOf(file), out var error)) throw new ScriptException(error);
     }
 
-    [GeneratedRegex(@"^visible\s+(\S+)(?:\s+([0-9.]+))?$")] private static partial Regex UntilPattern();
+    [GeneratedRegex(@"^visible\s+(\S+)(?:\s+(\S+))?$")] private static partial Regex UntilPattern();
     [GeneratedRegex("^text\\s+(\\S+)\\s*==\\s*\"(.*)\"$")] private static partial Regex TextPattern();
     [GeneratedRegex(@"^(\S+)\s*(==|!=|<=|>=|<|>)\s*(.+)$")] private static partial Regex ExpectPattern();
     [GeneratedRegex(@"^\+([0-9.]+)([smhd])$")] private static partial Regex ClockPattern();

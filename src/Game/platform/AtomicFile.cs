@@ -1,21 +1,82 @@
+using System.Runtime.InteropServices;
+
 namespace ToastCats.Game.Platform;
 
 /// <summary>
 /// Replaces a file's content all at once: the bytes go to a temporary file beside it, are
-/// flushed to the disk and renamed over the old file, so a crash leaves the old file or
-/// the new one, never a torn one.
+/// flushed to the disk and renamed over the old file, and the folder is flushed too, so a
+/// crash or a power cut leaves the old file or the new one, never a torn one or none. A
+/// write that fails leaves no temporary file behind. A file that is a symbolic link (a save
+/// kept in a synced folder) stays a link: the write goes to its target.
 /// </summary>
 public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        path = Target(Path.GetFullPath(path));
+        var folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
+        if (Directory.Exists(path)) throw new IOException($"'{Path.GetFileName(path)}' is a folder, not a file");
+        var temp = FreeTemp(path);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+        FlushFolder(folder);
     }
+
+    static string Target(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return path; // a loop of links: writing replaces the link
+        }
+    }
+
+    // NAME.tmp, unless a folder or a file we may not remove is in the way (left by someone else).
+    static string FreeTemp(string path)
+    {
+        var temp = path + ".tmp";
+        if (File.Exists(temp)) TryDelete(temp);
+        return File.Exists(temp) || Directory.Exists(temp) ? $"{path}.{Guid.NewGuid():N}.tmp" : temp;
+    }
+
+    static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    // The rename lives in the folder's own data; without this a power cut may forget it.
+    static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        int fd = open(folder, 0);
+        if (fd < 0) return;
+        fsync(fd);
+        close(fd);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open(string path, int flags);
+
+    [DllImport("libc")]
+    static extern int fsync(int fd);
+
+    [DllImport("libc")]
+    static extern int close(int fd);
 }

@@ -5,42 +5,126 @@ namespace ToastCats.Game.Platform;
 
 /// <summary>
 /// Saves a record as UTF-8 JSON in a file named after its identifier, atomically
-/// (<see cref="AtomicFile"/>), so a crash never leaves a torn file. A file that cannot be
-/// read is moved aside under a new name, never deleted or overwritten, and counts as no save.
+/// (<see cref="AtomicFile"/>), and after each save that succeeded keeps it and the one before
+/// as backups (ID.backup1, ID.backup2). A load tries the save, then the backups, newest
+/// first. A file that cannot be read is moved aside under a new name, never deleted or
+/// overwritten; a save whose only faults are members of the wrong type is repaired, its
+/// original bytes kept aside too. A save that cannot be written is told to the player once,
+/// and every later save tries again. The player hears of all this through the notices.
 /// </summary>
-public sealed class FileSaveStore(string folder) : ISaveStore
+public sealed class FileSaveStore(string folder, SaveNotices notices) : ISaveStore
 {
+    static readonly string[] BackupSuffixes = [".backup1", ".backup2"];
+    readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
+
     public string Folder { get; } = folder;
 
     public string PathOf(string id) => Path.Combine(Folder, id);
 
-    public T? Load<T>(string id) where T : class, new()
+    public T? Load<T>(string id) where T : class
     {
-        var path = PathOf(id);
-        if (!File.Exists(path)) return null;
+        // Every scene load restores the save; the player hears of a backup in use once a run.
+        bool tell = loadedOnce.Add(id);
+        var setAside = new List<SaveNotice>();
+        foreach (var name in BackupSuffixes.Select(s => id + s).Prepend(id))
+        {
+            var path = PathOf(name);
+            if (Directory.Exists(path))
+            {
+                Log.Error($"The save \"{name}\" is a folder, not a file; it was left as it is.");
+                setAside.Add(SaveNotice.LeftAsItIs(name, folder: true));
+                continue;
+            }
+            if (!File.Exists(path)) continue;
+            byte[] bytes;
+            try { bytes = File.ReadAllBytes(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                setAside.Add(MoveAside(name, e.Message));
+                continue;
+            }
+            var read = SaveReader.Read<T>(bytes);
+            if (read.Record is null)
+            {
+                setAside.Add(MoveAside(name, read.Error!));
+                continue;
+            }
+            if (read.Repaired.Count > 0 && tell) KeepRepaired(name, bytes, read.Repaired);
+            if (name != id && tell) notices.Post(setAside.Count > 0 ? SaveNotice.SetAside(setAside, name) : SaveNotice.FromBackup(name));
+            return read.Record;
+        }
+        if (setAside.Count > 0 && tell) notices.Post(SaveNotice.SetAside(setAside, null));
+        return null;
+    }
+
+    public void Save<T>(string id, T record) where T : class
+    {
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options);
         try
         {
-            var record = JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), SaveJson.Options);
-            if (record is not null) return record;
-            throw new JsonException("the file holds null");
+            AtomicFile.Write(PathOf(id), bytes);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var aside = MoveAside(path);
-            Log.Error($"The save \"{id}\" could not be read ({e.Message.Split('\n')[0]}); it was kept as {Path.GetFileName(aside)} and the game starts without it.");
-            return null;
+            // Once a streak: the game saves after every served guest.
+            if (!failingSaves.Add(id)) return;
+            Log.Error($"The save \"{id}\" could not be written ({e.Message}); the last good save is kept and the next save tries again.");
+            notices.Post(SaveNotice.CannotSave(e.Message));
+            return;
+        }
+        if (failingSaves.Remove(id)) Log.Debug($"The save \"{id}\" is written again.");
+        Rotate(id, bytes);
+    }
+
+    // The newest backup becomes the older one, and the save just written the newest.
+    void Rotate(string id, byte[] bytes)
+    {
+        try
+        {
+            string newer = PathOf(id + BackupSuffixes[0]), older = PathOf(id + BackupSuffixes[1]);
+            if (File.Exists(newer)) File.Move(newer, older, overwrite: true);
+            AtomicFile.Write(newer, bytes);
+            failingBackups.Remove(id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failingBackups.Add(id)) Log.Error($"The backup of \"{id}\" could not be written ({e.Message}).");
         }
     }
 
-    public void Save<T>(string id, T record) where T : class =>
-        AtomicFile.Write(PathOf(id), JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options));
-
-    static string MoveAside(string path)
+    SaveNotice MoveAside(string name, string reason)
     {
+        var path = PathOf(name);
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
         string aside = $"{path}.unreadable-{stamp}";
         for (int n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{stamp}-{n}";
-        File.Move(path, aside);
-        return aside;
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save \"{name}\" could not be read ({reason}) nor moved aside ({e.Message}); it was left as it is.");
+            return SaveNotice.LeftAsItIs(name, folder: false);
+        }
+        Log.Error($"The save \"{name}\" could not be read ({reason}); it was kept as {Path.GetFileName(aside)}.");
+        return SaveNotice.KeptAs(name, Path.GetFileName(aside));
+    }
+
+    void KeepRepaired(string name, byte[] bytes, IReadOnlyList<string> fields)
+    {
+        string aside = $"{name}.repaired-{DateTime.Now:yyyyMMdd-HHmmss}";
+        try
+        {
+            AtomicFile.Write(PathOf(aside), bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save \"{name}\" had unreadable members ({string.Join(", ", fields)}), reset to their defaults; its original bytes could not be kept ({e.Message}).");
+            notices.Post(SaveNotice.Repaired(fields, null));
+            return;
+        }
+        Log.Error($"The save \"{name}\" had unreadable members ({string.Join(", ", fields)}), reset to their defaults; its original bytes were kept as {aside}.");
+        notices.Post(SaveNotice.Repaired(fields, aside));
     }
 }

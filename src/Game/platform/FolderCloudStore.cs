@@ -10,13 +10,19 @@ namespace ToastCats.Game.Platform;
 /// <summary>
 /// The cloud store kept in a folder (one the player's file-sync service may mirror):
 /// store.json holds one JSON object of key to value (booleans, integers, numbers, texts).
-/// A synchronisation reads the file on a worker thread and reports on the main thread.
-/// Writes change the values at once; <see cref="Commit"/> rewrites the file, atomically.
+/// A synchronisation reads the file on a worker thread and always reports on the main thread,
+/// whatever went wrong. A file that cannot be read (not JSON, not an object, bad UTF-8) is
+/// moved aside and counts as an empty store: a store without a game. A byte-order mark is
+/// skipped; of a key written twice the last value counts. Writes change the values at once;
+/// <see cref="Commit"/> rewrites the file, atomically. A run on a manual clock reads on the
+/// main thread instead, still reporting on the next frame, so that it repeats exactly however
+/// fast its frames run.
 /// </summary>
-public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, bool readInline = false) : ICloudStore
+public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, SaveNotices notices, bool readOnWorker = true) : ICloudStore
 {
     readonly object gate = new();
     Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
+    bool commitFailing;
 
     public string FilePath => Path.Combine(folder, "store.json");
 
@@ -25,39 +31,89 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
     public event Action<bool>? SavedDataChanged { add { } remove { } }
     public event Action<bool>? SynchronizeCompleted;
 
-    /// <summary>
-    /// Reads the folder off the main thread and reports on it. A run that must repeat exactly
-    /// (a script on the manual clock) reads at once, so the report always lands on the next frame.
-    /// </summary>
     public void Synchronize()
     {
-        if (readInline) Read();
-        else Task.Run(Read);
+        if (readOnWorker) Task.Run(Read);
+        else Read();
+    }
 
-        void Read()
+    void Read()
+    {
+        Dictionary<string, JsonNode?>? read = null;
+        string? problem = null, keptAs = null;
+        try
         {
-            bool ok = true;
-            Dictionary<string, JsonNode?>? read = null;
-            try
-            {
-                if (File.Exists(FilePath))
-                {
-                    var node = JsonNode.Parse(File.ReadAllBytes(FilePath)) as JsonObject
-                        ?? throw new JsonException("store.json is not a JSON object");
-                    read = node.ToDictionary(p => p.Key, p => p.Value?.DeepClone(), StringComparer.Ordinal);
-                }
-            }
-            catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-            {
-                ok = false;
-                Log.Error($"Cloud store could not be read: {e.Message}");
-            }
-            mainThread.Post(() =>
-            {
-                if (read is not null) lock (gate) values = read;
-                SynchronizeCompleted?.Invoke(ok);
-            });
+            if (File.Exists(FilePath)) read = Parse(File.ReadAllBytes(FilePath), out problem);
+            else if (Directory.Exists(FilePath)) problem = "store.json is a folder";
+            if (read is null && problem is not null && File.Exists(FilePath)) keptAs = MoveAside();
         }
+        catch (Exception e)
+        {
+            // Whatever it is, the start waits for this report: it must arrive.
+            problem = $"{e.GetType().Name}: {e.Message}";
+        }
+        mainThread.Post(() =>
+        {
+            if (problem is not null)
+            {
+                Log.Error($"Cloud store could not be read: {problem}" + (keptAs is null ? "" : $"; it was kept as {keptAs}"));
+                if (keptAs is not null) notices.Post(SaveNotice.CloudSetAside(keptAs));
+            }
+            if (read is not null) Use(read);
+            SynchronizeCompleted?.Invoke(problem is null);
+        });
+    }
+
+    /// <summary>The store's values from the file's bytes; null, with the reason, when they are not a readable store.</summary>
+    public static Dictionary<string, JsonNode?>? Parse(ReadOnlySpan<byte> bytes, out string? problem)
+    {
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+        problem = null;
+        try
+        {
+            using var document = JsonDocument.Parse(bytes.ToArray());
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "store.json is not a JSON object";
+                return null;
+            }
+            var read = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                // Every text is decoded here, as the file is read: bad UTF-8 is found now, not when a value is read.
+                var value = member.Value.ValueKind switch
+                {
+                    JsonValueKind.String => JsonValue.Create(member.Value.GetString()),
+                    JsonValueKind.Number => member.Value.TryGetDouble(out double d) ? JsonValue.Create(d) : null,
+                    JsonValueKind.True => JsonValue.Create(true),
+                    JsonValueKind.False => JsonValue.Create(false),
+                    JsonValueKind.Null => null,
+                    _ => JsonNode.Parse(member.Value.GetRawText()),
+                };
+                read[member.Name] = value;
+            }
+            return read;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Takes these values as the store's, as a synchronisation does with the file's.</summary>
+    public void Use(Dictionary<string, JsonNode?> read)
+    {
+        lock (gate) values = read;
+    }
+
+    string MoveAside()
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
+        string aside = $"{FilePath}.unreadable-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.unreadable-{stamp}-{n}";
+        File.Move(FilePath, aside);
+        return Path.GetFileName(aside);
     }
 
     public void SetBool(string key, bool value) => Set(key, JsonValue.Create(value));
@@ -112,6 +168,17 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
                 }
             writer.WriteEndObject();
         }
-        AtomicFile.Write(FilePath, buffer.WrittenSpan);
+        try
+        {
+            AtomicFile.Write(FilePath, buffer.WrittenSpan);
+            commitFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (commitFailing) return;
+            commitFailing = true;
+            Log.Error($"The cloud store could not be written ({e.Message}); the next cloud save tries again.");
+            notices.Post(SaveNotice.CloudCannotSave(e.Message));
+        }
     }
 }

@@ -4,6 +4,6 @@ namespace ToastCats.Game.Platform;
 public interface ISaveStore
 {
     /// <summary>The record under the identifier, or null when there is none or it cannot be read.</summary>
-    T? Load<T>(string id) where T : class, new();
+    T? Load<T>(string id) where T : class;
     void Save<T>(string id, T record) where T : class;
 }

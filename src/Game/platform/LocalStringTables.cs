@@ -39,7 +39,7 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
         mainThread.Post(() =>
         {
             try { result.Succeed(Current(table)); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { result.Fail(e.Message); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { result.Fail(e.Message); }
         });
         return result;
     }
@@ -59,7 +59,7 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
         {
             result.Succeed(Current(table).GetEntry(key) ?? key);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Every label asks; one line tells the story.
             if (reported.Add(table)) Log.Error($"Could not load String Table\n{e.Message}");
@@ -77,15 +77,25 @@ public sealed class LocalStringTables(string folder, MainThreadQueue mainThread,
         return tables[(table, selected)] = new StringTable(table, rows.ToDictionary(r => r.Key, r => r.Value[column], StringComparer.Ordinal));
     }
 
-    Dictionary<string, string[]> Read(string table)
+    Dictionary<string, string[]> Read(string table) => Parse(table, File.ReadAllLines(Path.Combine(folder, table + ".tsv")));
+
+    /// <summary>
+    /// The rows of a table's lines after the header. A damaged line (not three cells, an empty key)
+    /// is skipped and logged; the rest of the table stays.
+    /// </summary>
+    public static Dictionary<string, string[]> Parse(string table, IReadOnlyList<string> lines)
     {
         var rows = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        var lines = File.ReadAllLines(Path.Combine(folder, table + ".tsv"));
-        for (int i = 1; i < lines.Length; i++)
+        for (int i = 1; i < lines.Count; i++)
         {
-            if (lines[i].Length == 0 || lines[i].StartsWith('#')) continue;
-            var cells = lines[i].Split('\t');
-            if (cells.Length != 3) throw new FormatException($"{table}.tsv line {i + 1}: expected key, Korean and English separated by tabs");
+            var line = lines[i];
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var cells = line.Split('\t');
+            if (cells.Length != 3 || cells[0].Length == 0)
+            {
+                Log.Error($"{table}.tsv line {i + 1} was skipped: expected a key, the Korean and the English text separated by tabs");
+                continue;
+            }
             rows[cells[0]] = [cells[1].Replace("\\n", "\n"), cells[2].Replace("\\n", "\n")];
         }
         return rows;

@@ -1,5 +1,6 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
 
@@ -56,7 +57,7 @@ sealed class BonusView
         var popup = Layout.Obj(root, name, 360, 640, 720, 1280, order: 80);
         popup.Add(new Panel(Layout.Dim) { BlocksPointer = true });
         var card = Layout.Box(popup, name + "Card", 0, 0, 560, 480, Layout.Cream, 44).Object;
-        card.Add(new Ui.PopOnShow());
+        card.Add(new PopOnShow());
         Layout.Text(card, name + "Title", "", 0, -170, 500, 70, 42, Layout.Rose).Local(services, title);
         Layout.Text(card, name + "Text", "", 0, -40, 500, 160, 30, Layout.Ink).Local(services, body);
         var okBtn = Layout.TextButton(card, ok, 0, 100, 320, 86, Layout.Peach, "ui-watch-ad", 34, services);

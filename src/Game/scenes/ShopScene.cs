@@ -41,6 +41,7 @@ public static class ShopScene
         var bonuses = BonusView.Build(root, services);
         var adPopups = AdPopups.Build(root, services);
         var goldAd = GoldAdButton.Build(panels.shopPanel, "rewardBtnObj", 0, 200, services);
+        SaveNoticeView.Build(root, services);
 
         var buttons = new ButtonController(services)
         {

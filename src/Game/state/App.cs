@@ -69,6 +69,8 @@ public sealed partial class App
     public bool isSyncComplete;
     /// <summary>This launch has counted its update notice; a working value, never saved.</summary>
     internal bool updateNoticeChecked;
+    /// <summary>The record was restored (or a new game begun) in this run; a working value, never saved.</summary>
+    internal bool loadedThisRun;
     public DateTime myFeverTimeTime;
     public bool isFeverTime;
     public int feverTimeMin = 5;
@@ -90,6 +92,15 @@ public sealed partial class App
 
     static Func<DateTime> creationClock = () => DateTime.Now;
     static DateTime CreationTime() => creationClock();
+
+    /// <summary>
+    /// True when the record came back from the saves in this run and its progress holds only
+    /// readable values: after a crash it is worth saving, and nothing a player had is lost by it.
+    /// </summary>
+    public bool IsSound() => loadedThisRun && Whole(my_materials) && Whole(my_cats) && Whole(my_quests) && Whole(updateVers)
+        && buyed_shop_items is not null;
+
+    static bool Whole<T>(List<T>? list) where T : class => list is not null && !list.Contains(null!);
 
     public FoodItem? getFoodItem(int id) => all_foods.Find(f => f.id == id);
 
@@ -117,7 +128,7 @@ public sealed partial class App
             if (cat.id != cat_id) continue;
             if (is_up) { if (cat.friendsy < 100) cat.friendsy++; }
             else if (cat.friendsy > 0) cat.friendsy--;
-            cat.total_visit++;
+            cat.total_visit = Counts.Add(cat.total_visit, 1);
         }
     }
 }

@@ -7,6 +7,10 @@ namespace ToastCats.Game.State;
 /// </summary>
 public static class Events
 {
+    /// <summary>Every name below.</summary>
+    public static readonly IReadOnlySet<string> All = typeof(Events).GetFields()
+        .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
+
     public const string buyShopItemBtn = "buyShopItemBtn";
     public const string changeSetup = "changeSetup";
     public const string checkCloudData = "checkCloudData";

@@ -63,6 +63,7 @@ public sealed partial class LoadData(GameServices services) : Component
 
     void startCompleteLoad()
     {
+        app.loadedThisRun = true;
         StartingGrants.give(app, services.Save);
         checkVer();
         EventManager.StartListening(Events.saveData, saveData);

@@ -37,7 +37,9 @@ public sealed class TalkController : Component
     {
         talkPanel.SetActive(true);
         talkText.Text = Line(app.now_talk);
-        app.now_talk++;
+        // A dialogue saved after its guest was called (step 2) goes on from its step, with a guest.
+        if (app.now_talk > 2) EventManager.TriggerEvent(Events.runFirstCat);
+        app.now_talk = Counts.Add(app.now_talk, 1);
     }
 
     // The box may be opened again while the hint is up; the dialogue moves on once.
@@ -46,7 +48,7 @@ public sealed class TalkController : Component
         if (t3Shown) return;
         t3Shown = true;
         t3.SetActive(true);
-        app.now_talk++;
+        app.now_talk = Counts.Add(app.now_talk, 1);
     }
 
     void clickTalkNext()
@@ -78,7 +80,7 @@ public sealed class TalkController : Component
                 talkText.Text = Line(app.now_talk);
                 break;
         }
-        app.now_talk++;
+        app.now_talk = Counts.Add(app.now_talk, 1);
     }
 
     void callReadyCat() => EventManager.TriggerEvent(Events.clickTalkNext);

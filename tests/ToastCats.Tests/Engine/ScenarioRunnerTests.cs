@@ -187,6 +187,15 @@ public class ScenarioRunnerTests
     [InlineData("wait 0.1\ntap popup", 2, "'popup' is hidden")]
     [InlineData("key home", 1, "unknown key 'home'")]
     [InlineData("wait soon", 1, "'soon' is not a number")]
+    [InlineData("wait -5", 1, "'-5' is not a time of 0 to 86400 seconds")]
+    [InlineData("wait NaN", 1, "'NaN' is not a time of 0 to 86400 seconds")]
+    [InlineData("wait 1e308", 1, "'1e308' is not a time of 0 to 86400 seconds")]
+    [InlineData("frames 1e12", 1, "'1e12' is not a count of 0 to 5184000 frames")]
+    [InlineData("frames 2.5", 1, "'2.5' is not a count of 0 to 5184000 frames")]
+    [InlineData("until visible popup 1e308", 1, "'1e308' is not a time of 0 to 86400 seconds")]
+    [InlineData("clock +99999999d", 1, "'+99999999d' moves the clock by more than 100 years")]
+    [InlineData("clock +NaNd", 1, "is neither +N[s|m|h|d] nor a date-time")]
+    [InlineData("dump no-such-folder/state.json", 1, "could not write")]
     public void A_failing_step_stops_the_run_and_reports_its_line(string script, int line, string message)
     {
         var rig = new Rig();

@@ -36,6 +36,16 @@ public class EffectsAndSoundTests
     }
 
     [Fact]
+    public void The_headless_audio_device_remembers_only_the_latest_clips()
+    {
+        var device = new SilentAudioDevice();
+        for (int i = 0; i < 10_000; i++) device.Play(i % 3, $"clip{i}", 1, false);
+        Assert.Equal(SilentAudioDevice.Remembered, device.Played.Count);
+        Assert.Equal((0, "clip9999"), device.Played.Last());
+        Assert.Equal(3, device.Channels.Count);
+    }
+
+    [Fact]
     public void A_fading_text_loses_the_same_alpha_every_frame_and_is_gone_after_its_time()
     {
         var host = new GameHost(new SilentAudioDevice(), new RecordingShell(), new PictureCatalog());

@@ -61,7 +61,8 @@ public class CloudTests
             app.my_cats.Add(app.all_cats[1]);
             app.my_materials.Add(app.getFoodItem(8)!);
             game.Scene.FindComponent<CloudService>()!.save();
-            File.Delete(game.SavePath);
+            // A device without a local save holds neither the save nor its backups.
+            foreach (var file in Directory.GetFiles(game.DataDir, "app*")) File.Delete(file);
 
             game = game.Relaunch();
             game.UntilShown("startBtn");
@@ -152,8 +153,76 @@ public class CloudTests
         Assert.True(app.is_run_first);
         Assert.Equal([1], Ids(app.my_cats, c => c.id));
         Assert.Equal([1, 6, 18], Ids(app.my_materials, f => f.id));
+        game.CloseSaveNotices();
         game.Player.Tap("startBtn");
         game.UntilShown("talkPanel", 1);
+    }
+
+    [Fact]
+    public void A_cloud_save_that_cannot_be_written_is_told_once_and_the_game_plays_on()
+    {
+        var blocked = Path.Combine(Path.GetTempPath(), $"toastcats-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(blocked, "a file where the cloud folder should be");
+        try
+        {
+            using var game = new HeadlessGame(cloudDir: blocked, language: "en");
+            game.UntilShown("startBtn");
+            var cloud = game.Scene.FindComponent<CloudService>()!;
+            cloud.save();
+            cloud.save();
+            game.Frames(2);
+
+            Assert.StartsWith("The cloud copy cannot be saved: ", game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+            Assert.Single(game.Logs.Errors, e => e.StartsWith("The cloud store could not be written"));
+            game.CloseSaveNotices();
+            Assert.False(game.Find("saveNoticePopup").ActiveInHierarchy, "told once");
+            game.Player.Tap("startBtn");
+        }
+        finally { File.Delete(blocked); }
+    }
+
+    public static TheoryData<string, byte[]> DamagedStores => new()
+    {
+        { "not an object", "[1, 2]"u8.ToArray() },
+        { "bad UTF-8 in a value", [.. """{"isData": true, "coin": 99, "my_quests": """u8, (byte)'"', 0xFF, 0xFE, (byte)'"', (byte)'}'] },
+        { "bad UTF-8 in a key", [.. """{"isData": true, "coin": 99, """u8, (byte)'"', 0xC3, (byte)'"', .. ": 1}"u8] },
+        { "cut short", """{"isData": true, "coin": 9"""u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedStores))]
+    public void A_store_that_cannot_be_read_is_kept_aside_logged_told_and_the_start_completes_as_a_new_game(string kind, byte[] bytes)
+    {
+        using var game = new HeadlessGame(prepare: dir =>
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "cloud"));
+            File.WriteAllBytes(Path.Combine(dir, "cloud", "store.json"), bytes);
+        });
+        game.UntilShown("startBtn", 2);
+
+        Assert.True(game.App.is_run_first, kind);
+        Assert.Equal(60, game.App.coin);
+        var aside = Assert.Single(Directory.GetFiles(Path.Combine(game.DataDir, "cloud"), "store.json.unreadable-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Contains(game.Logs.Errors, e => e.StartsWith("Cloud store could not be read") && e.Contains(Path.GetFileName(aside)));
+        Assert.Contains(Path.GetFileName(aside), game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("a byte-order mark", true)]
+    [InlineData("a key twice, the last counts", false)]
+    public void A_store_with_a_byte_order_mark_or_a_key_twice_restores_its_game(string kind, bool bom)
+    {
+        var json = bom ? """{"isData": true, "coin": 99, "my_cats_ids": "1"}""" : """{"isData": true, "coin": 5, "coin": 99, "my_cats_ids": "1"}""";
+        using var game = new HeadlessGame(prepare: dir =>
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "cloud"));
+            File.WriteAllBytes(Path.Combine(dir, "cloud", "store.json"), [.. bom ? [0xEF, 0xBB, 0xBF] : Array.Empty<byte>(), .. System.Text.Encoding.UTF8.GetBytes(json)]);
+        });
+        game.UntilShown("startBtn", 2);
+        Assert.Equal(99, game.App.coin);
+        Assert.False(game.App.is_run_first, kind);
+        Assert.Empty(Directory.GetFiles(Path.Combine(game.DataDir, "cloud"), "*.unreadable-*"));
     }
 
     [Fact]

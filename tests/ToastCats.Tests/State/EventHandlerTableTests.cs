@@ -28,7 +28,7 @@ public class EventHandlerTableTests
     [Fact]
     public void Every_event_name_has_one_row()
     {
-        var names = typeof(Events).GetFields().Select(f => (string)f.GetValue(null)!).Order(StringComparer.Ordinal);
+        var names = Events.All.Order(StringComparer.Ordinal);
         Assert.Equal(names, Table().Keys.Order(StringComparer.Ordinal));
     }
 

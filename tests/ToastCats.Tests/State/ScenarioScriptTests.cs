@@ -23,6 +23,16 @@ public class ScenarioScriptTests
         Assert.True(result.Passed, $"{name}/script.txt {result.Message}");
     }
 
+    [Fact]
+    public void Raising_an_event_the_game_does_not_know_is_a_failed_step()
+    {
+        using var game = new HeadlessGame();
+        var result = game.Script("until visible startBtn\nraise saveData\nraise saveDate");
+        Assert.False(result.Passed);
+        Assert.Equal(3, result.Line);
+        Assert.Contains("no event named 'saveDate'", result.Message);
+    }
+
     static void CopyInto(string from, string to)
     {
         if (!Directory.Exists(from)) return;

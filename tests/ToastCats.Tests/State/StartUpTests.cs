@@ -97,7 +97,7 @@ public class StartUpTests
             save.exp_bar_value = float.NaN;
             SaveFiles.Write(dir, save);
             Assert.Contains("\"exp_bar_value\": \"NaN\"", File.ReadAllText(Path.Combine(dir, "app")));
-            Assert.True(float.IsNaN(new FileSaveStore(dir).Load<App>("app")!.exp_bar_value));
+            Assert.True(float.IsNaN(new FileSaveStore(dir, new SaveNotices()).Load<App>("app")!.exp_bar_value));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
@@ -155,7 +155,7 @@ public class StartUpTests
 
     static byte[] ValidSave() => JsonSerializer.SerializeToUtf8Bytes(SaveFiles.Returning(), SaveJson.Options);
 
-    public static TheoryData<string> UnreadableSaves => ["empty", "truncated", "not JSON", "null", "a list", "coin as text", "coin too big", "cats as a number", "bad date", "bad UTF-8"];
+    public static TheoryData<string> UnreadableSaves => ["empty", "truncated", "not JSON", "null", "a list"];
 
     static byte[] Bytes(string kind) => kind switch
     {
@@ -164,11 +164,6 @@ public class StartUpTests
         "not JSON" => Encoding.UTF8.GetBytes("toast, cats\n"),
         "null" => Encoding.UTF8.GetBytes("null"),
         "a list" => Encoding.UTF8.GetBytes("[1, 2]"),
-        "coin as text" => Encoding.UTF8.GetBytes("""{"coin": "lots", "is_run_first": false}"""),
-        "coin too big" => Encoding.UTF8.GetBytes("""{"coin": 3000000000}"""),
-        "bad UTF-8" => [.. Encoding.UTF8.GetBytes("{\"quest_msg\": \""), 0xFF, 0xFE, .. Encoding.UTF8.GetBytes("\"}")],
-        "cats as a number" => Encoding.UTF8.GetBytes("""{"my_cats": 5}"""),
-        "bad date" => Encoding.UTF8.GetBytes("""{"check_reward_date": "yesterday"}"""),
         _ => throw new ArgumentException(kind),
     };
 

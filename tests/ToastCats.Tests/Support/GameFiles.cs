@@ -32,6 +32,17 @@ public static class GameFiles
         if (!result.Passed) throw new ScriptException(result.Message);
     }
 
+    /// <summary>Reads and closes every notice about the saves, as a player would.</summary>
+    public static void CloseSaveNotices(this HeadlessGame game)
+    {
+        for (int i = 0; i < 10 && game.Find("saveNoticePopup").ActiveInHierarchy; i++)
+        {
+            game.Wait(0.4);
+            game.Player.Tap("saveNoticeOkBtn");
+            game.Frames(1);
+        }
+    }
+
     /// <summary>Runs a script and fails the test with its failing line.</summary>
     public static void Run(this HeadlessGame game, string script)
     {

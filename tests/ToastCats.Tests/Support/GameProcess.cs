@@ -2,25 +2,107 @@ using System.Diagnostics;
 
 namespace ToastCats.Tests.Support;
 
-/// <summary>The built game as a separate process, headless on a script, its output drained.</summary>
+/// <summary>
+/// The built program in a process of its own, as a player starts it. A wrapper (a command and
+/// its arguments) may stand in front of it, to run it as another user or in a mount namespace.
+/// </summary>
 public static class GameProcess
 {
-    public static Process StartHeadless(string script, string dataDir, string? workingDir = null)
+    public sealed record Outcome(int ExitCode, string Output, string Errors)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+    }
+
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "toastcats.dll");
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    public static Process Start(string workingDir, IEnumerable<string> args, IEnumerable<string>? wrapper = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var command = (wrapper ?? []).Concat([Dotnet, Program]).Concat(args).ToList();
+        var info = new ProcessStartInfo(command[0])
         {
-            WorkingDirectory = workingDir ?? Environment.CurrentDirectory,
+            WorkingDirectory = workingDir,
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--headless", "--script", script, "--data-dir", dataDir })
-            info.ArgumentList.Add(arg);
-        var process = Process.Start(info)!;
+        foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>()) info.Environment[key] = value;
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Starts a headless scenario and drains its output, for tests that stop it from outside.</summary>
+    public static Process StartHeadless(string script, string dataDir, string? workingDir = null)
+    {
+        var process = Start(workingDir ?? Environment.CurrentDirectory, ["--headless", "--script", script, "--data-dir", dataDir]);
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+    }
+
+    /// <summary>Runs the program to its end; kills it and fails after the limit.</summary>
+    public static Outcome Run(string workingDir, IEnumerable<string> args, IEnumerable<string>? wrapper = null,
+        IReadOnlyDictionary<string, string?>? environment = null, int seconds = 60)
+    {
+        using var process = Start(workingDir, args, wrapper, environment);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(seconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the game did not end within {seconds} s\n{output.Result}\n{errors.Result}");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// Runs a shell script in which $GAME starts the program (as "$GAME --headless ..."), for
+    /// runs that need a mount namespace around them, or several launches in one.
+    /// </summary>
+    public static Outcome Shell(string workingDir, string script, IEnumerable<string>? wrapper = null, int seconds = 90)
+    {
+        var command = (wrapper ?? []).Concat(["sh", "-c", script]).ToList();
+        var info = new ProcessStartInfo(command[0])
+        {
+            WorkingDirectory = workingDir,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
+        info.Environment["GAME"] = $"{Dotnet} {Program}";
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(seconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the script did not end within {seconds} s\n{output.Result}\n{errors.Result}");
+        }
+        return new Outcome(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// A wrapper that runs the program as a user without root's powers, for whom file modes
+    /// hold: "nobody" when the tests run as root (the folder is given to that user), else none.
+    /// </summary>
+    public static string[] AsPlainUser(string folder)
+    {
+        if (Environment.UserName != "root") return [];
+        using (var chown = Process.Start("chown", ["-R", "65534:65534", folder])) chown.WaitForExit();
+        return ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "--"];
+    }
+
+    /// <summary>Runs a scenario headless on a data folder; the script's files are relative to the working folder.</summary>
+    public static Outcome Script(string workingDir, string dataDir, string script, IEnumerable<string>? wrapper = null, params string[] more)
+    {
+        var file = Path.Combine(workingDir, $"script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, script);
+        return Run(workingDir, ["--headless", "--seed", "1", "--script", file, "--data-dir", dataDir, .. more], wrapper);
     }
 }

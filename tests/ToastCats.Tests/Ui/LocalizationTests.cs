@@ -122,4 +122,29 @@ public class LocalizationTests
         }
         finally { Directory.Delete(empty, recursive: true); }
     }
+
+    [Fact]
+    public void A_damaged_line_of_the_string_table_is_skipped_and_logged_and_the_rest_is_used()
+    {
+        var content = Directory.CreateTempSubdirectory("toastcats-content-").FullName;
+        try
+        {
+            var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv")).ToList();
+            int start = lines.FindIndex(l => l.StartsWith("ui-start\t", StringComparison.Ordinal));
+            lines.Insert(start, "ui-broken only one tab\there");
+            lines.Insert(start, "\tno key\tat all");
+            lines[1] = lines[1].Split('\t')[0]; // the first row cut after its key
+            File.WriteAllLines(Path.Combine(content, "LocaleData.tsv"), lines);
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "GameSettings.json"), Path.Combine(content, "GameSettings.json"));
+
+            using var game = new HeadlessGame(contentDir: content);
+            game.UntilShown("startBtn");
+            game.Frames(3);
+
+            Assert.Equal("시작하기", StartLabel(game));
+            Assert.Equal(3, game.Logs.Errors.Count(l => l.StartsWith("LocaleData.tsv line ", StringComparison.Ordinal)));
+            Assert.NotEmpty(game.App.locales);
+        }
+        finally { Directory.Delete(content, recursive: true); }
+    }
 }

@@ -47,8 +47,8 @@ public sealed class LvController : Component
             lvText.Text = app.now_lv.ToString(CultureInfo.InvariantCulture);
             lvHeartText.Text = up_lv.add_heart.ToString(CultureInfo.InvariantCulture);
             lvCoinText.Text = up_lv.add_coin.ToString(CultureInfo.InvariantCulture);
-            app.heart += up_lv.add_heart;
-            app.coin += up_lv.add_coin;
+            app.heart = Counts.Add(app.heart, up_lv.add_heart);
+            app.coin = Counts.Add(app.coin, up_lv.add_coin);
             EventManager.TriggerEvent(Events.saveData);
             EventManager.TriggerEvent(Events.updateHeartCoin);
         }

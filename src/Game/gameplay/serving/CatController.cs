@@ -80,7 +80,7 @@ public sealed class CatController : Component
     void eatComplete()
     {
         if (app.is_stop_next_cat) return;
-        app.total_visit++;
+        app.total_visit = Counts.Add(app.total_visit, 1);
         EventManager.TriggerEvent(Events.saveData);
         createCatGuest();
     }

@@ -116,12 +116,12 @@ public sealed class CatGuest : Component, ITriggerListener
         bool liked = food is not null && food.m == select_like_food.m && food.t1 == select_like_food.t1 && food.t2 == select_like_food.t2;
         if (liked)
         {
-            add_heart = Scene.Host.Random.Next(min_heart, max_heart);
-            add_coin = Scene.Host.Random.Next(min_coin, max_coin);
+            add_heart = Counts.Between(Scene.Host.Random, min_heart, max_heart);
+            add_coin = Counts.Between(Scene.Host.Random, min_coin, max_coin);
         }
         if (app.isFeverTime)
         {
-            add_coin *= 2;
+            add_coin = Counts.Times(add_coin, 2);
             bc.showFeverAlert();
         }
         if (liked)
@@ -155,8 +155,8 @@ public sealed class CatGuest : Component, ITriggerListener
 
     void showCoin()
     {
-        app.coin += add_coin;
-        app.heart += add_heart;
+        app.coin = Counts.Add(app.coin, add_coin);
+        app.heart = Counts.Add(app.heart, add_heart);
         EventManager.TriggerEvent(Events.saveData);
         EventManager.TriggerEvent(Events.updateHeartCoin);
         Scene.Scheduler.AddDelayed(completeCat, 1);

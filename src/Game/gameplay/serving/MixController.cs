@@ -83,7 +83,7 @@ public sealed class MixController : Component
 
     void checkExpBar()
     {
-        app.exp_bar_value = app.screen_width * ((float)(app.heart - app.min_exp) / (float)app.max_exp);
+        app.exp_bar_value = app.screen_width * ((float)((long)app.heart - app.min_exp) / (float)app.max_exp);
         // Past the last level the next threshold is gone (max_exp 0): the bar shows full.
         float width = float.IsFinite(app.exp_bar_value) ? Math.Clamp(app.exp_bar_value, 0, app.screen_width) : app.screen_width;
         expBarRect.Size = new Vector2(width, 6.5f);
@@ -147,11 +147,11 @@ public sealed class MixController : Component
         smogObj.SetActive(true);
         var made = new FinishFood(0, 0, 0);
         int price = 0;
-        if (app.select_m_food is { } m) { made.m = m.id; made.mfood = m; price += m.buy_coin; }
-        if (app.select_s_food is { } s) { made.t1 = s.id; made.t1food = s; price += s.buy_coin; }
-        if (app.select_p_food is { } p) { made.t2 = p.id; made.t2food = p; price += p.buy_coin; }
+        if (app.select_m_food is { } m) { made.m = m.id; made.mfood = m; price = Counts.Add(price, m.buy_coin); }
+        if (app.select_s_food is { } s) { made.t1 = s.id; made.t1food = s; price = Counts.Add(price, s.buy_coin); }
+        if (app.select_p_food is { } p) { made.t2 = p.id; made.t2food = p; price = Counts.Add(price, p.buy_coin); }
         app.make_food = made;
-        app.coin -= price;
+        app.coin = Counts.Subtract(app.coin, price);
         buyCoinObj.SetActive(true);
         buyCoinText.Text = Num(price);
         buyCoinAni.Enabled = true;

@@ -1,0 +1,51 @@
+namespace ToastCats.Game.Platform;
+
+/// <summary>What the player is told about his saves, in both languages: a file set aside, a backup used, a save that failed.</summary>
+public sealed record SaveNotice(string Korean, string English)
+{
+    public string In(string language) => language == "en" ? English : Korean;
+
+    /// <summary>Saves that could not be read, each told by its part; the game goes on from a backup or, with none, as a new game.</summary>
+    public static SaveNotice SetAside(IReadOnlyList<SaveNotice> parts, string? restoredFrom)
+    {
+        string ko = string.Join(", ", parts.Select(p => p.Korean)), en = string.Join("; ", parts.Select(p => p.English));
+        return restoredFrom is null
+            ? new($"저장 파일을 읽을 수 없습니다({ko}). 새 게임을 시작합니다.", $"The save could not be read ({en}). A new game starts.")
+            : new($"저장 파일을 읽을 수 없습니다({ko}). 백업 {restoredFrom}에서 이어서 합니다.",
+                $"The save could not be read ({en}). The game goes on from the backup {restoredFrom}.");
+    }
+
+    /// <summary>Part of a notice: an unreadable file was kept under another name.</summary>
+    public static SaveNotice KeptAs(string name, string aside) => new($"{name} → {aside} 보관", $"{name} was kept as {aside}");
+
+    /// <summary>Part of a notice: an unreadable file, or a folder where a file should be, was left as it is.</summary>
+    public static SaveNotice LeftAsItIs(string name, bool folder) => folder
+        ? new($"{name}은(는) 폴더라서 그대로 둠", $"{name} is a folder and was left as it is")
+        : new($"{name}을(를) 옮길 수 없어 그대로 둠", $"{name} could not be moved and was left as it is");
+
+    /// <summary>The save was missing and a backup was used.</summary>
+    public static SaveNotice FromBackup(string restoredFrom) =>
+        new($"저장 파일이 없어 백업 {restoredFrom}에서 이어서 합니다.", $"The save was missing; the game goes on from the backup {restoredFrom}.");
+
+    /// <summary>Some fields of the save were unreadable and went back to their defaults; the original bytes were kept.</summary>
+    public static SaveNotice Repaired(IReadOnlyList<string> fields, string? keptAs)
+    {
+        string names = string.Join(", ", fields.Take(5)) + (fields.Count > 5 ? $" (+{fields.Count - 5})" : "");
+        return keptAs is null
+            ? new($"저장 파일의 일부({names})를 읽을 수 없어 처음 값으로 되돌렸습니다.", $"Part of the save ({names}) could not be read and was reset.")
+            : new($"저장 파일의 일부({names})를 읽을 수 없어 처음 값으로 되돌렸습니다. 원래 파일은 {keptAs}(으)로 보관했습니다.",
+                $"Part of the save ({names}) could not be read and was reset. The original file was kept as {keptAs}.");
+    }
+
+    /// <summary>A save failed; the game retries at the next one.</summary>
+    public static SaveNotice CannotSave(string reason) =>
+        new($"진행 상황을 저장할 수 없습니다: {reason}", $"Progress cannot be saved: {reason}");
+
+    /// <summary>The cloud copy could not be written; the next cloud save tries again.</summary>
+    public static SaveNotice CloudCannotSave(string reason) =>
+        new($"클라우드 사본을 저장할 수 없습니다: {reason}", $"The cloud copy cannot be saved: {reason}");
+
+    /// <summary>The cloud copy could not be read and was kept aside.</summary>
+    public static SaveNotice CloudSetAside(string keptAs) =>
+        new($"클라우드 사본을 읽을 수 없어 {keptAs}(으)로 보관했습니다.", $"The cloud copy could not be read and was kept as {keptAs}.");
+}

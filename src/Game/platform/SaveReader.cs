@@ -1,0 +1,132 @@
+using System.Buffers;
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+
+namespace ToastCats.Game.Platform;
+
+/// <summary>
+/// Reads a record from the bytes of its save. A UTF-8 byte-order mark is skipped. A member
+/// whose value does not fit its type (a number as text, a list as a number) goes back to its
+/// default, and so does a list entry that does not fit, so one bad field does not lose the
+/// other sixty. Bytes that hold no JSON object at all give no record.
+/// </summary>
+public static class SaveReader
+{
+    static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+
+    public static SaveRead<T> Read<T>(ReadOnlySpan<byte> bytes) where T : class
+    {
+        if (bytes.StartsWith(Bom)) bytes = bytes[Bom.Length..];
+        string first;
+        try
+        {
+            var record = JsonSerializer.Deserialize<T>(bytes, SaveJson.Options);
+            if (record is not null) return new(record, [], null);
+            first = "the file holds null";
+        }
+        catch (Exception e) when (IsReject(e))
+        {
+            first = e.Message.Split('\n')[0];
+        }
+
+        // Names with bad UTF-8 come out only as the members are walked.
+        try
+        {
+            using var document = JsonDocument.Parse(bytes.ToArray());
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return new(null, [], first);
+            var repaired = new List<string>();
+            if (Fitting(document.RootElement, typeof(T), "", repaired) is not { } kept) return new(null, [], first);
+            var record = JsonSerializer.Deserialize<T>(kept, SaveJson.Options);
+            return record is null ? new(null, [], first) : new(record, repaired, null);
+        }
+        catch (Exception e) when (IsReject(e))
+        {
+            return new(null, [], first);
+        }
+    }
+
+    // What the serializer throws at input it cannot take; anything else is a fault of ours.
+    static bool IsReject(Exception e) =>
+        e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
+
+    static bool Fits(JsonElement element, Type type)
+    {
+        try
+        {
+            element.Deserialize(type, SaveJson.Options);
+            return true;
+        }
+        catch (Exception e) when (IsReject(e))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The element as JSON that fits the type: itself when it fits, else, for an object or a list,
+    /// itself without the members and entries that do not fit (their paths noted); null when
+    /// nothing of it can fit.
+    /// </summary>
+    static byte[]? Fitting(JsonElement element, Type type, string path, List<string> repaired)
+    {
+        if (Fits(element, type)) return Raw(element);
+        var list = ElementType(type);
+        bool isRecord = type.IsClass && type != typeof(string) && list is null;
+        if (!(element.ValueKind == JsonValueKind.Array && list is not null) && !(element.ValueKind == JsonValueKind.Object && isRecord)) return null;
+
+        var inside = new List<string>();
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            if (list is not null)
+            {
+                writer.WriteStartArray();
+                int i = 0;
+                foreach (var entry in element.EnumerateArray())
+                {
+                    if (Fitting(entry, list, $"{path}[{i}]", inside) is { } kept) writer.WriteRawValue(kept, skipInputValidation: true);
+                    else inside.Add($"{path}[{i}]");
+                    i++;
+                }
+                writer.WriteEndArray();
+            }
+            else
+            {
+                writer.WriteStartObject();
+                foreach (var member in element.EnumerateObject())
+                {
+                    // Members the record does not have are ignored by the reader all the same.
+                    if (MemberType(type, member.Name) is not { } memberType) continue;
+                    string at = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
+                    if (Fitting(member.Value, memberType, at, inside) is { } kept)
+                    {
+                        writer.WritePropertyName(member.Name);
+                        writer.WriteRawValue(kept, skipInputValidation: true);
+                    }
+                    else inside.Add(at);
+                }
+                writer.WriteEndObject();
+            }
+        }
+        var result = buffer.WrittenSpan.ToArray();
+        using var check = JsonDocument.Parse(result);
+        if (!Fits(check.RootElement, type)) return null;
+        repaired.AddRange(inside);
+        return result;
+    }
+
+    static byte[] Raw(JsonElement element)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer)) element.WriteTo(writer);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    static Type? MemberType(Type type, string name) =>
+        type.GetField(name, BindingFlags.Public | BindingFlags.Instance)?.FieldType
+        ?? type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance)?.PropertyType;
+
+    static Type? ElementType(Type type) =>
+        type.IsGenericType && typeof(IList).IsAssignableFrom(type) ? type.GetGenericArguments()[0] : null;
+}

@@ -1,0 +1,200 @@
+using System.Text.Json;
+using ToastCats.Game.Platform;
+using ToastCats.Game.State;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Desktop;
+
+/// <summary>
+/// The real program on a data folder the machine will not let it write as it wants: a read-only
+/// file system, a folder or a save without permissions, a stale temporary file of someone else,
+/// a full disk, log files that cannot be opened. The game plays on, tells the player, leaves no
+/// partial file, and the last good save loads afterwards.
+/// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public class FileFaultTests
+{
+    const int GoodCoins = 123;
+
+    // Plays on after the first failed save: the notice comes once, and the shop opens and serves.
+    const string PlaysOn = """
+        until visible startBtn
+        expect coin == 123
+        set coin 500
+        raise saveData
+        until visible saveNoticePopup 1
+        wait 0.4
+        tap saveNoticeOkBtn
+        raise saveData
+        frames 2
+        expect hidden saveNoticePopup
+        tap startBtn
+        until visible catGuest/likeBoxObj 3
+        raise saveData
+        frames 2
+        expect hidden saveNoticePopup
+        """;
+
+    static readonly byte[] GoodSave = MakeGoodSave();
+
+    static byte[] MakeGoodSave()
+    {
+        var save = SaveFiles.Returning();
+        save.coin = GoodCoins;
+        save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
+        return JsonSerializer.SerializeToUtf8Bytes(save, SaveJson.Options);
+    }
+
+    static (string Dir, string Data) Folders(string name)
+    {
+        var dir = Directory.CreateTempSubdirectory($"toastcats-{name}-").FullName;
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(Path.Combine(data, "logs"));
+        File.WriteAllBytes(Path.Combine(data, "app"), GoodSave);
+        File.WriteAllText(Path.Combine(dir, "plays-on.txt"), PlaysOn);
+        return (dir, data);
+    }
+
+    static void Chmod(string path, UnixFileMode mode) => File.SetUnixFileMode(path, mode);
+
+    const UnixFileMode ReadOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+
+    /// <summary>The folder as the player finds it afterwards: the good save loads in a new launch.</summary>
+    static void AssertTheGoodSaveLoads(string data)
+    {
+        Assert.Equal(GoodSave, File.ReadAllBytes(Path.Combine(data, "app")));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        using var game = new HeadlessGame(data);
+        game.UntilShown("startBtn");
+        Assert.Equal(GoodCoins, game.App.coin);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_not_writable()
+    {
+        var (dir, data) = Folders("nowrite");
+        try
+        {
+            var plain = GameProcess.AsPlainUser(dir);
+            Chmod(Path.Combine(data, "logs"), ReadOnlyFolder);
+            Chmod(data, ReadOnlyFolder);
+            var run = GameProcess.Run(dir, ["--headless", "--seed", "1", "--script", "plays-on.txt", "--data-dir", data], plain);
+            Chmod(data, (UnixFileMode)0b111_101_101);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Contains("The save \"app\" could not be written", run.Errors);
+            AssertTheGoodSaveLoads(data);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_data_folder_on_a_read_only_file_system()
+    {
+        var (dir, data) = Folders("readonly");
+        try
+        {
+            // A private mount namespace: the data folder is bound over itself read-only for this run.
+            var run = GameProcess.Shell(dir, $"""
+                mount --bind "{data}" "{data}" && mount -o remount,bind,ro "{data}" || exit 97
+                $GAME --headless --seed 1 --script plays-on.txt --data-dir "{data}"
+                """, ["unshare", "-Urm"]);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Contains("Read-only file system", run.Errors);
+            AssertTheGoodSaveLoads(data);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_full_disk()
+    {
+        var (dir, data) = Folders("full");
+        try
+        {
+            // A small disk of its own, filled up before the game starts; after the run it is
+            // emptied and the game launched again on it, all inside one mount namespace.
+            var run = GameProcess.Shell(dir, $"""
+                disk="{dir}/disk"
+                mkdir "$disk" && mount -t tmpfs -o size=600k tmpfs "$disk" || exit 97
+                cp -r "{data}" "$disk/data"
+                head -c 1000000 /dev/zero > "$disk/filler" 2>/dev/null
+                $GAME --headless --seed 1 --script plays-on.txt --data-dir "$disk/data"; echo "first run: $?"
+                echo "files: $(ls -A "$disk/data" | tr '\n' ' ')"
+                cmp "$disk/data/app" "{data}/app" && echo "save untouched"
+                rm "$disk/filler"
+                printf 'until visible startBtn\nexpect coin == {GoodCoins}\n' > again.txt
+                $GAME --headless --seed 1 --script again.txt --data-dir "$disk/data"; echo "second run: $?"
+                """, ["unshare", "-Urm"]);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Contains("first run: 0", run.Output);
+            Assert.Contains("files: app lock logs", run.Output);
+            Assert.Contains("second run: 0", run.Output);
+            Assert.Contains("save untouched", run.Output);
+            Assert.Contains("No space left on device", run.Errors);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_save_without_read_permission_is_set_aside_and_the_backup_used()
+    {
+        var (dir, data) = Folders("noread");
+        try
+        {
+            File.WriteAllBytes(Path.Combine(data, "app.backup1"), GoodSave);
+            File.WriteAllText(Path.Combine(data, "app"), "{ \"coin\": 999 }");
+            var plain = GameProcess.AsPlainUser(dir);
+            Chmod(Path.Combine(data, "app"), UnixFileMode.None);
+            var run = GameProcess.Script(dir, data, """
+                until visible startBtn
+                expect coin == 123
+                expect visible saveNoticePopup
+                """, plain);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var aside = Assert.Single(Directory.GetFiles(data, "app.unreadable-*"));
+            Assert.Equal("{ \"coin\": 999 }", File.ReadAllText(aside));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_stale_temporary_file_of_someone_else_does_not_stop_the_save()
+    {
+        var (dir, data) = Folders("stale");
+        try
+        {
+            var plain = GameProcess.AsPlainUser(dir);
+            if (plain.Length == 0) return; // only root can leave a file the player may not remove
+            // As in /tmp: anyone may add files, only their owners remove them.
+            var stale = Path.Combine(data, "app.tmp");
+            File.WriteAllText(stale, "someone else's");
+            Chmod(stale, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            using (var chown = System.Diagnostics.Process.Start("chown", ["0:0", stale, data])) chown.WaitForExit();
+            Chmod(data, (UnixFileMode)0b1_111_111_111);
+            var run = GameProcess.Script(dir, data, "until visible startBtn\nset coin 321\nraise saveData\nframes 2\nexpect hidden saveNoticePopup\n", plain);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Equal(321, JsonSerializer.Deserialize<App>(File.ReadAllBytes(Path.Combine(data, "app")), SaveJson.Options)!.coin);
+            Assert.Equal("someone else's", File.ReadAllText(stale));
+            Assert.Equal([stale], Directory.GetFiles(data, "*.tmp"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void Log_files_that_cannot_be_opened()
+    {
+        var (dir, data) = Folders("logs");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(data, "logs", "error.log"));
+            var run = GameProcess.Script(dir, data, "until visible startBtn\nset coin 500\nraise saveData\ntap startBtn\nuntil visible catGuest/likeBoxObj 3\n");
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Equal(500, JsonSerializer.Deserialize<App>(File.ReadAllBytes(Path.Combine(data, "app")), SaveJson.Options)!.coin);
+            Assert.Contains("error.log cannot be opened", run.Errors);
+            var debugLog = File.ReadAllText(Path.Combine(data, "logs", "debug.log"));
+            Assert.Contains("error.log cannot be opened", debugLog);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Desktop;
+
+/// <summary>The window on a player's machine: no display, a size beyond the screen, a broken font in the settings.</summary>
+public class WindowOptionsTests
+{
+    static void NeedsDisplay() => Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+        "this test opens a window and needs an X display; ./test starts a virtual one");
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":999")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits(string? display)
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-nodisplay-").FullName;
+        try
+        {
+            var run = GameProcess.Run(dir, ["--data-dir", Path.Combine(dir, "data")], environment: new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null,
+            });
+            Assert.True(run.ExitCode == 5, run.ToString());
+            Assert.Equal("No display found: set DISPLAY, or run with --headless --script FILE", run.Errors.Trim());
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_window_larger_than_the_screen_is_fitted_to_it_and_a_broken_font_setting_gives_way_to_the_system_font()
+    {
+        NeedsDisplay();
+        var dir = Directory.CreateTempSubdirectory("toastcats-bigwindow-").FullName;
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            var broken = Path.Combine(dir, "broken.ttf");
+            var font = File.ReadAllBytes(ToastCats.Desktop.Window.SystemFont.Find(null)!);
+            File.WriteAllBytes(broken, font[..(font.Length / 3)]);
+            File.WriteAllText(Path.Combine(data, "settings.json"), $$"""{"font": "{{broken}}"}""");
+            File.WriteAllText(Path.Combine(dir, "big.txt"), "until visible startBtn 5\nscreenshot big.png\n");
+
+            // ./test's virtual screen is 1280x1024: 1500x2400 fits as 640x1024.
+            var run = GameProcess.Run(dir, ["--script", "big.txt", "--data-dir", data, "--window", "1500x2400"], seconds: 90);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            using var shot = SKBitmap.Decode(Path.Combine(dir, "big.png"));
+            Assert.Equal((640, 1024), (shot.Width, shot.Height));
+            Assert.Contains("The font in the settings cannot be used", File.ReadAllText(Path.Combine(data, "logs", "error.log")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
