@@ -63,6 +63,9 @@ public sealed class GameWindow : IDisposable
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
+            // The window library makes Xlib thread-safe, which must be the first Xlib call of the
+            // process: this check comes first, so it does that itself.
+            XInitThreads();
             var display = XOpenDisplay(null);
             if (display == IntPtr.Zero) return false;
             XCloseDisplay(display);
@@ -73,6 +76,9 @@ public sealed class GameWindow : IDisposable
             return false;
         }
     }
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern int XInitThreads();
 
     [System.Runtime.InteropServices.DllImport("libX11.so.6")]
     static extern IntPtr XOpenDisplay(string? name);
