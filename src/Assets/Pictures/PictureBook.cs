@@ -71,6 +71,7 @@ public static class PictureBook
         Add("sparkle", 48, 48, Interface.SparkleParticle);
         Add("crumb", 24, 24, Interface.Crumb);
         Add("paw", 64, 64, Interface.PawMark);
+        Add("quest_panel", 660, 220, Progress.QuestPanel);
         return t.ToArray();
     }
 

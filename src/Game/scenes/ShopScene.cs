@@ -36,6 +36,7 @@ public static class ShopScene
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
         var panels = Panels.Build(root, services);
         var talk = TalkView.Build(root, services);
+        var quests = QuestView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
 
         var buttons = new ButtonController(services)
@@ -85,6 +86,7 @@ public static class ShopScene
         controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
         controllers.Add(talk);
         controllers.Add(panels.lv);
+        controllers.Add(quests);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
         controllers.Add(new CloudService(services.Cloud));
