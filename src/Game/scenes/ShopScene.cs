@@ -34,7 +34,9 @@ public static class ShopScene
         var counter = CounterView.Build(root, services, top, box);
         var heartFrom = Layout.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
-        var panels = Panels.Build(root, services);
+        var furnishings = FurnishingsView.Build(root);
+        var shop = ShopView.Build(root, services);
+        var panels = Panels.Build(root, services, shop.shopPanel);
         var talk = TalkView.Build(root, services);
         var quests = QuestView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
@@ -44,7 +46,11 @@ public static class ShopScene
             materialBoxPanel = box.materialBoxPanel,
             background = panels.background,
             materialBoxStartBtn = counter.materialBoxStartBtn,
-            shopPanel = panels.shopPanel,
+            shopPanel = shop.shopPanel,
+            buyPopup = shop.buyPopup,
+            buyThumb = shop.buyThumb,
+            buyNameText = shop.buyNameText,
+            buyPriceText = shop.buyPriceText,
             gameOverPanel = panels.gameOverPanel,
             addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon),
             addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon),
@@ -83,7 +89,11 @@ public static class ShopScene
 
         scene.Create("ButtonController", controllers).Add(buttons);
         // After the panels' controller: on "openMaterialBox" the box slides in, then its cells are listed.
-        controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
+        controllers.Add(new ItemController
+        {
+            shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
+            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, aitems = furnishings,
+        });
         controllers.Add(talk);
         controllers.Add(panels.lv);
         controllers.Add(quests);

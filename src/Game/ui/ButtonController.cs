@@ -36,6 +36,10 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.openMaterialBox, openMaterialBox);
         EventManager.StartListening(Events.closeMaterialBox, closeMaterialBox);
         EventManager.StartListening(Events.gameOver, gameOver);
+        EventManager.StartListening(Events.showBuyPopup, showBuyPopup);
+        EventManager.StartListening(Events.shopBuyCancel, shopBuyCancel);
+        EventManager.StartListening(Events.shopBuyOk, shopBuyOk);
+        EventManager.StartListening(Events.openShop, openShop);
         EventManager.StartListening(Events.noCoinPopup, noCoinPopup);
     }
 

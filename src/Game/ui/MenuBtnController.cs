@@ -45,6 +45,20 @@ public sealed class MenuBtnController(GameServices services) : Component
         Raise(Events.selectMaterialBtn);
     }
 
+    /// <summary>The buy button of a shop cell: asks to confirm when the coins reach the price; a bought item asks nothing.</summary>
+    public void buyMaterialBtn()
+    {
+        Touch();
+        var cell = Object.Parent?.GetComponent<Gameplay.Shop.ShopItemUI>();
+        if (cell is null || cell.is_buyed) return;
+        if (app.coin >= cell.buy_coin)
+        {
+            app.setBuyShopItem(cell);
+            Raise(Events.showBuyPopup);
+        }
+        else Raise(Events.noCoinPopup);
+    }
+
     public void makeFoodBtn() => Raise(Events.makeFood);
     public void submitImagePopup() => Raise(Events.submitImagePopup);
 

@@ -31,6 +31,25 @@ public class LevelUpPauseTests
     }
 
     [Fact]
+    public void A_level_up_while_the_player_has_the_shop_open_still_lets_the_next_guest_in_when_the_shop_closes()
+    {
+        using var shop = new Shop(2, app => app.heart = 9);
+        shop.BakeTheWish();
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Player.Tap("openShopBtn");
+        shop.Game.Wait(4.1);
+        Assert.True(shop.Shown("lvPanel"));
+        shop.Game.Wait(2.05);
+
+        shop.Game.Player.Tap("okBtn");
+        shop.Game.Wait(0.4);
+        shop.Game.Player.Tap("closeShopBtn");
+        shop.Game.Frames(1);
+        Assert.Equal(1, shop.App.total_visit);
+        Assert.Single(shop.Game.Scene.FindAll("catGuest"));
+    }
+
+    [Fact]
     public void Closing_a_shop_the_player_opened_neither_counts_a_visit_nor_calls_a_guest()
     {
         using var shop = new Shop();
