@@ -72,6 +72,10 @@ public static class PictureBook
         Add("crumb", 24, 24, Interface.Crumb);
         Add("paw", 64, 64, Interface.PawMark);
         Add("quest_panel", 660, 220, Progress.QuestPanel);
+        Add("s_box", 150, 196, Progress.BookCell);
+        Add("book_lock", 150, 196, Progress.BookLock);
+        Add("book_page", 620, 1000, Progress.BookPage);
+        Add("friend_fill", 176, 33, Progress.FriendFill);
         Add("si_1", 110, 110, ShopCards.SpeedUp);
         Add("shop_cell", 204, 252, ShopCards.ShopCell);
         Add("bought_mark", 150, 46, ShopCards.BoughtMark);

@@ -21,8 +21,9 @@ sealed class Panels
     public static Panels Build(SceneObject root, GameServices services, SceneObject shop)
     {
         var dim = Layout.Obj(root, "background", 360, 640, 720, 1280, order: 70);
-        dim.Add(new Panel(Layout.Dim) { BlocksPointer = true });
-        var backdrop = dim.Add(new BackGroundController());
+        // Its button takes the presses, so nothing behind it can be touched and a tap on it closes the panels.
+        dim.Add(new Panel(Layout.Dim));
+        var backdrop = dim.Add(new BackGroundController { shopPanel = shop });
         Layout.Tappable(dim, backdrop.clickBackGround);
         dim.SetActive(false);
 

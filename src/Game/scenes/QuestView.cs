@@ -14,7 +14,7 @@ static class QuestView
 
     public static QuestController Build(SceneObject root, GameServices services)
     {
-        var panel = Layout.Obj(root, "notifyPanel", 360, 250, 660, 220, order: 78);
+        var panel = Layout.Obj(root, "notifyPanel", 360, 240, 660, 220, order: 78);
         panel.Add(new Image("quest_panel") { BlocksPointer = true });
         var slide = panel.Add(new Animator());
         slide.Add(new AnimClip("ShowNotify").Move(new Vector2(0, Hidden), Vector2.Zero, 0.45f, 0, Ease.OutBack));

@@ -36,6 +36,7 @@ public static class ShopScene
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
         var furnishings = FurnishingsView.Build(root);
         var shop = ShopView.Build(root, services);
+        var book = BookView.Build(root, services);
         var panels = Panels.Build(root, services, shop.shopPanel);
         var talk = TalkView.Build(root, services);
         var quests = QuestView.Build(root, services);
@@ -51,6 +52,16 @@ public static class ShopScene
             buyThumb = shop.buyThumb,
             buyNameText = shop.buyNameText,
             buyPriceText = shop.buyPriceText,
+            bookPanel = book.bookPanel,
+            bookInfoPopup = book.bookInfoPopup,
+            catFaceImg = book.catFaceImg,
+            catNameText = book.catNameText,
+            catMemoText = book.catMemoText,
+            catVisitText = book.catVisitText,
+            friendsyMask = book.friendsyMask,
+            like1I1 = book.likes[0][0], like1I2 = book.likes[0][1], like1I3 = book.likes[0][2],
+            like2I1 = book.likes[1][0], like2I2 = book.likes[1][1], like2I3 = book.likes[1][2],
+            like3I1 = book.likes[2][0], like3I2 = book.likes[2][1], like3I3 = book.likes[2][2],
             gameOverPanel = panels.gameOverPanel,
             addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon),
             addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon),
@@ -80,7 +91,7 @@ public static class ShopScene
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
         controllers.Add(new EventManager());
-        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent, bc = buttons });
+        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent, bc = buttons, bookItemPrefab = book.bookItemPrefab, bookGrid = book.bookGrid });
 
         var soundObj = scene.Create("SoundController", controllers);
         var efx = soundObj.Add(new AudioSource());
