@@ -1,3 +1,4 @@
+using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
@@ -195,5 +196,38 @@ public class ShopTests
         Assert.Equal(1, shop.App.is_user_shop_open);
         Assert.Equal(rewardCount, shop.App.reward_count);
         Assert.Equal(rewardCount, Saved(shop).reward_count);
+    }
+
+    sealed class CountingRenderer : ToastCats.Engine.Rendering.IRenderer
+    {
+        public readonly List<string> Pictures = [];
+        public void DrawPicture(string name, Rect dest, float rotation, ToastCats.Engine.Rendering.Rgba tint, Rect source) => Pictures.Add(name);
+        public void FillRoundedRect(Rect rect, float radius, ToastCats.Engine.Rendering.Rgba color) { }
+        public void DrawText(IReadOnlyList<string> lines, Rect box, float size, ToastCats.Engine.Rendering.Rgba color, ToastCats.Engine.Rendering.TextAlign align, float lineSpacing) { }
+        public void PushClip(Rect rect) { }
+        public void PopClip() { }
+        public System.Numerics.Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
+    }
+
+    // The longest list holds 32 cells; a frame draws the rows in sight, so scrolling it stays smooth.
+    [Fact]
+    public void The_shop_draws_only_the_cells_in_sight()
+    {
+        using var shop = new Shop();
+        OpenShop(shop);
+        Tab(shop, "shopSideTabBtn");
+        shop.Game.Frames(1);
+        var drawn = new CountingRenderer();
+        shop.Game.Host.Draw(drawn);
+        Assert.Equal(32, Cells(shop, "shopGrid").Length + Cells(shop, "shopEtcGrid").Length);
+        Assert.InRange(drawn.Pictures.Count(p => p == "shop_cell"), 9, 12);
+        Assert.DoesNotContain("si_1", drawn.Pictures);
+
+        shop.Find("mainScroll").GetComponent<ScrollView>()!.VerticalNormalizedPosition = 0;
+        shop.Game.Frames(1);
+        drawn.Pictures.Clear();
+        shop.Game.Host.Draw(drawn);
+        Assert.Equal(6, drawn.Pictures.Count(p => p == "si_1"));
+        Assert.InRange(drawn.Pictures.Count(p => p == "shop_cell"), 6, 12);
     }
 }
