@@ -84,6 +84,28 @@ public static class PictureBook
         Add("icon_fever", 100, 100, Bonuses.FeverIcon);
         Add("icon_eyes", 100, 100, Bonuses.EyesIcon);
         Add("ad_book", 430, 310, AdArt.CatBook);
+        Add("quest_panel", 660, 220, Progress.QuestPanel);
+        Add("s_box", 150, 196, Progress.BookCell);
+        Add("book_lock", 150, 196, Progress.BookLock);
+        Add("book_page", 620, 1000, Progress.BookPage);
+        Add("friend_fill", 176, 33, Progress.FriendFill);
+        Add("si_1", 110, 110, ShopCards.SpeedUp);
+        Add("shop_cell", 204, 252, ShopCards.ShopCell);
+        Add("bought_mark", 150, 46, ShopCards.BoughtMark);
+        Add("icon_shop", 100, 100, ShopCards.ShopIcon);
+        Add("icon_book", 100, 100, ShopCards.BookIcon);
+        Add("tab_bread", 64, 64, ShopCards.TabBread);
+        Add("tab_topping", 64, 64, ShopCards.TabTopping);
+        Add("tab_furniture", 64, 64, ShopCards.TabFurniture);
+        Add("atitem1", 170, 140, Furnishings.PerforatedBox);
+        Add("atitem3", 112, 80, Furnishings.FlowerPots);
+        Add("atitem4", 150, 80, Furnishings.DonutCushion);
+        Add("atitem5", 184, 150, Furnishings.Table);
+        Add("atitem6", 96, 170, Furnishings.Chair);
+        Add("atitem7", 150, 310, Furnishings.CatTower);
+        Add("atitem8", 76, 72, Furnishings.BallOfThread);
+        Add("atitem9", 100, 100, Furnishings.Fishbowl);
+        Add("atitem10", 90, 54, Furnishings.Toy);
         return t.ToArray();
     }
 

@@ -2,17 +2,23 @@ using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Engine.Rendering;
 
-/// <summary>Draws a scene depth-first: an object, then its children in drawing order.</summary>
+/// <summary>
+/// Draws a scene depth-first: an object, then its children in drawing order. Inside a clipping
+/// object (a scroll view, a mask), an object whose box lies wholly outside the clip is skipped with
+/// all it holds: a long list draws only the cells in sight.
+/// </summary>
 public sealed class SceneRenderer
 {
     // One list per depth, reused, so drawing a frame allocates nothing.
     readonly List<List<SceneObject>> scratch = [];
 
-    public void Draw(Scene scene, IRenderer renderer) => Visit(scene.Root, renderer, 0);
+    public void Draw(Scene scene, IRenderer renderer) => Visit(scene.Root, renderer, 0, null);
 
-    void Visit(SceneObject obj, IRenderer renderer, int depth)
+    void Visit(SceneObject obj, IRenderer renderer, int depth, Rect? clip)
     {
         if (!obj.Active || obj.IsDestroyed || obj.Alpha <= 0f) return;
+        // An object without a box (a holder of others) is never skipped: what it holds may lie anywhere.
+        if (clip is { } shown && obj.Size.X > 0 && obj.Size.Y > 0 && !obj.WorldRect.Overlaps(shown)) return;
         bool clips = false;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
@@ -23,11 +29,17 @@ public sealed class SceneRenderer
             if (c is IClipChildren) clips = true;
         }
         if (obj.Children.Count == 0) return;
-        if (clips) renderer.PushClip(obj.WorldRect);
+        var childClip = clip;
+        if (clips)
+        {
+            var box = obj.WorldRect;
+            childClip = clip is { } outer ? outer.Intersect(box) : box;
+            renderer.PushClip(box);
+        }
         while (scratch.Count <= depth) scratch.Add([]);
         var children = scratch[depth];
         obj.SortedChildren(children);
-        for (int i = 0; i < children.Count; i++) Visit(children[i], renderer, depth + 1);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], renderer, depth + 1, childClip);
         children.Clear();
         if (clips) renderer.PopClip();
     }

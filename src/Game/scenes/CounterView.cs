@@ -87,9 +87,11 @@ sealed class CounterView
         starter.Add(new Animator { AutoPlay = "Bob" }).Add(new AnimClip("Bob").Looping()
             .Move(Vector2.Zero, new Vector2(0, -12), 0.6f, 0, Ease.InOutSine).Move(new Vector2(0, -12), Vector2.Zero, 0.6f, 0.6f, Ease.InOutSine));
 
-        var alert = Layout.Obj(view, "alertBoxObj", 360, 600, 500, 140, order: 40);
-        alert.Add(new Panel(Layout.Cream, 30) { BlocksPointer = true });
+        // Over the shop and its buy popup too, where the shop's own alert shows; its rim sets it off the cream panels.
+        var alert = Layout.Obj(root, "alertBoxObj", 360, 600, 500, 140, order: 76);
+        alert.Add(new Panel(Layout.Peach, 30) { BlocksPointer = true });
         alert.Add(new PopOnShow());
+        Layout.Box(alert, "alertBoxFace", 0, 0, 490, 130, Layout.Cream, 26);
         var alertText = Layout.Text(alert, "alertBoxText", "", 0, 0, 460, 120, 32, Layout.Ink);
         alert.SetActive(false);
 

@@ -73,7 +73,8 @@ sealed class MaterialBoxView
         return box;
     }
 
-    static void Tab(SceneObject button, int tab, Rgba color) => button.Add(new MaterialTab
+    /// <summary>Colours a tab button as its list is shown or not; the shop's tabs use it too.</summary>
+    public static MaterialTab Tab(SceneObject button, int tab, Rgba color) => button.Add(new MaterialTab
     {
         tab = tab,
         shadow = button.GetComponent<Panel>()!,

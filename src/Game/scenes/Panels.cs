@@ -9,31 +9,23 @@ using ToastCats.Game.Ui;
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
-/// The backdrop, the shop, level-up and game-over panels, the popups and the fever marks,
-/// with the level-up and popup controllers wired to them.
+/// The backdrop, the level-up and game-over panels, the popups and the fever marks, with the
+/// level-up and popup controllers wired to them; the level-up's OK opens the shop panel given.
 /// </summary>
 sealed class Panels
 {
-    public required SceneObject background, shopPanel, gameOverPanel, feverMode, feverAlert, rewardBtn;
+    public required SceneObject background, gameOverPanel, feverMode, feverAlert, rewardBtn;
     public required LvController lv;
     public required PopupController popups;
 
-    public static Panels Build(SceneObject root, GameServices services)
+    public static Panels Build(SceneObject root, GameServices services, SceneObject shop)
     {
         var dim = Layout.Obj(root, "background", 360, 640, 720, 1280, order: 70);
-        dim.Add(new Panel(Layout.Dim) { BlocksPointer = true });
-        var backdrop = dim.Add(new BackGroundController());
+        // Its button takes the presses, so nothing behind it can be touched and a tap on it closes the panels.
+        dim.Add(new Panel(Layout.Dim));
+        var backdrop = dim.Add(new BackGroundController { shopPanel = shop });
         Layout.Tappable(dim, backdrop.clickBackGround);
         dim.SetActive(false);
-
-        // The shop's shelves arrive with the shop; closing it lets the next guest in.
-        var shop = Layout.Obj(root, "shopPanel", 360, 640, 640, 760, order: 72);
-        shop.Add(new Panel(Layout.Cream, 40) { BlocksPointer = true });
-        shop.Add(new PopOnShow());
-        Layout.Text(shop, "shopTitle", "", 0, -320, 500, 70, 44, Layout.Ink).Local(services, "ui-shop");
-        Layout.Pic(shop, "shopArt", "title_art", 0, -40, 460, 318);
-        Layout.MenuButton(shop, "closeShopBtn", 0, 300, 300, 84, Layout.Mint, "ui-close", 34, m => m.closeShop, services, GameSounds.Touch);
-        shop.SetActive(false);
 
         var lvPanel = Layout.Obj(root, "lvPanel", 360, 600, 560, 560, order: 74);
         lvPanel.Add(new Panel(Layout.Cream, 44) { BlocksPointer = true });
@@ -87,10 +79,6 @@ sealed class Panels
             .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
         feverAlert.Add(new AniEventManager());
         feverAlert.SetActive(false);
-        return new Panels
-        {
-            background = dim, shopPanel = shop, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn,
-            lv = lv, popups = popups,
-        };
+        return new Panels { background = dim, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn, lv = lv, popups = popups };
     }
 }

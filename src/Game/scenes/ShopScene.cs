@@ -34,13 +34,17 @@ public static class ShopScene
         var counter = CounterView.Build(root, services, top, box);
         var heartFrom = Layout.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
-        var panels = Panels.Build(root, services);
+        var furnishings = FurnishingsView.Build(root);
+        var shop = ShopView.Build(root, services);
+        var book = BookView.Build(root, services);
+        var panels = Panels.Build(root, services, shop.shopPanel);
         var talk = TalkView.Build(root, services);
+        var quests = QuestView.Build(root, services);
         var title = TitleView.Build(root, services, withTitle);
         var boxGame = BoxGameView.Build(root, services);
         var bonuses = BonusView.Build(root, services);
         var adPopups = AdPopups.Build(root, services);
-        var goldAd = GoldAdButton.Build(panels.shopPanel, "rewardBtnObj", 0, 200, services);
+        var goldAd = GoldAdButton.Build(shop.shopPanel, "rewardBtnObj", 170, 498, services);
         SaveNoticeView.Build(root, services);
 
         var buttons = new ButtonController(services)
@@ -48,7 +52,21 @@ public static class ShopScene
             materialBoxPanel = box.materialBoxPanel,
             background = panels.background,
             materialBoxStartBtn = counter.materialBoxStartBtn,
-            shopPanel = panels.shopPanel,
+            shopPanel = shop.shopPanel,
+            buyPopup = shop.buyPopup,
+            buyThumb = shop.buyThumb,
+            buyNameText = shop.buyNameText,
+            buyPriceText = shop.buyPriceText,
+            bookPanel = book.bookPanel,
+            bookInfoPopup = book.bookInfoPopup,
+            catFaceImg = book.catFaceImg,
+            catNameText = book.catNameText,
+            catMemoText = book.catMemoText,
+            catVisitText = book.catVisitText,
+            friendsyMask = book.friendsyMask,
+            like1I1 = book.likes[0][0], like1I2 = book.likes[0][1], like1I3 = book.likes[0][2],
+            like2I1 = book.likes[1][0], like2I2 = book.likes[1][1], like2I3 = book.likes[1][2],
+            like3I1 = book.likes[2][0], like3I2 = book.likes[2][1], like3I3 = book.likes[2][2],
             gameOverPanel = panels.gameOverPanel,
             addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon),
             addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon),
@@ -107,7 +125,7 @@ public static class ShopScene
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
         controllers.Add(new EventManager());
-        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent, bc = buttons });
+        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent, bc = buttons, bookItemPrefab = book.bookItemPrefab, bookGrid = book.bookGrid });
 
         var soundObj = scene.Create("SoundController", controllers);
         var efx = soundObj.Add(new AudioSource());
@@ -118,9 +136,14 @@ public static class ShopScene
         scene.Create("AdManager", controllers).Add(ads);
         scene.Create("ButtonController", controllers).Add(buttons);
         // After the panels' controller: on "openMaterialBox" the box slides in, then its cells are listed.
-        controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
+        controllers.Add(new ItemController
+        {
+            shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
+            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, aitems = furnishings,
+        });
         controllers.Add(talk);
         controllers.Add(panels.lv);
+        controllers.Add(quests);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
         controllers.Add(boxGame.Manager);

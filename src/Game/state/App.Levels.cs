@@ -39,7 +39,4 @@ public sealed partial class App
         EventManager.TriggerEvent(Events.refreshShopItems);
         EventManager.TriggerEvent(Events.saveData);
     }
-
-    // Quests come with their own controller; until then there is nothing to check.
-    public void questCheck() { }
 }

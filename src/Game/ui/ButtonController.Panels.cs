@@ -2,7 +2,7 @@ using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Game.Ui;
 
-// The backdrop and the panels it dims for: the shop, the game over, the update notice.
+// The backdrop and the panels it dims for: the shop, the cat book, the game over, the update notice.
 public sealed partial class ButtonController
 {
     public required SceneObject background;
@@ -14,6 +14,7 @@ public sealed partial class ButtonController
     {
         background.SetActive(false);
         shopPanel.SetActive(false);
+        bookPanel.SetActive(false);
     }
 
     public void gameOver() => gameOverPanel.SetActive(true);

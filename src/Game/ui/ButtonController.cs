@@ -36,7 +36,14 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.openMaterial, openMaterial);
         EventManager.StartListening(Events.openMaterialBox, openMaterialBox);
         EventManager.StartListening(Events.closeMaterialBox, closeMaterialBox);
+        EventManager.StartListening(Events.openBook, openBook);
         EventManager.StartListening(Events.gameOver, gameOver);
+        EventManager.StartListening(Events.showBuyPopup, showBuyPopup);
+        EventManager.StartListening(Events.shopBuyCancel, shopBuyCancel);
+        EventManager.StartListening(Events.shopBuyOk, shopBuyOk);
+        EventManager.StartListening(Events.openBookInfo, openBookInfo);
+        EventManager.StartListening(Events.closeBookInfo, closeBookInfo);
+        EventManager.StartListening(Events.openShop, openShop);
         EventManager.StartListening(Events.initGoldAd, initGoldAd);
         EventManager.StartListening(Events.closeReward, closeReward);
         EventManager.StartListening(Events.noCoinPopup, noCoinPopup);

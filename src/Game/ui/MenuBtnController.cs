@@ -45,6 +45,20 @@ public sealed class MenuBtnController(GameServices services) : Component
         Raise(Events.selectMaterialBtn);
     }
 
+    /// <summary>The buy button of a shop cell: asks to confirm when the coins reach the price; a bought item asks nothing.</summary>
+    public void buyMaterialBtn()
+    {
+        Touch();
+        var cell = Object.Parent?.GetComponent<Gameplay.Shop.ShopItemUI>();
+        if (cell is null || cell.is_buyed) return;
+        if (app.coin >= cell.buy_coin)
+        {
+            app.setBuyShopItem(cell);
+            Raise(Events.showBuyPopup);
+        }
+        else Raise(Events.noCoinPopup);
+    }
+
     public void makeFoodBtn() => Raise(Events.makeFood);
     public void submitImagePopup() => Raise(Events.submitImagePopup);
 
@@ -89,5 +103,15 @@ public sealed class MenuBtnController(GameServices services) : Component
     public void clickTalkNext() => Raise(Events.clickTalkNext);
     public void clickGameOver() => Raise(Events.clickGameOver);
     public void closeBookInfo() { Touch(); Raise(Events.closeBookInfo); }
+
+    /// <summary>The button of a cat book cell: opens the page of its cat; a "?" cell opens nothing.</summary>
+    public void openBookInfo()
+    {
+        Touch();
+        var cell = Object.Parent?.GetComponent<Gameplay.Progression.BookItem>();
+        if (cell is null || cell.cat_id <= 0) return;
+        app.select_book_cat = app.getMyCat(cell.cat_id);
+        Raise(Events.openBookInfo);
+    }
     public void clickQuestNotifyOk() { Touch(); Raise(Events.clickQuestNotifyOk); }
 }

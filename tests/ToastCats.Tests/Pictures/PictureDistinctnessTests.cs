@@ -15,6 +15,7 @@ public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<
     [InlineData("cat", 21)]
     [InlineData("fcat", 21)]
     [InlineData("tfood", 45)]
+    [InlineData("atitem", 9)]
     public void Members_of_a_family_look_clearly_different(string prefix, int count)
     {
         var family = renders.Images

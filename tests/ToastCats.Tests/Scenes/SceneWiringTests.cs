@@ -54,14 +54,15 @@ public class SceneWiringTests
     }
 
     [Fact]
-    public void Every_picture_a_food_or_cat_row_names_exists()
+    public void Every_picture_a_food_cat_or_shop_row_names_exists()
     {
         using var game = new HeadlessGame();
         game.Frames(2);
         var pictures = game.Host.Pictures;
         var app = game.App;
         var named = app.all_foods.SelectMany(f => new[] { f.sprite_name, f.full_sprite_name, f.thumb_sprite_name })
-            .Concat(app.all_cats.SelectMany(c => new[] { c.sprite_name, c.face_sprite_name }));
+            .Concat(app.all_cats.SelectMany(c => new[] { c.sprite_name, c.face_sprite_name }))
+            .Concat(app.all_shop_items.Select(s => s.sprite_name));
         Assert.Equal("", string.Join(" ", named.Where(n => !pictures.Has(n)).Distinct()));
     }
 }

@@ -192,6 +192,7 @@ public class AdTests
         OpenShop(game);
         game.Run("""
             expect hidden rewardBtnObj
+            raise clickBackGround
             tap eyesBtn
             tap showRewardEyesBtn
             expect visible adRequestPanel

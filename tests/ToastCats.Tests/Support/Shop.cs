@@ -69,5 +69,17 @@ public sealed class Shop : IDisposable
         Game.Wait(3.05);
     }
 
+    /// <summary>A tap on the dimmed backdrop below the panels, where nothing else lies.</summary>
+    public void TapBackdrop()
+    {
+        var free = new System.Numerics.Vector2(360, 1270);
+        Assert.Equal(Find("background"), Game.Scene.Pointer.HitTest(free, out _));
+        foreach (bool held in new[] { true, false })
+        {
+            Game.Host.Input.NextFrame(free, held, false);
+            Game.Host.RunFrame(ToastCats.Engine.Hosting.IFrameDriver.FrameTime);
+        }
+    }
+
     public void Dispose() => Game.Dispose();
 }

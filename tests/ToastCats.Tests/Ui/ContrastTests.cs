@@ -47,6 +47,7 @@ public class ContrastTests
     {
         ["counterView/buyCoinObj/buyCoinText"] = Rgba.Hex("#fff2d6"), // price_badge
         ["feverAlert"] = Rgba.Hex("#a6d6f2"),                          // the sky in the shop window
+        ["notifyPanel/questText"] = Rgba.Hex("#fff6e6"),               // quest_panel
         ["titleView/titleName"] = Rgba.Hex("#ffd8c0"),                 // bg_pattern
         ["titleView/verText"] = Rgba.Hex("#ffd8c0"),
         ["titleView/dataLoadingTextObj"] = Rgba.Hex("#ffd8c0"),

@@ -61,6 +61,8 @@ public sealed class LvController : Component
         if (app.is_ad) rewardBtn.SetActive(true);
         lvPanel.SetActive(false);
         shopPanel.SetActive(true);
+        // The shop is the level-up's now, even when the player had it open already: closing it lets the next guest in.
+        app.is_user_shop_open = 0;
         okBtn.SetActive(false);
     }
 

@@ -1,5 +1,6 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Game.Content;
+using ToastCats.Game.Gameplay.Progression;
 using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
@@ -11,8 +12,8 @@ public sealed class CatController : Component
     public required ObjectTemplate catPrefab;
     public required SceneObject catParent;
     public required ButtonController bc;
-    public ObjectTemplate? bookItemPrefab;
-    public SceneObject? bookGrid;
+    public required ObjectTemplate bookItemPrefab;
+    public required SceneObject bookGrid;
 
     static App app => App.getInstance();
 
@@ -41,8 +42,40 @@ public sealed class CatController : Component
         goStart();
     }
 
-    // The cat book has no pages yet; its grid is built here once it has.
-    void loadBookItems() { }
+    /// <summary>The cat book from scratch: the owned cats in the order they came, then a "?" for every other cat.</summary>
+    void loadBookItems()
+    {
+        // Hidden at once, so that the grid lays out the new cells in this frame and not behind the old ones.
+        foreach (var old in bookGrid.Children.ToArray())
+        {
+            old.SetActive(false);
+            Scene.Destroy(old);
+        }
+        int n = 0;
+        foreach (var cat in app.my_cats)
+        {
+            var cell = NewBookItem(++n);
+            cell.cat_id = cat.id;
+            cell.name = cat.name;
+            cell.sprite_name = cat.face_sprite_name;
+            cell.dataLoad(0);
+        }
+        for (int i = app.my_cats.Count; i < app.all_cats.Count; i++)
+        {
+            var cell = NewBookItem(++n);
+            cell.cat_id = 0;
+            cell.name = "?";
+            cell.dataLoad(1);
+        }
+    }
+
+    // Cells are named by their place in the book: "book1" is the first.
+    BookItem NewBookItem(int place)
+    {
+        var obj = Scene.Instantiate(bookItemPrefab, bookGrid);
+        obj.Name = $"book{place}";
+        return obj.GetComponent<BookItem>()!;
+    }
 
     void goStart()
     {

@@ -83,10 +83,11 @@ public sealed class MixController : Component
 
     void checkExpBar()
     {
-        app.exp_bar_value = app.screen_width * ((float)((long)app.heart - app.min_exp) / (float)app.max_exp);
-        // Past the last level the next threshold is gone (max_exp 0): the bar shows full.
-        float width = float.IsFinite(app.exp_bar_value) ? Math.Clamp(app.exp_bar_value, 0, app.screen_width) : app.screen_width;
-        expBarRect.Size = new Vector2(width, 6.5f);
+        // Past the last level (max_exp 0), or with the hearts already beyond the next threshold at the
+        // level-up (below 0), nothing is left to fill: the bar shows full and nothing is divided by it.
+        app.exp_bar_value = app.max_exp <= 0 ? app.screen_width
+            : Math.Clamp(app.screen_width * ((float)((long)app.heart - app.min_exp) / app.max_exp), 0, app.screen_width);
+        expBarRect.Size = new Vector2(app.exp_bar_value, 6.5f);
     }
 
     public FoodItem? idToFoodItem(int id) => app.all_foods.Find(f => f.id == id);

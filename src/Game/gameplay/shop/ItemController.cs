@@ -1,19 +1,30 @@
 using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
 using ToastCats.Game.Content;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Gameplay.Shop;
 
 /// <summary>
-/// Builds the food and shop catalogues when created, and keeps the material box's list of
-/// owned materials, repaired against the shop purchases.
+/// Builds the food and shop catalogues when created, lists the shop's tabs and completes its
+/// purchases, shows the bought furnishings, and keeps the material box's list of owned
+/// materials, repaired against the shop purchases.
 /// </summary>
 public sealed class ItemController : Component
 {
+    public required ObjectTemplate shopItemPrefab;
+    public required SceneObject shopGrid;
+    /// <summary>The machine upgrades, listed under every tab.</summary>
+    public required SceneObject shopEtcGrid;
     public required ObjectTemplate myMaterialItemPrefab;
     public required SceneObject myMaterialGrid;
+    public required ScrollView mainScroll;
+    /// <summary>The furnishings of the shop scene for shop ids 27 to 35, in id order.</summary>
+    public required List<SceneObject> aitems;
     /// <summary>The tab listed last: 1 breads, 2 toppings (0 before the first listing).</summary>
     public int shownTab;
+    /// <summary>The shop tab listed last: 1 breads, 2 toppings, 3 furnishings (0 before the first listing).</summary>
+    public int shownShopTab;
 
     static App app => App.getInstance();
 
@@ -27,10 +38,16 @@ public sealed class ItemController : Component
 
     public override void Start()
     {
+        EventManager.StartListening(Events.buyShopItemBtn, buyShopItem);
         EventManager.StartListening(Events.completeMakeFood, completeMakeFood);
         EventManager.StartListening(Events.mixMainTabBtn, mixMainTabBtn);
         EventManager.StartListening(Events.mixSideTabBtn, mixSideTabBtn);
+        EventManager.StartListening(Events.shopMainTabBtn, shopMainTabBtn);
+        EventManager.StartListening(Events.shopSideTabBtn, shopSideTabBtn);
+        EventManager.StartListening(Events.shopATabBtn, shopATabBtn);
+        EventManager.StartListening(Events.refreshShopItems, refreshShopItems);
         EventManager.StartListening(Events.openMaterialBox, openMaterialBox);
+        EventManager.StartListening(Events.openShop, openShop);
     }
 
     public void initAllFoods()
@@ -49,18 +66,95 @@ public sealed class ItemController : Component
 
     public ShopItem? getShopItem(int id) => app.all_shop_items.Find(s => s.id == id);
 
-    void completeLoadData() => initUnlockItems();
+    void completeLoadData()
+    {
+        initBuyItems();
+        initUnlockItems();
+    }
+
+    /// <summary>Shows the furnishings bought in earlier runs.</summary>
+    public void initBuyItems()
+    {
+        foreach (int id in app.buyed_shop_items)
+            if (id is >= 27 and <= 35) aitems[id - 27].SetActive(true);
+    }
 
     void openMaterialBox() => loadMyMaterialItems(1);
     void mixMainTabBtn() => loadMyMaterialItems(1);
     void mixSideTabBtn() => loadMyMaterialItems(2);
     void completeMakeFood() => loadMyMaterialItems(1);
+    void shopMainTabBtn() => loadShopGrid(1);
+    void shopSideTabBtn() => loadShopGrid(2);
+    void shopATabBtn() => loadShopGrid(3);
+    void refreshShopItems() => EventManager.TriggerEvent(Events.shopMainTabBtn);
+    void openShop() => loadShopGrid(1);
+
+    /// <summary>Lists the tab's rows (1 breads, 2 toppings, 3 furnishings) and, under them, the machine upgrades; scrolls to the top.</summary>
+    public void loadShopGrid(int tab)
+    {
+        shownShopTab = tab;
+        Clear(shopGrid);
+        Clear(shopEtcGrid);
+        foreach (var item in app.all_shop_items)
+        {
+            SceneObject grid;
+            if ((tab == 1 && item.type == "M") || (tab == 2 && item.type == "S") || (tab == 3 && item.type == "A")) grid = shopGrid;
+            else if (item.type == "E") grid = shopEtcGrid;
+            else continue;
+            var obj = Scene.Instantiate(shopItemPrefab, grid);
+            obj.Name = $"shopItem{item.id}";
+            var cell = obj.GetComponent<ShopItemUI>()!;
+            cell.id = item.id;
+            cell.name = item.name;
+            cell.sprite_name = item.sprite_name;
+            cell.buy_coin = item.buy_coin;
+            cell.type = item.type;
+            cell.food_id = item.food_id;
+            cell.dataLoad();
+        }
+        mainScroll.VerticalNormalizedPosition = 1;
+    }
+
+    /// <summary>The purchase the buy popup's OK has paid for: the material joins the box, the machine speeds up, or the furnishing appears.</summary>
+    void buyShopItem()
+    {
+        var item = app.buy_shop_item;
+        if (item is null) return;
+        EventManager.TriggerEvent(Events.updateHeartCoin);
+        int tab;
+        if (item.type is "M" or "S")
+        {
+            if (app.getFoodItem(item.food_id) is { } food) app.my_materials.Add(food);
+            app.buyed_shop_items.Add(item.id);
+            EventManager.TriggerEvent(Events.saveData);
+            tab = item.type == "M" ? 1 : 2;
+        }
+        else
+        {
+            app.buyed_shop_items.Add(item.id);
+            if (item.id is 24 or 25 or 26 or 44 or 45 or 46)
+            {
+                app.machine_run += 2.5f;
+                EventManager.TriggerEvent(Events.saveData);
+                tab = 1;
+            }
+            else
+            {
+                if (item.id is >= 27 and <= 35) aitems[item.id - 27].SetActive(true);
+                tab = 3;
+            }
+        }
+        // The pending record is now bought: a second OK for it charges nothing.
+        item.is_buyed = true;
+        loadShopGrid(tab);
+        loadMyMaterialItems(1);
+    }
 
     /// <summary>Lists the owned breads (tab 1) or toppings (tab 2), then four locked cells.</summary>
     public void loadMyMaterialItems(int tab)
     {
         shownTab = tab;
-        foreach (var cell in myMaterialGrid.Children.ToArray()) Scene.Destroy(cell);
+        Clear(myMaterialGrid);
         checkBuyedItems();
         foreach (var food in app.my_materials)
         {
@@ -82,6 +176,16 @@ public sealed class ItemController : Component
             locked.id = 0;
             locked.name = "?";
             locked.dataLoad(1);
+        }
+    }
+
+    // The old cells are hidden at once, so that the grid lays out the new ones in this frame and not behind them.
+    void Clear(SceneObject grid)
+    {
+        foreach (var cell in grid.Children.ToArray())
+        {
+            cell.SetActive(false);
+            Scene.Destroy(cell);
         }
     }
 

@@ -4,16 +4,18 @@ using ToastCats.Engine.Widgets;
 
 namespace ToastCats.Game.Gameplay.Shop;
 
-/// <summary>A tab of the material box: in its own colours while its list is shown, pale otherwise.</summary>
+/// <summary>A tab of the material box or the shop: in its own colours while its list is shown, pale otherwise.</summary>
 public sealed class MaterialTab : Component
 {
     public int tab;
     public required Panel shadow, face;
     public required Label label;
     public Rgba activeFace, activeShadow, activeText, idleFace, idleShadow, idleText;
+    /// <summary>The list shown now: the material box's unless told otherwise.</summary>
+    public Func<ItemController, int> shown = items => items.shownTab;
     ItemController? items;
 
-    public bool IsActive => items is not null && items.shownTab == tab;
+    public bool IsActive => items is not null && shown(items) == tab;
 
     public override void Start() => items = Scene.FindComponent<ItemController>();
 

@@ -1,0 +1,25 @@
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Gameplay.Progression;
+
+/// <summary>A cell of the cat book: an owned cat's face and name, or a locked "?" (cat id 0).</summary>
+public sealed class BookItem : Component
+{
+    public int cat_id;
+    public string name = "";
+    public string sprite_name = "";
+    public required Image thumbImg;
+    public required Label nameText;
+    public required Image bgImg;
+    public required SceneObject thumbObj;
+
+    public void dataLoad(int is_lock)
+    {
+        nameText.Text = name;
+        if (App.getInstance().getMyCat(cat_id) is not null) thumbImg.Picture = sprite_name;
+        bgImg.Picture = is_lock == 1 ? "book_lock" : "s_box";
+        thumbObj.SetActive(is_lock != 1);
+    }
+}

@@ -1,0 +1,47 @@
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Gameplay.Progression;
+
+/// <summary>The notification of a completed quest: slides in with its text; OK pays its coins and slides it out.</summary>
+public sealed class QuestController : Component
+{
+    public required SceneObject notifyPanel;
+    public required Label questText;
+    Animator notifyAni = null!;
+    // The coins of the quests shown and not yet acknowledged: a quest completed while another is
+    // still shown adds its own, and OK pays them once, however often it is pressed.
+    int unpaid;
+
+    static App app => App.getInstance();
+
+    public override void Start()
+    {
+        EventManager.StartListening(Events.showCompleteQuest, showCompleteQuest);
+        EventManager.StartListening(Events.clickQuestNotifyOk, clickQuestNotifyOk);
+        notifyAni = notifyPanel.GetComponent<Animator>()!;
+        notifyAni.Enabled = false;
+        notifyAni.Completed += state => { if (state == "HideNotify") notifyPanel.SetActive(false); };
+    }
+
+    void showCompleteQuest()
+    {
+        questText.Text = app.quest_msg;
+        unpaid += app.add_quest_coin;
+        notifyPanel.SetActive(true);
+        notifyAni.Enabled = true;
+        notifyAni.Play("ShowNotify");
+    }
+
+    void clickQuestNotifyOk()
+    {
+        if (unpaid == 0) return;
+        app.coin += unpaid;
+        unpaid = 0;
+        notifyAni.Play("HideNotify");
+        EventManager.TriggerEvent(Events.saveData);
+        EventManager.TriggerEvent(Events.updateHeartCoin);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Gameplay.Shop;
+
+/// <summary>A shop cell: one catalogue row with its picture, localized name and price, or its bought mark.</summary>
+public sealed class ShopItemUI : Component
+{
+    public required Image thumbImg;
+    public required Label coinText;
+    public required Label nameText;
+    public required SceneObject buyOkObj;
+    /// <summary>The price tag, shown until the item is bought.</summary>
+    public required SceneObject lockObj;
+    public required IStringTables strings;
+    public int id;
+    public string name = "";
+    public int buy_coin;
+    public string sprite_name = "";
+    public string type = "";
+    public bool is_buyed;
+    public bool is_lock = true;
+    public int food_id;
+
+    public void dataLoad()
+    {
+        var app = App.getInstance();
+        thumbImg.Picture = sprite_name;
+        coinText.Text = buy_coin.ToString(CultureInfo.InvariantCulture);
+        app.setStrText(strings, nameText, name, "", "");
+        foreach (int bought in app.buyed_shop_items)
+        {
+            if (bought != id) continue;
+            is_buyed = true;
+            lockObj.SetActive(false);
+            buyOkObj.SetActive(true);
+        }
+    }
+}

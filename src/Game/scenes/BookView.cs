@@ -1,0 +1,102 @@
+using System.Numerics;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Gameplay.Progression;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>
+/// The cat book: its button on the wall, the panel with a scrolling grid of 21 cells, and the
+/// page of one cat. The guest controller fills the grid; the hub shows the page.
+/// </summary>
+sealed class BookView
+{
+    public required SceneObject bookPanel, bookGrid, bookInfoPopup, friendsyMask;
+    public required ObjectTemplate bookItemPrefab;
+    public required Image catFaceImg;
+    public required Label catNameText, catMemoText, catVisitText;
+    /// <summary>Three favourite toasts, each as its bread, first topping and second topping.</summary>
+    public required Image[][] likes;
+
+    public static BookView Build(SceneObject root, GameServices services)
+    {
+        Layout.PictureButton(root, "openBookBtn", "icon_book", 170, 186, 100, 100, m => () => { m.openMaterial(); m.openBook(); }, services, GameSounds.Touch)
+            .Order = 15;
+
+        // Under the shop, which a level-up may open while the book is shown: the shop is closed by its own button first.
+        var book = Layout.Obj(root, "bookPanel", 360, 690, 690, 1110, order: 71);
+        book.Add(new Panel(Layout.Cream, 40) { BlocksPointer = true });
+        book.Add(new PopOnShow());
+        Layout.Text(book, "bookTitle", "", 0, -500, 400, 70, 44, Layout.Ink).Local(services, "ui-book");
+        Layout.Box(book, "bookScrollBg", 0, -18, 666, 880, Layout.Paper, 28);
+        var view = Layout.Obj(book, "bookScroll", 0, -18, 660, 874);
+        var scroll = view.Add(new ScrollView());
+        var grid = Layout.Obj(view, "bookGrid", 0, 0, 660, 0);
+        grid.Add(new GridLayout(new Vector2(150, 196), new Vector2(12, 12), 4, 10));
+        scroll.Content = grid;
+        Layout.MenuButton(book, "closeBookBtn", 0, 498, 300, 84, Layout.Mint, "ui-close", 34, m => m.clickBackGround, services);
+        book.SetActive(false);
+
+        var cell = new ObjectTemplate("bookItem", c =>
+        {
+            var bg = c.Add(new Image("s_box"));
+            var holder = Layout.Obj(c, "thumbObj", 0, -24, 124, 124);
+            var thumb = holder.Add(new Image { PreserveAspect = true });
+            var nameText = Layout.Text(c, "nameText", "", 0, 70, 136, 40, 24, Layout.Ink);
+            nameText.MaxLines = 1;
+            nameText.MinSize = 18;
+            var open = Layout.Obj(c, "openBookInfoBtn", 0, 0, 150, 196);
+            var menu = open.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
+            open.Add(new Button(menu.openBookInfo));
+            c.Add(new BookItem { thumbImg = thumb, nameText = nameText, bgImg = bg, thumbObj = holder });
+        });
+
+        // The page lies over the book, which waits behind it until the page is closed.
+        var popup = Layout.Obj(root, "bookInfoPopup", 360, 640, 720, 1280, order: 73);
+        popup.Add(new Panel(Layout.Dim) { BlocksPointer = true });
+        var page = Layout.Obj(popup, "bookPage", 0, 30, 620, 1000);
+        page.Add(new Panel(Layout.Cream, 44) { BlocksPointer = true });
+        page.Add(new PopOnShow());
+        Layout.Pic(page, "bookPageArt", "book_page", 0, 0, 620, 1000);
+        var face = Layout.Pic(page, "catFaceImg", null, 0, -350, 210, 210);
+        face.PreserveAspect = true;
+        var name = Layout.Text(page, "catNameText", "", 0, -194, 520, 56, 40, Layout.Rose);
+        var memo = Layout.Text(page, "catMemoText", "", 0, -106, 520, 112, 26, Layout.Ink);
+        memo.MaxLines = 4;
+        memo.MinSize = 20;
+        memo.LineSpacing = 1.2f;
+
+        Layout.Text(page, "visitLabel", "", -150, 12, 200, 50, 28, Layout.Ink, TextAlign.Left).Local(services, "ui-visits");
+        var visits = Layout.Text(page, "catVisitText", "", 90, 12, 200, 50, 30, Layout.Ink);
+        Layout.Text(page, "friendsyLabel", "", -150, 72, 200, 50, 28, Layout.Ink, TextAlign.Left).Local(services, "ui-friendship");
+        Layout.Box(page, "friendsyTrack", 90, 72, 190, 41, Layout.Paper, 20);
+        var mask = Layout.Obj(page, "friendsyMask", 2, 72, 0, 33);
+        mask.Pivot = new Vector2(0, 0.5f);
+        mask.Add(new Mask());
+        Layout.Pic(mask, "friendsyFill", "friend_fill", 88, 0, 176, 33);
+
+        Layout.Text(page, "likeLabel", "", 0, 162, 520, 50, 28, Layout.Ink).Local(services, "ui-favourites");
+        var likes = new Image[3][];
+        for (int n = 0; n < 3; n++)
+        {
+            float x = (n - 1) * 190;
+            Layout.Pic(page, $"likePlate{n + 1}", "plate", x, 284, 170, 57);
+            likes[n] =
+            [
+                Layout.Pic(page, $"like{n + 1}I1", null, x, 238, 158, 115),
+                Layout.Pic(page, $"like{n + 1}I2", null, x - 14, 234, 158, 115),
+                Layout.Pic(page, $"like{n + 1}I3", null, x + 14, 242, 158, 115),
+            ];
+        }
+        Layout.MenuButton(page, "closeBookInfoBtn", 0, 412, 260, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);
+        popup.SetActive(false);
+
+        return new BookView
+        {
+            bookPanel = book, bookGrid = grid, bookItemPrefab = cell, bookInfoPopup = popup, friendsyMask = mask,
+            catFaceImg = face, catNameText = name, catMemoText = memo, catVisitText = visits, likes = likes,
+        };
+    }
+}

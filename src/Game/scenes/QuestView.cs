@@ -1,0 +1,30 @@
+using System.Numerics;
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Gameplay.Progression;
+using ToastCats.Game.Ui;
+
+namespace ToastCats.Game.Scenes;
+
+/// <summary>The quest notification: a banner that slides down from the top, over the level-up popup and the shop.</summary>
+static class QuestView
+{
+    const float Hidden = -330;
+
+    public static QuestController Build(SceneObject root, GameServices services)
+    {
+        var panel = Layout.Obj(root, "notifyPanel", 360, 240, 660, 220, order: 78);
+        panel.Add(new Image("quest_panel") { BlocksPointer = true });
+        var slide = panel.Add(new Animator());
+        slide.Add(new AnimClip("ShowNotify").Move(new Vector2(0, Hidden), Vector2.Zero, 0.45f, 0, Ease.OutBack));
+        slide.Add(new AnimClip("HideNotify").MoveTo(new Vector2(0, Hidden), 0.3f, 0, Ease.InQuad));
+        var text = Layout.Text(panel, "questText", "", 52, -30, 480, 104, 28, Layout.Ink);
+        text.MaxLines = 3;
+        text.MinSize = 22;
+        text.LineSpacing = 1.15f;
+        Layout.MenuButton(panel, "clickQuestNotifyOkBtn", 170, 58, 200, 64, Layout.Peach, "ui-ok", 30, m => m.clickQuestNotifyOk, services, GameSounds.Touch);
+        panel.SetActive(false);
+        return new QuestController { notifyPanel = panel, questText = text };
+    }
+}

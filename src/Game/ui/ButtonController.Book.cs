@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Numerics;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+
+namespace ToastCats.Game.Ui;
+
+// The cat book and the page of one cat.
+public sealed partial class ButtonController
+{
+    public required SceneObject bookPanel;
+    public required SceneObject bookInfoPopup;
+    public required Image catFaceImg;
+    public required Label catNameText, catMemoText, catVisitText;
+    /// <summary>The friendship bar: its width is the score, 176 at 100.</summary>
+    public required SceneObject friendsyMask;
+    public required Image like1I1, like1I2, like1I3, like2I1, like2I2, like2I3, like3I1, like3I2, like3I3;
+
+    public void openBook() => bookPanel.SetActive(true);
+
+    /// <summary>The page of the chosen cat as it is now; the name and memo as stored, the three first favourites as toasts.</summary>
+    public void openBookInfo()
+    {
+        var cat = app.select_book_cat;
+        if (cat is null) return;
+        bookInfoPopup.SetActive(true);
+        catFaceImg.Picture = cat.face_sprite_name;
+        catNameText.Text = cat.name;
+        catMemoText.Text = cat.memo;
+        catVisitText.Text = cat.total_visit.ToString(CultureInfo.InvariantCulture);
+        friendsyMask.Size = new Vector2(cat.friendsy * 176 / 100, 33);
+        Image[][] rows = [[like1I1, like1I2, like1I3], [like2I1, like2I2, like2I3], [like3I1, like3I2, like3I3]];
+        for (int n = 0; n < rows.Length; n++)
+        {
+            var like = n < cat.like_finish_foods.Count ? cat.like_finish_foods[n] : null;
+            Show(rows[n][0], like?.m ?? 0);
+            Show(rows[n][1], like?.t1 ?? 0);
+            Show(rows[n][2], like?.t2 ?? 0);
+        }
+    }
+
+    // Every icon is set, to a picture or to none, so nothing of the page shown before stays.
+    void Show(Image icon, int foodId) => icon.Picture = foodId > 0 ? app.getFoodItem(foodId)?.sprite_name : null;
+
+    public void closeBookInfo() => bookInfoPopup.SetActive(false);
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Ui;
+
+// The shop panel and its buy popup.
+public sealed partial class ButtonController
+{
+    public required SceneObject buyPopup;
+    public required Image buyThumb;
+    public required Label buyNameText, buyPriceText;
+
+    public void openShop()
+    {
+        shopPanel.SetActive(true);
+        app.is_user_shop_open = 1;
+        // The gold ad's button comes with the ads; its cool-down is kept from now on.
+        app.checkTime(services.Clock.Now);
+    }
+
+    public void showBuyPopup()
+    {
+        var item = app.buy_shop_item;
+        if (item is null) return;
+        buyPopup.SetActive(true);
+        buyThumb.Picture = item.sprite_name;
+        app.setStrText(services.Strings, buyNameText, item.name, "", "");
+        buyPriceText.Text = item.buy_coin.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void shopBuyCancel() => buyPopup.SetActive(false);
+
+    // Coins may have fallen below the price since the cell was pressed, and an item is sold once.
+    public void shopBuyOk()
+    {
+        buyPopup.SetActive(false);
+        var item = app.buy_shop_item;
+        if (item is null || app.coin < item.buy_coin || item.is_buyed || app.buyed_shop_items.Contains(item.id)) return;
+        app.coin -= item.buy_coin;
+        EventManager.TriggerEvent(Events.buyShopItemBtn);
+    }
+}

@@ -1,0 +1,77 @@
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Gameplay;
+
+public class QuestTests
+{
+    // Level, counted visits, quests done before the check → the quest the check completes ("" for none).
+    [Theory]
+    [InlineData(2, 0, "", "lv2")]
+    [InlineData(2, 15, "lv2", "")]
+    [InlineData(3, 10, "lv2", "visit10")]
+    [InlineData(6, 9, "", "lv6")]
+    [InlineData(6, 10, "visit10", "")]
+    [InlineData(6, 30, "visit10", "visit30")]
+    [InlineData(1, 120, "visit10/visit30", "visit50")]
+    [InlineData(1, 120, "visit10/visit30/visit50", "visit100")]
+    [InlineData(1, 120, "visit10/visit30/visit50/visit100", "")]
+    [InlineData(1, 200, "visit10/visit30/visit50/visit100", "visit150")]
+    [InlineData(1, 250, "visit10/visit30/visit50/visit100/visit150/visit200", "")]
+    [InlineData(10, 3, "lv6", "lv10")]
+    [InlineData(25, 0, "", "lv25")]
+    [InlineData(5, 3, "", "")]
+    public void A_check_completes_at_most_the_first_due_quest_of_the_one_branch_it_takes(int level, int visits, string done, string completes)
+    {
+        using var shop = new Shop(setUp: app => (app.now_lv, app.total_visit, app.my_quests) = (level, visits, [.. done.Split('/', StringSplitOptions.RemoveEmptyEntries)]));
+        var before = shop.App.my_quests.ToList();
+
+        shop.App.questCheck();
+        shop.Game.Frames(1);
+
+        var added = shop.App.my_quests.Except(before).ToList();
+        Assert.Equal(completes == "" ? [] : [completes], added);
+        Assert.Equal(completes != "", shop.Shown("notifyPanel"));
+        if (completes == "") return;
+        Assert.Equal(completes == "visit100" ? 20 : 10, shop.App.add_quest_coin);
+        Assert.Equal(shop.App.quest_msg, shop.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_level_up_to_2_shows_lv2_over_the_popup_and_OK_pays_10_coins_once_however_often_it_is_pressed()
+    {
+        using var shop = new Shop(2, app => app.heart = 9);
+        shop.BakeTheWish();
+        shop.Serve();
+        shop.Game.Wait(1.05);
+        Assert.True(shop.Shown("lvPanel"));
+        Assert.Equal(["lv2"], shop.App.my_quests);
+        Assert.Equal("초보 캔따개\n(LV 2 달성 / 보상 10 coin)", shop.App.quest_msg);
+        shop.Game.Wait(0.5);
+        int coins = shop.App.coin;
+
+        shop.Game.Player.Tap("clickQuestNotifyOkBtn");
+        shop.Game.Player.Tap("clickQuestNotifyOkBtn");
+        Assert.Equal(coins + 10, shop.App.coin);
+        Assert.Equal(coins + 10, SaveRead(shop).coin);
+        Assert.Equal((coins + 10).ToString(System.Globalization.CultureInfo.InvariantCulture), shop.Find("coin_text").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+        shop.Game.Wait(0.5);
+        Assert.False(shop.Shown("notifyPanel"));
+        Assert.True(shop.Shown("lvPanel"));
+    }
+
+    [Fact]
+    public void A_quest_completed_while_another_is_shown_adds_its_coins_to_the_one_OK()
+    {
+        using var shop = new Shop(setUp: app => (app.now_lv, app.total_visit) = (6, 35));
+        shop.App.questCheck();
+        shop.App.questCheck();
+        shop.Game.Wait(0.5);
+        Assert.Equal(["visit10", "visit30"], shop.App.my_quests);
+        int coins = shop.App.coin;
+
+        shop.Game.Player.Tap("clickQuestNotifyOkBtn");
+        Assert.Equal(coins + 20, shop.App.coin);
+    }
+
+    static ToastCats.Game.State.App SaveRead(Shop shop) => new ToastCats.Game.Platform.FileSaveStore(shop.Game.DataDir, new ToastCats.Game.Platform.SaveNotices()).Load<ToastCats.Game.State.App>("app")!;
+}
