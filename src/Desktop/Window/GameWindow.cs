@@ -63,7 +63,11 @@ public sealed class GameWindow : IDisposable
             }
             // Raylib queues every key press of the last poll, however quick.
             for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            {
                 if (key == (int)KeyboardKey.Escape) events.Back();
+                else if (KeyMap.Name((KeyboardKey)key, Held(KeyboardKey.LeftControl, KeyboardKey.RightControl), Held(KeyboardKey.LeftAlt, KeyboardKey.RightAlt),
+                    Held(KeyboardKey.LeftShift, KeyboardKey.RightShift)) is { } name) events.Key(name);
+            }
             host.Input.NextFrame(events, pointer, Raylib.GetMouseWheelMove());
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
@@ -76,6 +80,8 @@ public sealed class GameWindow : IDisposable
             }
         }
     }
+
+    static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 
     Letterbox CurrentLetterbox(GameHost host) =>
         Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), host.CanvasSize);
@@ -113,10 +119,10 @@ public sealed class GameWindow : IDisposable
 
         public GameHost Host { get; } = host;
 
-        public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed)
+        public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed, string? key = null)
         {
             watch.Restart();
-            Host.Input.NextFrame(pointer, fire1Held, backPressed);
+            Host.Input.NextFrame(pointer, fire1Held, backPressed, key: key);
             Host.RunFrame(IFrameDriver.FrameTime);
             window.Draw(Host, null);
             costs.Add(watch.Elapsed.TotalMilliseconds);

@@ -55,6 +55,19 @@ public sealed class PointerRouter(Scene scene)
         }
     }
 
+    /// <summary>
+    /// The object is shown and nothing drawn over it takes a press at its centre: what a tap
+    /// there would reach is the object itself, one of its children, or nothing at all.
+    /// </summary>
+    public bool IsUncovered(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return false;
+        var hit = HitTest(obj.WorldRect.Center, out _);
+        for (var o = hit; o is not null; o = o.Parent)
+            if (o == obj) return true;
+        return hit is null;
+    }
+
     /// <summary>The object whose pointer target would take a press at this point.</summary>
     public SceneObject? HitTest(Vector2 point, out IPointerTarget? target)
     {
