@@ -3,11 +3,16 @@ using ToastCats.Engine.Diagnostics;
 
 namespace ToastCats.Game;
 
-/// <summary>Values supplied with the build (GameSettings.json beside the game): the version text and the external pages.</summary>
+/// <summary>
+/// Values supplied with the build (GameSettings.json beside the game): the version text, the
+/// external pages' addresses, and the store package the store listing's address is built from
+/// (its "{package}").
+/// </summary>
 public sealed class BuildSettings
 {
     public string version { get; set; } = "2.14";
     public Dictionary<string, string> urls { get; set; } = [];
+    public string storePackage { get; set; } = "";
 
     public static BuildSettings Load(string folder)
     {

@@ -71,6 +71,12 @@ public static class PictureBook
         Add("sparkle", 48, 48, Interface.SparkleParticle);
         Add("crumb", 24, 24, Interface.Crumb);
         Add("paw", 64, 64, Interface.PawMark);
+        Add("icon_setup", 90, 90, ScreenIcons.Setup);
+        Add("icon_follow", 90, 90, ScreenIcons.Follow);
+        Add("icon_photo", 90, 90, ScreenIcons.Photo);
+        Add("icon_video", 90, 90, ScreenIcons.Video);
+        Add("icon_taken", 64, 64, ScreenIcons.Taken);
+        Add("review_stars", 220, 64, ScreenIcons.Stars);
         return t.ToArray();
     }
 

@@ -1,8 +1,8 @@
 namespace ToastCats.Engine.Hosting;
 
-/// <summary>Remembers the addresses asked for; the headless host uses it.</summary>
+/// <summary>Remembers every address asked for, opening nothing; the headless host uses it.</summary>
 public sealed class RecordingShell : IShell
 {
     public List<string> Opened { get; } = [];
-    public void OpenUrl(string url) { if (IShell.IsWebAddress(url)) Opened.Add(url); }
+    public void OpenUrl(string url) => Opened.Add(url);
 }

@@ -45,11 +45,18 @@ static class Layout
     public static SceneObject MenuButton(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, string text, float textSize,
         Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch = null)
     {
+        var o = Pill(parent, name, x, y, w, h, color, text, textSize, services);
+        Attach(o, handler, services, touch);
+        return o;
+    }
+
+    /// <summary>The look of a rounded text button, for the scene to connect to an operation with <see cref="Tappable"/>.</summary>
+    public static SceneObject Pill(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, string text, float textSize, GameServices services)
+    {
         var o = Obj(parent, name, x, y, w, h);
         o.Add(new Panel(Shade(color), h / 2));
         Box(o, "face", 0, -3, w - 6, h - 9, color, (h - 9) / 2);
         if (text.Length > 0) Text(o, "label", "", 0, -3, w - 16, h - 9, textSize, Cream).Local(services, text);
-        Attach(o, handler, services, touch);
         return o;
     }
 
@@ -67,6 +74,21 @@ static class Layout
     {
         var menu = o.Add(new MenuBtnController(services) { touchSource = touch });
         o.Add(new Button(() => handler(menu)()));
+    }
+
+    /// <summary>
+    /// A popup over the whole canvas: a dimmed backdrop that takes every press, and a cream card
+    /// that pops in, centred. Returned hidden; the card is where its contents go.
+    /// </summary>
+    public static (SceneObject Popup, SceneObject Card) Popup(SceneObject root, string name, float cardY, float w, float h, int order)
+    {
+        var popup = Obj(root, name, 360, 640, 720, 1280, order);
+        popup.Add(new Panel(Dim) { BlocksPointer = true });
+        var card = Obj(popup, name + "Card", 0, cardY - 640, w, h);
+        card.Add(new Panel(Cream, 44) { BlocksPointer = true });
+        card.Add(new PopOnShow());
+        popup.SetActive(false);
+        return (popup, card);
     }
 
     /// <summary>Makes any object tappable, calling the action.</summary>

@@ -36,6 +36,10 @@ public static class ShopScene
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
         var panels = Panels.Build(root, services);
         var talk = TalkView.Build(root, services);
+        var setup = SetupView.Build(root, services);
+        var follow = FollowView.Build(root, services);
+        var messages = MessagePopups.Build(root, services);
+        var startView = StartView.Build(root);
         var title = TitleView.Build(root, services, withTitle);
 
         var buttons = new ButtonController(services)
@@ -56,7 +60,19 @@ public static class ShopScene
             notiPopup = title.notiPopup,
             feverMode = panels.feverMode,
             feverAlert = panels.feverAlert,
+            setupPanel = setup.setupPanel,
+            musicSlider = setup.musicSlider,
+            soundSlider = setup.soundSlider,
+            followerPopup = follow.followerPopup,
+            instaTakeView = follow.instaTakeView,
+            youtubeTakeView = follow.youtubeTakeView,
+            requestReviewObj = messages.requestReviewObj,
+            startView = startView,
+            startPanel = title.startPanel,
+            updatePopup = messages.updatePopup,
+            cloudSavePopup = messages.cloudSavePopup,
         };
+        var cloud = new CloudService(services.Cloud);
         var loader = new LoadData(services)
         {
             notiPopup = title.notiPopup,
@@ -69,6 +85,23 @@ public static class ShopScene
         Layout.Tappable(counter.alertBoxObj, buttons.closeAlertPopup);
         Layout.Tappable(title.closeNotiPopupBtn, buttons.closeNotiPopup);
         Layout.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
+        Layout.Tappable(title.notiMoreBtn, buttons.openNotionNoti);
+        startView.GetComponent<Engine.Animation.Animator>()!.Completed += _ => buttons.hideStartView();
+        Layout.Tappable(setup.languageBtn, setup.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
+        Layout.Tappable(setup.saveCloudBtn, cloud.save);
+        Layout.Tappable(setup.loadCloudDataBtn, buttons.loadCloudData);
+        Layout.Tappable(setup.showFollowerPopupBtn, () => buttons.showFollowerPopup(true));
+        Layout.Tappable(setup.followBtn, () => buttons.showFollowerPopup(true));
+        Layout.Tappable(setup.noticeBtn, buttons.showNotiPopup);
+        Layout.Tappable(setup.catOwnersBtn, buttons.openVelmoraNotion);
+        Layout.Tappable(setup.feedbackBtn, buttons.openGoogleForm);
+        Layout.Tappable(follow.bonusInstaBtn, buttons.bonusInsta);
+        Layout.Tappable(follow.bonusYoutubeBtn, buttons.bonusYoutube);
+        Layout.Tappable(follow.closeFollowerPopupBtn, () => buttons.showFollowerPopup(false));
+        Layout.Tappable(messages.requestReviewOKBtn, buttons.requestReviewOK);
+        Layout.Tappable(messages.closeRequestReviewBtn, buttons.closeRequestReview);
+        Layout.Tappable(messages.closeUpdatePopupBtn, buttons.closeUpdatePopup);
+        Layout.Tappable(messages.hideCloudSavePopupBtn, buttons.hideCloudSavePopup);
 
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
@@ -87,7 +120,7 @@ public static class ShopScene
         controllers.Add(panels.lv);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
-        controllers.Add(new CloudService(services.Cloud));
+        controllers.Add(cloud);
         controllers.Add(loader);
     }
 

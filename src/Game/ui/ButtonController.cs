@@ -26,6 +26,7 @@ public sealed partial class ButtonController(GameServices services) : Component
 
     public override void Start()
     {
+        startView.SetActive(true);
         heart_timer = 0;
         coin_timer = 0;
         wait_time = 0.2f;
@@ -35,8 +36,14 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.openMaterial, openMaterial);
         EventManager.StartListening(Events.openMaterialBox, openMaterialBox);
         EventManager.StartListening(Events.closeMaterialBox, closeMaterialBox);
+        EventManager.StartListening(Events.clickStart, clickStart);
+        EventManager.StartListening(Events.clickSetup, clickSetup);
+        EventManager.StartListening(Events.closeSetupPanel, closeSetupPanel);
+        EventManager.StartListening(Events.openSetupPanel, openSetupPanel);
         EventManager.StartListening(Events.gameOver, gameOver);
+        EventManager.StartListening(Events.lvOkBtn, lvOkBtn);
         EventManager.StartListening(Events.noCoinPopup, noCoinPopup);
+        EventManager.StartListening(Events.cloudSaved, showCloudSavePopup);
     }
 
     public override void Update(float frameTime)
