@@ -73,6 +73,11 @@ public static class ShopScene
             cloudSavePopup = messages.cloudSavePopup,
         };
         var cloud = new CloudService(services.Cloud);
+        var cloudLoad = new CloudLoadController(services)
+        {
+            cloudLoadConfirmPopup = messages.cloudLoadConfirmPopup,
+            cloudEmptyPopup = messages.cloudEmptyPopup,
+        };
         var loader = new LoadData(services)
         {
             notiPopup = title.notiPopup,
@@ -102,6 +107,9 @@ public static class ShopScene
         Layout.Tappable(messages.closeRequestReviewBtn, buttons.closeRequestReview);
         Layout.Tappable(messages.closeUpdatePopupBtn, buttons.closeUpdatePopup);
         Layout.Tappable(messages.hideCloudSavePopupBtn, buttons.hideCloudSavePopup);
+        Layout.Tappable(messages.cloudLoadOkBtn, cloudLoad.confirmLoadCloudData);
+        Layout.Tappable(messages.cloudLoadCancelBtn, cloudLoad.cancelLoadCloudData);
+        Layout.Tappable(messages.closeCloudEmptyBtn, cloudLoad.closeCloudEmptyPopup);
 
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
@@ -121,6 +129,7 @@ public static class ShopScene
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
         controllers.Add(cloud);
+        controllers.Add(cloudLoad);
         controllers.Add(loader);
     }
 
