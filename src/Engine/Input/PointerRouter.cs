@@ -56,13 +56,14 @@ public sealed class PointerRouter(Scene scene)
     }
 
     /// <summary>
-    /// The object is shown and nothing drawn over it takes a press at its centre: what a tap
-    /// there would reach is the object itself, one of its children, or nothing at all.
+    /// The object is shown, its centre is on the canvas, and nothing drawn over it takes a press
+    /// there: what a tap on its centre would reach is the object itself, one of its children, or nothing.
     /// </summary>
     public bool IsUncovered(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return false;
-        var hit = HitTest(obj.WorldRect.Center, out _);
+        var centre = obj.WorldRect.Center;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed || !scene.Root.WorldRect.Contains(centre)) return false;
+        var hit = HitTest(centre, out _);
         for (var o = hit; o is not null; o = o.Parent)
             if (o == obj) return true;
         return hit is null;

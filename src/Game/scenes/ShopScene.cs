@@ -41,6 +41,8 @@ public static class ShopScene
         var messages = MessagePopups.Build(root, services);
         var startView = StartView.Build(root);
         var title = TitleView.Build(root, services, withTitle);
+        var keyHelp = KeyHelpView.Build(root, services);
+        var focus = Layout.Obj(root, "focusRing", 0, 0, 0, 0, order: 1000).Add(new FocusRing());
 
         var buttons = new ButtonController(services)
         {
@@ -73,6 +75,18 @@ public static class ShopScene
             cloudSavePopup = messages.cloudSavePopup,
         };
         var cloud = new CloudService(services.Cloud);
+        var items = new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid };
+        var keyboard = new KeyboardController
+        {
+            focus = focus,
+            keyHelpPanel = keyHelp.keyHelpPanel,
+            myMaterialGrid = box.myMaterialGrid,
+            mixScrollRect = box.mixScrollRect,
+            items = items,
+            dragPlate = counter.Mix.dragPlateObj.GetComponent<DragFood>()!,
+            completeFoodObj = counter.Mix.completeFoodObj,
+            catParent = catParent,
+        };
         var cloudLoad = new CloudLoadController(services)
         {
             cloudLoadConfirmPopup = messages.cloudLoadConfirmPopup,
@@ -100,6 +114,8 @@ public static class ShopScene
         Layout.Tappable(setup.noticeBtn, buttons.showNotiPopup);
         Layout.Tappable(setup.catOwnersBtn, buttons.openVelmoraNotion);
         Layout.Tappable(setup.feedbackBtn, buttons.openGoogleForm);
+        Layout.Tappable(setup.keyHelpBtn, () => keyboard.showKeyHelp(true));
+        Layout.Tappable(keyHelp.closeKeyHelpBtn, () => keyboard.showKeyHelp(false));
         Layout.Tappable(follow.bonusInstaBtn, buttons.bonusInsta);
         Layout.Tappable(follow.bonusYoutubeBtn, buttons.bonusYoutube);
         Layout.Tappable(follow.closeFollowerPopupBtn, () => buttons.showFollowerPopup(false));
@@ -123,13 +139,14 @@ public static class ShopScene
 
         scene.Create("ButtonController", controllers).Add(buttons);
         // After the panels' controller: on "openMaterialBox" the box slides in, then its cells are listed.
-        controllers.Add(new ItemController { myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid });
+        controllers.Add(items);
         controllers.Add(talk);
         controllers.Add(panels.lv);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
         controllers.Add(cloud);
         controllers.Add(cloudLoad);
+        controllers.Add(keyboard);
         controllers.Add(loader);
     }
 
