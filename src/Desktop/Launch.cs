@@ -12,7 +12,7 @@ namespace ToastCats.Desktop;
 
 /// <summary>One launch of the game: in the window, headless for a scenario, or exporting the pictures.</summary>
 public sealed record Launch(string DataDir, string? CloudDir, bool Headless, string? Script, int? Seed, DateTime? Clock,
-    string? Language, int Width, int Height, string? ExportDir)
+    string? Language, int? Width, int? Height, string? ExportDir)
 {
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
@@ -77,7 +77,11 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     {
         var preload = new List<string> { File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv")) };
         preload.AddRange(CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }));
-        using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
+        var settings = PlayerSettings.Load(DataDir);
+        // A played window opens where it was left; a size on the command line, or a script, decides for itself.
+        var place = Width is null && Script is null && settings.window is { width: >= 180, height: >= 320 } p ? p : null;
+        using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, preload);
+        if (place is not null) window.MoveTo(place);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);
         var services = ToastCatsGame.Install(host, Options);
@@ -89,7 +93,16 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         }
         window.Run(host);
         host.EndRun();
+        RememberWindow(window.Place);
         return 0;
+    }
+
+    // Read again: the game may have changed the language since the start.
+    void RememberWindow(WindowPlace place)
+    {
+        var settings = PlayerSettings.Load(DataDir);
+        settings.window = place;
+        settings.Save(DataDir);
     }
 
     int RunScript(IFrameDriver driver, GameServices services)

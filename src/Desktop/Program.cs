@@ -10,7 +10,7 @@ var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of t
 var clock = new Option<string?>("--clock") { HelpName = "ISO-TIME", Description = "Start the device clock at this local time (ISO 8601)" };
 var lang = new Option<string?>("--lang") { Description = "Language: ko or en (remembered)" };
 lang.AcceptOnlyFromAmong("ko", "en");
-var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window size WxH (default 540x960)" };
+var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window size WxH (default: as it was left, at first 540x960)" };
 var export = new Option<DirectoryInfo?>("--export-pictures") { HelpName = "DIR", Description = "Write every picture as DIR/NAME.png with a contact sheet, and exit" };
 
 var root = new RootCommand("Toast Cats: a little toast shop whose guests are cats.")
@@ -30,15 +30,16 @@ root.SetAction(result =>
         }
         start = at;
     }
-    (int W, int H) size = (540, 960);
+    (int W, int H)? size = null;
     if (result.GetValue(window) is { } w)
     {
         var parts = w.ToLowerInvariant().Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out size.W) || !int.TryParse(parts[1], out size.H) || size.W < 90 || size.H < 160)
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height) || width < 90 || height < 160)
         {
             Console.Error.WriteLine($"--window: '{w}' is not a size such as 540x960");
             return 2;
         }
+        size = (width, height);
     }
     var launch = new Launch(
         DataDir: result.GetValue(dataDir) ?? Launch.DefaultDataDir(),
@@ -48,8 +49,8 @@ root.SetAction(result =>
         Seed: result.GetValue(seed),
         Clock: start,
         Language: result.GetValue(lang),
-        Width: size.W,
-        Height: size.H,
+        Width: size?.W,
+        Height: size?.H,
         ExportDir: result.GetValue(export)?.FullName);
     return launch.Run();
 });

@@ -17,6 +17,9 @@ public sealed class InputQueue
 
     public int Count => events.Count;
 
+    /// <summary>Forgets what is queued (input that came while the game stood paused).</summary>
+    public void Clear() => events.Clear();
+
     /// <summary>The primary button went down or up at this point, in canvas units.</summary>
     public void Button(bool down, Vector2 at) => events.Enqueue((Kind.Button, down, at, null));
 
