@@ -58,13 +58,18 @@ public sealed class GameWindow : IDisposable
         bool sampled = false;
         bool first = true;
         bool hand = false, musicHeld = false;
+        var handAt = new Vector2(float.NaN);
         var pause = new FocusPause();
         var gamepad = new GamepadKeys();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             pause.Step(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.GetFrameTime());
             audio.SetMasterVolume(pause.Volume);
-            if (pause.Silent != musicHeld) audio.PauseMusic(musicHeld = pause.Silent);
+            if (pause.Silent != musicHeld)
+            {
+                musicHeld = pause.Silent;
+                audio.PauseMusic(musicHeld);
+            }
             if (pause.Paused)
             {
                 // No game time passes; the window keeps drawing and the fading music keeps being fed.
@@ -94,7 +99,12 @@ public sealed class GameWindow : IDisposable
             host.Input.NextFrame(events, pointer, Raylib.GetMouseWheelMove());
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
-            ShowHand(host, pointer, ref hand);
+            // Looked at again when the pointer moves; a popup opening under a resting pointer waits for the next move.
+            if (pointer != handAt)
+            {
+                handAt = pointer;
+                ShowHand(host, pointer, ref hand);
+            }
             Draw(host, null);
             if (first)
             {
