@@ -13,7 +13,7 @@ namespace ToastCats.Desktop;
 
 /// <summary>One launch of the game: in the window, headless for a scenario, or exporting the pictures.</summary>
 public sealed record Launch(string DataDir, string? CloudDir, bool Headless, string? Script, int? Seed, DateTime? Clock,
-    string? Language, int Width, int Height, string? ExportDir, int? Autoplay = null)
+    string? Language, int? Width, int? Height, string? ExportDir, int? Autoplay = null)
 {
     /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
     public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5;
@@ -138,7 +138,11 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         // The texts' characters, for the font's first atlas; a table that cannot be read only makes the first frames slower.
         try { preload.Add(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv"))); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Debug($"LocaleData.tsv is not preloaded: {e.Message}"); }
-        using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
+        var settings = PlayerSettings.Load(DataDir);
+        // A played window opens where it was left; a size on the command line, or a script, decides for itself.
+        var place = Width is null && Script is null && settings.window is { width: >= 180, height: >= 320 } p ? p : null;
+        using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, preload);
+        if (place is not null) window.MoveTo(place);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
@@ -150,6 +154,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         }
         window.Run(host);
         host.EndRun();
+        RememberWindow(window.Place);
         return 0;
     }
 
@@ -166,6 +171,14 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Log.Debug($"autoplay: {player.Served} guests served in {watch.Elapsed.TotalSeconds:F1} s ({player.Served / watch.Elapsed.TotalSeconds:F1} guests/s); " +
             $"{app.coin} coins, level {app.now_lv}; peak memory {peak} MB");
         return 0;
+    }
+
+    // Read again: the game may have changed the language since the start.
+    void RememberWindow(WindowPlace place)
+    {
+        var settings = PlayerSettings.Load(DataDir);
+        settings.window = place;
+        settings.Save(DataDir);
     }
 
     int RunScript(IFrameDriver driver, GameServices services)

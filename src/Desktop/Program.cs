@@ -10,7 +10,7 @@ var seed = new Option<string?>("--seed") { HelpName = "N", Description = "Seed o
 var clock = new Option<string?>("--clock") { HelpName = "ISO-TIME", Description = "Start the device clock at this local time (ISO 8601)" };
 var lang = new Option<string?>("--lang") { Description = "Language: ko or en (remembered)" };
 lang.AcceptOnlyFromAmong("ko", "en");
-var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window size WxH (default 540x960)" };
+var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window size WxH (default: as it was left, at first 540x960)" };
 var autoplay = new Option<int?>("--autoplay") { HelpName = "GUESTS", Description = "Let the game play itself until this many guests were served, then print its figures and exit" };
 var export = new Option<DirectoryInfo?>("--export-pictures") { HelpName = "DIR", Description = "Write every picture as DIR/NAME.png with a contact sheet, and exit" };
 
@@ -41,17 +41,18 @@ root.SetAction(result =>
         }
         seedValue = n;
     }
-    (int W, int H) size = (540, 960);
+    (int W, int H)? size = null;
     if (result.GetValue(window) is { } w)
     {
         // A window wider than a screen is fitted to the screen when it opens; past 16384 no screen or texture holds it.
         var parts = w.ToLowerInvariant().Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out size.W) || !int.TryParse(parts[1], out size.H)
-            || size.W is < 90 or > 16384 || size.H is < 160 or > 16384)
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height)
+            || width is < 90 or > 16384 || height is < 160 or > 16384)
         {
             Console.Error.WriteLine($"--window: '{w}' is not a size from 90x160 to 16384x16384");
             return 2;
         }
+        size = (width, height);
     }
     if (result.GetValue(autoplay) is < 1 or > 10_000_000)
     {
@@ -66,8 +67,8 @@ root.SetAction(result =>
         Seed: seedValue,
         Clock: start,
         Language: result.GetValue(lang),
-        Width: size.W,
-        Height: size.H,
+        Width: size?.W,
+        Height: size?.H,
         ExportDir: result.GetValue(export)?.FullName,
         Autoplay: result.GetValue(autoplay));
     return launch.Run();

@@ -3,11 +3,16 @@ using ToastCats.Engine.Diagnostics;
 
 namespace ToastCats.Game;
 
-/// <summary>Values supplied with the build (GameSettings.json beside the game): the version text, the external pages and the ad units.</summary>
+/// <summary>
+/// Values supplied with the build (GameSettings.json beside the game): the version text, the
+/// external pages' addresses, the store package the store listing's address is built from
+/// (its "{package}"), and the ad units.
+/// </summary>
 public sealed class BuildSettings
 {
     public string version { get; set; } = "2.14";
     public Dictionary<string, string> urls { get; set; } = [];
+    public string storePackage { get; set; } = "";
     public AdSettings ads { get; set; } = new();
 
     public static BuildSettings Load(string folder)
@@ -27,15 +32,16 @@ public sealed class BuildSettings
 
 /// <summary>
 /// The player's own settings in the data folder (settings.json): the language, an optional font file,
-/// and for trying the game's failure paths, "adsFail": "load" or "show" makes every ad load or show fail.
-/// Settings that cannot be read or written are logged and the game goes on with what it has; a
-/// member of the wrong type falls back to its default, the others are kept.
+/// the window's place, and for trying the game's failure paths, "adsFail": "load" or "show" makes
+/// every ad load or show fail. Settings that cannot be read or written are logged and the game goes
+/// on with what it has; a member of the wrong type falls back to its default, the others are kept.
 /// </summary>
 public sealed class PlayerSettings
 {
     public string? language { get; set; }
     public string? font { get; set; }
     public string? adsFail { get; set; }
+    public WindowPlace? window { get; set; }
 
     public static PlayerSettings Load(string dataDir)
     {

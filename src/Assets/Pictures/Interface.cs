@@ -195,7 +195,7 @@ internal static class Interface
     public static void ExpFill(SKCanvas c) => Pill(c, 300, 14, Rgb(0xFFA8C8), Rgb(0xF26A9A));
 
     /// <summary>Round cream button behind an icon, so all buttons share one shape.</summary>
-    private static void Button(SKCanvas c, float size, SKColor rim)
+    internal static void Button(SKCanvas c, float size, SKColor rim)
     {
         float m = size / 2;
         Shadow(c, m, m + size * 0.42f, size * 0.36f, size * 0.06f, 50);

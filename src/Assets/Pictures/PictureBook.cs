@@ -106,6 +106,12 @@ public static class PictureBook
         Add("atitem8", 76, 72, Furnishings.BallOfThread);
         Add("atitem9", 100, 100, Furnishings.Fishbowl);
         Add("atitem10", 90, 54, Furnishings.Toy);
+        Add("icon_setup", 90, 90, ScreenIcons.Setup);
+        Add("icon_follow", 90, 90, ScreenIcons.Follow);
+        Add("icon_photo", 90, 90, ScreenIcons.Photo);
+        Add("icon_video", 90, 90, ScreenIcons.Video);
+        Add("icon_taken", 64, 64, ScreenIcons.Taken);
+        Add("review_stars", 220, 64, ScreenIcons.Stars);
         return t.ToArray();
     }
 

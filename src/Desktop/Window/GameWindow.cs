@@ -4,12 +4,15 @@ using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Input;
+using ToastCats.Game;
 
 namespace ToastCats.Desktop.Window;
 
 /// <summary>
 /// The desktop window: the 720×1280 canvas letterboxed into a resizable window, our
-/// pictures as textures, a Korean-capable font, and sound where a device exists.
+/// pictures as textures, a Korean-capable font, and sound where a device exists. Keys and a
+/// gamepad reach the game as keys; F11 and Alt+Enter switch full screen; the game pauses while
+/// the window is minimised or has lost the focus; the pointer is a hand over what takes a tap.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -18,6 +21,8 @@ public sealed class GameWindow : IDisposable
     readonly GlyphFont font;
     readonly RaylibRenderer renderer;
     readonly RaylibAudio audio;
+    // The windowed place, kept while full screen so the next start can open the window there.
+    WindowPlace? windowed;
 
     public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> preloadTexts)
     {
@@ -96,8 +101,28 @@ public sealed class GameWindow : IDisposable
         if (!hooked) Log.Debug("mouse buttons are read once a frame: GLFW was not found in raylib's library");
         bool sampled = false;
         bool first = true;
+        bool hand = false, musicHeld = false;
+        var handAt = new Vector2(float.NaN);
+        var pause = new FocusPause();
+        var gamepad = new GamepadKeys();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            pause.Step(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.GetFrameTime());
+            audio.SetMasterVolume(pause.Volume);
+            if (pause.Silent != musicHeld)
+            {
+                musicHeld = pause.Silent;
+                audio.PauseMusic(musicHeld);
+            }
+            if (pause.Paused)
+            {
+                // No game time passes; the window keeps drawing and the fading music keeps being fed.
+                while (Raylib.GetKeyPressed() != 0) { }
+                events.Clear();
+                audio.Update();
+                Draw(host, null);
+                continue;
+            }
             var box = CurrentLetterbox(host);
             var pointer = box.ToCanvas(Raylib.GetMousePosition());
             if (!hooked && Raylib.IsMouseButtonDown(MouseButton.Left) != sampled)
@@ -107,10 +132,23 @@ public sealed class GameWindow : IDisposable
             }
             // Raylib queues every key press of the last poll, however quick.
             for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            {
+                bool alt = Held(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
                 if (key == (int)KeyboardKey.Escape) events.Back();
+                else if (key == (int)KeyboardKey.F11 || (alt && key is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)) ToggleFullscreen();
+                else if (KeyMap.Name((KeyboardKey)key, Held(KeyboardKey.LeftControl, KeyboardKey.RightControl), alt,
+                    Held(KeyboardKey.LeftShift, KeyboardKey.RightShift)) is { } name) events.Key(name);
+            }
+            gamepad.Poll(events);
             host.Input.NextFrame(events, pointer, Raylib.GetMouseWheelMove());
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+            // Looked at again when the pointer moves; a popup opening under a resting pointer waits for the next move.
+            if (pointer != handAt)
+            {
+                handAt = pointer;
+                ShowHand(host, pointer, ref hand);
+            }
             Draw(host, null);
             if (first)
             {
@@ -119,6 +157,57 @@ public sealed class GameWindow : IDisposable
                 Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
             }
         }
+    }
+
+    static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
+
+    // Over a button or a slider that a press would reach, the pointer is a hand.
+    static void ShowHand(GameHost host, Vector2 pointer, ref bool shown)
+    {
+        bool over = host.Scene is { } scene && scene.Pointer.HitTest(pointer, out var target) is not null
+            && target is Engine.Widgets.Button { Interactable: true } or Engine.Widgets.Slider;
+        if (over == shown) return;
+        shown = over;
+        Raylib.SetMouseCursor(over ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    static bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    void ToggleFullscreen()
+    {
+        if (!FullScreen) windowed = Current();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    static WindowPlace Current()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlace { x = (int)at.X, y = (int)at.Y, width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight() };
+    }
+
+    /// <summary>The window's place to remember: where it stands, or, full screen, where it stood before.</summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            if (!FullScreen || windowed is null) return Current();
+            return new WindowPlace { x = windowed.x, y = windowed.y, width = windowed.width, height = windowed.height, fullscreen = true };
+        }
+    }
+
+    /// <summary>Puts the window where it was left, when that spot is on a screen now, and full screen if it was.</summary>
+    public void MoveTo(WindowPlace place)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            if (place.x >= origin.X && place.y >= origin.Y && place.x < origin.X + Raylib.GetMonitorWidth(m) && place.y < origin.Y + Raylib.GetMonitorHeight(m))
+            {
+                Raylib.SetWindowPosition(place.x, place.y);
+                break;
+            }
+        }
+        if (place.fullscreen && !FullScreen) ToggleFullscreen();
     }
 
     Letterbox CurrentLetterbox(GameHost host) =>
@@ -160,10 +249,10 @@ public sealed class GameWindow : IDisposable
 
         public GameHost Host { get; } = host;
 
-        public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed)
+        public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed, string? key = null)
         {
             watch.Restart();
-            Host.Input.NextFrame(pointer, fire1Held, backPressed);
+            Host.Input.NextFrame(pointer, fire1Held, backPressed, key: key);
             Host.RunFrame(IFrameDriver.FrameTime);
             window.Draw(Host, null);
             costs.Add(watch.Elapsed.TotalMilliseconds);

@@ -79,6 +79,23 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public bool IsPlaying(int channel) =>
         playing.TryGetValue(channel, out var p) && (p.IsMusic ? Raylib.IsMusicStreamPlaying(music[p.Clip]) : Raylib.IsSoundPlaying(sounds[p.Clip]));
 
+    /// <summary>Holds the music where it is, or lets it go on from there.</summary>
+    public void PauseMusic(bool pause)
+    {
+        foreach (var (_, p) in playing)
+            if (p.IsMusic)
+            {
+                if (pause) Raylib.PauseMusicStream(music[p.Clip]);
+                else Raylib.ResumeMusicStream(music[p.Clip]);
+            }
+    }
+
+    /// <summary>The level of everything played, the game's own volumes under it.</summary>
+    public void SetMasterVolume(float volume)
+    {
+        if (ready) Raylib.SetMasterVolume(volume);
+    }
+
     public void Update()
     {
         foreach (var (_, p) in playing)

@@ -7,9 +7,9 @@ public sealed class HeadlessDriver(GameHost host) : IFrameDriver
 {
     public GameHost Host { get; } = host;
 
-    public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed)
+    public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed, string? key = null)
     {
-        Host.Input.NextFrame(pointer, fire1Held, backPressed);
+        Host.Input.NextFrame(pointer, fire1Held, backPressed, key: key);
         Host.RunFrame(IFrameDriver.FrameTime);
     }
 

@@ -11,7 +11,8 @@ public interface IFrameDriver
     const double FrameTime = 1.0 / 60.0;
 
     GameHost Host { get; }
-    void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed);
+    /// <param name="key">the key pressed in this frame (one of <see cref="Input.KeyNames"/>), or null</param>
+    void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed, string? key = null);
     /// <summary>Writes the current frame as PNG (where nothing is drawn, it does nothing); false with a reason when writing failed.</summary>
     bool TryScreenshot(string path, out string error);
 }

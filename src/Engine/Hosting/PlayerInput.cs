@@ -5,12 +5,13 @@ namespace ToastCats.Engine.Hosting;
 
 /// <summary>
 /// Plays the game as a player would, frame by frame: moves the pointer to objects by
-/// name, presses, drags and releases, presses the back key, waits.
+/// name, presses, drags and releases, presses the back key and other keys, waits.
 /// </summary>
 public sealed class PlayerInput(IFrameDriver driver)
 {
     Vector2 pointer = new(-1, -1);
     bool held, backPending;
+    string? keyPending;
 
     public IFrameDriver Driver { get; } = driver;
     public GameHost Host => Driver.Host;
@@ -27,22 +28,21 @@ public sealed class PlayerInput(IFrameDriver driver)
     {
         try
         {
-            Driver.RunFrame(pointer, held, backPending);
+            Driver.RunFrame(pointer, held, backPending, keyPending);
         }
         catch (Exception e) when (e is not GameCrashedException)
         {
             throw new GameCrashedException(e);
         }
         backPending = false;
+        keyPending = null;
     }
 
-    /// <summary>The object, which must be shown, that a name or path end names.</summary>
-    public SceneObject Visible(string name)
-    {
-        var obj = Scene.FindUnique(name);
-        if (!obj.ActiveInHierarchy) throw new InvalidOperationException($"'{name}' is hidden");
-        return obj;
-    }
+    /// <summary>
+    /// The shown object that a name or path end names. A name several objects share names the
+    /// one of them that is shown (the title's language button and the settings' one, say).
+    /// </summary>
+    public SceneObject Visible(string name) => Scene.FindShown(name) ?? throw new InvalidOperationException($"'{name}' is hidden");
 
     public void MoveTo(Vector2 point) => pointer = point;
 
@@ -105,6 +105,13 @@ public sealed class PlayerInput(IFrameDriver driver)
     public void Back()
     {
         backPending = true;
+        Frame();
+    }
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void Key(string name)
+    {
+        keyPending = Input.KeyNames.Check(name);
         Frame();
     }
 }

@@ -4,7 +4,8 @@ namespace ToastCats.Engine.Input;
 
 /// <summary>
 /// The input of one frame: pointer position in canvas units, the primary button
-/// ("Fire1": left mouse button or first touch) and the back key. Scripts set it once per
+/// ("Fire1": left mouse button or first touch), the back key and the key pressed, if any
+/// (one of <see cref="KeyNames"/>). Scripts set it once per
 /// frame; the window feeds it from an <see cref="InputQueue"/>. "Pressed" means down now
 /// and up in the previous frame.
 /// </summary>
@@ -19,15 +20,18 @@ public sealed class InputState
     public bool BackPressed { get; private set; }
     /// <summary>Mouse wheel movement this frame, in notches; positive scrolls up.</summary>
     public float Wheel { get; private set; }
+    /// <summary>The key that went down this frame, or null.</summary>
+    public string? Key { get; private set; }
 
     /// <summary>Takes the next frame's raw state.</summary>
-    public void NextFrame(Vector2 pointer, bool fire1Held, bool backPressed, float wheel = 0)
+    public void NextFrame(Vector2 pointer, bool fire1Held, bool backPressed, float wheel = 0, string? key = null)
     {
         wasHeld = Fire1Held;
         Pointer = pointer;
         Fire1Held = fire1Held;
         BackPressed = backPressed;
         Wheel = wheel;
+        Key = key;
     }
 
     /// <summary>
@@ -37,7 +41,7 @@ public sealed class InputState
     public void NextFrame(InputQueue events, Vector2 pointer, float wheel)
     {
         bool held = Fire1Held;
-        events.TakeFrame(ref held, ref pointer, out bool back);
-        NextFrame(pointer, held, back, wheel);
+        events.TakeFrame(ref held, ref pointer, out bool back, out string? key);
+        NextFrame(pointer, held, back, wheel, key);
     }
 }

@@ -55,6 +55,20 @@ public sealed class PointerRouter(Scene scene)
         }
     }
 
+    /// <summary>
+    /// The object is shown, its centre is on the canvas, and nothing drawn over it takes a press
+    /// there: what a tap on its centre would reach is the object itself, one of its children, or nothing.
+    /// </summary>
+    public bool IsUncovered(SceneObject obj)
+    {
+        var centre = obj.WorldRect.Center;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed || !scene.Root.WorldRect.Contains(centre)) return false;
+        var hit = HitTest(centre, out _);
+        for (var o = hit; o is not null; o = o.Parent)
+            if (o == obj) return true;
+        return hit is null;
+    }
+
     /// <summary>The object whose pointer target would take a press at this point.</summary>
     public SceneObject? HitTest(Vector2 point, out IPointerTarget? target)
     {

@@ -152,6 +152,19 @@ public sealed class Scene
         throw new AmbiguousMatchException($"'{nameOrPath}' names {matches.Count} objects: {string.Join(", ", matches.Take(5).Select(m => m.Path))}");
     }
 
+    /// <summary>
+    /// The one shown object among those a name or path end names, or null when all are hidden.
+    /// Throws when none match or several are shown.
+    /// </summary>
+    public SceneObject? FindShown(string nameOrPath)
+    {
+        var matches = FindAll(nameOrPath);
+        if (matches.Count == 0) throw new KeyNotFoundException($"no object named '{nameOrPath}' in scene {Name}");
+        var shown = matches.FindAll(m => m.ActiveInHierarchy);
+        if (shown.Count > 1) throw new AmbiguousMatchException($"'{nameOrPath}' names {shown.Count} objects: {string.Join(", ", shown.Take(5).Select(m => m.Path))}");
+        return shown.Count == 1 ? shown[0] : null;
+    }
+
     public SceneObject? Find(string nameOrPath)
     {
         var matches = FindAll(nameOrPath);

@@ -8,11 +8,12 @@ namespace ToastCats.Engine.Scripting;
 /// <summary>
 /// Runs a scenario script: one step a line, '#' starts a comment. The steps:
 /// wait SECONDS · frames N · until visible NAME [SECONDS] · tap NAME · press NAME · release ·
-/// drag NAME to NAME · key back · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
+/// drag NAME to NAME · key back · key NAME · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json.
 /// A failing step stops the run with its line; an exception of the game's own ends it as
 /// <see cref="GameCrashedException"/>. The run begins with the frame that loads the first scene.
+/// A name several objects share names the one of them that is shown.
 /// </summary>
 public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings game, string baseDirectory)
 {
@@ -64,7 +65,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "press": player.Press(rest); break;
             case "release": player.Release(); break;
             case "drag": Drag(rest); break;
-            case "key": if (rest != "back") throw new ScriptException($"unknown key '{rest}'"); player.Back(); break;
+            case "key": Key(rest); break;
             case "raise": Raise(rest); break;
             case "set": Set(rest); break;
             case "expect": Expect(rest); break;
@@ -116,6 +117,15 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         }
     }
 
+    // Escape is the back key in the window, so it is here too.
+    void Key(string name)
+    {
+        name = name.ToLowerInvariant();
+        if (name is "back" or "escape") player.Back();
+        else if (Input.KeyNames.IsName(name)) player.Key(name);
+        else throw new ScriptException($"unknown key '{name}'");
+    }
+
     void Until(string rest)
     {
         var m = UntilPattern().Match(rest);
@@ -125,9 +135,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         int frames = (int)Math.Round(limit / IFrameDriver.FrameTime);
         for (int i = 0; i <= frames; i++)
         {
-            var found = player.Scene.FindAll(name);
-            if (found.Count > 1) throw new Scenes.AmbiguousMatchException($"'{name}' names {found.Count} objects");
-            if (found.Count == 1 && found[0].ActiveInHierarchy) return;
+            if (player.Scene.FindAll(name).Count > 0 && player.Scene.FindShown(name) is not null) return;
             if (i < frames) player.Frames(1);
         }
         throw new ScriptException($"'{name}' was not shown within {limit} s");
@@ -152,20 +160,20 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (rest.StartsWith("visible ", StringComparison.Ordinal))
         {
             var name = rest[8..].Trim();
-            if (!player.Scene.FindUnique(name).ActiveInHierarchy) throw new ScriptException($"'{name}' is hidden");
+            if (player.Scene.FindShown(name) is null) throw new ScriptException($"'{name}' is hidden");
             return;
         }
         if (rest.StartsWith("hidden ", StringComparison.Ordinal))
         {
             var name = rest[7..].Trim();
-            if (player.Scene.FindUnique(name).ActiveInHierarchy) throw new ScriptException($"'{name}' is shown");
+            if (player.Scene.FindShown(name) is not null) throw new ScriptException($"'{name}' is shown");
             return;
         }
         if (rest.StartsWith("text ", StringComparison.Ordinal))
         {
             var m = TextPattern().Match(rest);
             if (!m.Success) throw new ScriptException("expected: expect text NAME == \"TEXT\"");
-            var obj = player.Scene.FindUnique(m.Groups[1].Value);
+            var obj = player.Scene.FindShown(m.Groups[1].Value) ?? player.Scene.FindUnique(m.Groups[1].Value);
             var label = obj.GetComponentInChildren<Label>() ?? throw new ScriptException($"'{m.Groups[1].Value}' has no text");
             var wanted = Unescape(m.Groups[2].Value);
             if (label.Text != wanted) throw new ScriptException($"text of '{m.Groups[1].Value}' is \"{label.Text}\", not \"{wanted}\"");

@@ -49,6 +49,12 @@ public sealed class Button(Action onClick) : Component, IPointerTarget
         if (over && !scrolling && Interactable) OnClick();
     }
 
+    /// <summary>Presses the button without the pointer (a key, a gamepad): its handler runs when it takes presses.</summary>
+    public void Click()
+    {
+        if (Interactable && Object.ActiveInHierarchy) OnClick();
+    }
+
     ScrollView? FindScrollView()
     {
         for (var o = Object.Parent; o is not null; o = o.Parent)

@@ -33,6 +33,18 @@ public sealed class ScrollView : Component, IClipChildren, IPointerTarget
         VerticalNormalizedPosition = normalized + dy / overflow;
     }
 
+    /// <summary>Scrolls the least that shows the whole of an object inside the content.</summary>
+    public void Reveal(SceneObject inside)
+    {
+        float overflow = Overflow;
+        if (Content is null || overflow <= 0) return;
+        var view = Object.WorldRect;
+        var r = inside.WorldRect;
+        float offset = r.Y - Content.WorldRect.Y;
+        float scroll = Math.Clamp(overflow * (1 - normalized), offset + r.Height - view.Height, offset);
+        VerticalNormalizedPosition = 1 - scroll / overflow;
+    }
+
     public void OnPointerDown(Vector2 point) => last = point;
 
     public void OnPointerDrag(Vector2 point)

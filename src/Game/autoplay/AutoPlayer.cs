@@ -110,7 +110,8 @@ public sealed class AutoPlayer
     // ---- moves
 
     bool AnswerPopups() =>
-        TapWhenRead("saveNoticeOkBtn") || TapWhenRead("closeNotiPopupBtn") || TapWhenRead("alertBoxObj");
+        TapWhenRead("saveNoticeOkBtn") || TapWhenRead("closeNotiPopupBtn") || TapWhenRead("alertBoxObj")
+        || TapWhenRead("clickQuestNotifyOkBtn") || TapWhenRead("closeRequestReviewBtn");
 
     // The first-run dialogue: its panel's next button and the hints that move it on.
     bool FollowDialogue() =>

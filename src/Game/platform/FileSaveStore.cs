@@ -76,6 +76,20 @@ public sealed class FileSaveStore(string folder, SaveNotices notices) : ISaveSto
         Rotate(id, bytes);
     }
 
+    public bool SaveAside<T>(string id, T record) where T : class
+    {
+        try
+        {
+            AtomicFile.Write(PathOf(id), JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The copy \"{id}\" could not be written ({e.Message}).");
+            return false;
+        }
+    }
+
     // The newest backup becomes the older one, and the save just written the newest.
     void Rotate(string id, byte[] bytes)
     {

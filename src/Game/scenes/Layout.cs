@@ -77,6 +77,21 @@ static class Layout
         o.Add(new Button(() => handler(menu)()));
     }
 
+    /// <summary>
+    /// A popup over the whole canvas: a dimmed backdrop that takes every press, and a cream card
+    /// that pops in, centred. Returned hidden; the card is where its contents go.
+    /// </summary>
+    public static (SceneObject Popup, SceneObject Card) Popup(SceneObject root, string name, float cardY, float w, float h, int order)
+    {
+        var popup = Obj(root, name, 360, 640, 720, 1280, order);
+        popup.Add(new Panel(Dim) { BlocksPointer = true });
+        var card = Obj(popup, name + "Card", 0, cardY - 640, w, h);
+        card.Add(new Panel(Cream, 44) { BlocksPointer = true });
+        card.Add(new PopOnShow());
+        popup.SetActive(false);
+        return (popup, card);
+    }
+
     /// <summary>Makes any object tappable, calling the action.</summary>
     public static SceneObject Tappable(SceneObject o, Action onTap)
     {

@@ -40,12 +40,18 @@ public static class ShopScene
         var panels = Panels.Build(root, services, shop.shopPanel);
         var talk = TalkView.Build(root, services);
         var quests = QuestView.Build(root, services);
-        var title = TitleView.Build(root, services, withTitle);
+        var setup = SetupView.Build(root, services);
+        var follow = FollowView.Build(root, services);
+        var messages = MessagePopups.Build(root, services);
         var boxGame = BoxGameView.Build(root, services);
         var bonuses = BonusView.Build(root, services);
         var adPopups = AdPopups.Build(root, services);
         var goldAd = GoldAdButton.Build(shop.shopPanel, "rewardBtnObj", 170, 498, services);
+        var startView = StartView.Build(root);
+        var title = TitleView.Build(root, services, withTitle);
         SaveNoticeView.Build(root, services);
+        var keyHelp = KeyHelpView.Build(root, services);
+        var focus = Layout.Obj(root, "focusRing", 0, 0, 0, 0, order: 1000).Add(new FocusRing());
 
         var buttons = new ButtonController(services)
         {
@@ -93,6 +99,39 @@ public static class ShopScene
             boxGameHeartParticleObj = boxGame.heartParticleObj,
             adConfirmPopup = adPopups.adConfirmPopup,
             rewardBtnObj = goldAd,
+            setupPanel = setup.setupPanel,
+            musicSlider = setup.musicSlider,
+            soundSlider = setup.soundSlider,
+            followerPopup = follow.followerPopup,
+            instaTakeView = follow.instaTakeView,
+            youtubeTakeView = follow.youtubeTakeView,
+            requestReviewObj = messages.requestReviewObj,
+            startView = startView,
+            startPanel = title.startPanel,
+            updatePopup = messages.updatePopup,
+            cloudSavePopup = messages.cloudSavePopup,
+        };
+        var cloud = new CloudService(services.Cloud);
+        var items = new ItemController
+        {
+            shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
+            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, aitems = furnishings,
+        };
+        var keyboard = new KeyboardController
+        {
+            focus = focus,
+            keyHelpPanel = keyHelp.keyHelpPanel,
+            myMaterialGrid = box.myMaterialGrid,
+            mixScrollRect = box.mixScrollRect,
+            items = items,
+            dragPlate = counter.Mix.dragPlateObj.GetComponent<DragFood>()!,
+            completeFoodObj = counter.Mix.completeFoodObj,
+            catParent = catParent,
+        };
+        var cloudLoad = new CloudLoadController(services)
+        {
+            cloudLoadConfirmPopup = messages.cloudLoadConfirmPopup,
+            cloudEmptyPopup = messages.cloudEmptyPopup,
         };
         var ads = new AdManager(services) { adRequestPanel = adPopups.adRequestPanel };
         var loader = new LoadData(services)
@@ -121,6 +160,28 @@ public static class ShopScene
         Layout.Tappable(goldAd, () => buttons.offerGoldAd(goldAd));
         Layout.Tappable(panels.rewardBtn, () => buttons.offerGoldAd(panels.rewardBtn));
         Layout.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
+        Layout.Tappable(title.notiMoreBtn, buttons.openNotionNoti);
+        startView.GetComponent<Engine.Animation.Animator>()!.Completed += _ => buttons.hideStartView();
+        Layout.Tappable(setup.languageBtn, setup.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
+        Layout.Tappable(setup.saveCloudBtn, cloud.save);
+        Layout.Tappable(setup.loadCloudDataBtn, buttons.loadCloudData);
+        Layout.Tappable(setup.showFollowerPopupBtn, () => buttons.showFollowerPopup(true));
+        Layout.Tappable(setup.followBtn, () => buttons.showFollowerPopup(true));
+        Layout.Tappable(setup.noticeBtn, buttons.showNotiPopup);
+        Layout.Tappable(setup.catOwnersBtn, buttons.openVelmoraNotion);
+        Layout.Tappable(setup.feedbackBtn, buttons.openGoogleForm);
+        Layout.Tappable(setup.keyHelpBtn, () => keyboard.showKeyHelp(true));
+        Layout.Tappable(keyHelp.closeKeyHelpBtn, () => keyboard.showKeyHelp(false));
+        Layout.Tappable(follow.bonusInstaBtn, buttons.bonusInsta);
+        Layout.Tappable(follow.bonusYoutubeBtn, buttons.bonusYoutube);
+        Layout.Tappable(follow.closeFollowerPopupBtn, () => buttons.showFollowerPopup(false));
+        Layout.Tappable(messages.requestReviewOKBtn, buttons.requestReviewOK);
+        Layout.Tappable(messages.closeRequestReviewBtn, buttons.closeRequestReview);
+        Layout.Tappable(messages.closeUpdatePopupBtn, buttons.closeUpdatePopup);
+        Layout.Tappable(messages.hideCloudSavePopupBtn, buttons.hideCloudSavePopup);
+        Layout.Tappable(messages.cloudLoadOkBtn, cloudLoad.confirmLoadCloudData);
+        Layout.Tappable(messages.cloudLoadCancelBtn, cloudLoad.cancelLoadCloudData);
+        Layout.Tappable(messages.closeCloudEmptyBtn, cloudLoad.closeCloudEmptyPopup);
 
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
@@ -136,19 +197,17 @@ public static class ShopScene
         scene.Create("AdManager", controllers).Add(ads);
         scene.Create("ButtonController", controllers).Add(buttons);
         // After the panels' controller: on "openMaterialBox" the box slides in, then its cells are listed.
-        controllers.Add(new ItemController
-        {
-            shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
-            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, aitems = furnishings,
-        });
+        controllers.Add(items);
         controllers.Add(talk);
         controllers.Add(panels.lv);
         controllers.Add(quests);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
         controllers.Add(boxGame.Manager);
-        controllers.Add(new CloudService(services.Cloud));
+        controllers.Add(cloud);
+        controllers.Add(cloudLoad);
         controllers.Add(new FireBaseManager(services.Push));
+        controllers.Add(keyboard);
         controllers.Add(loader);
     }
 

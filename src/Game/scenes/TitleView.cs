@@ -10,7 +10,7 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 sealed class TitleView
 {
-    public required SceneObject startBtn, dataLoadingTextObj, notiPopup, closeNotiPopupBtn, languageBtn;
+    public required SceneObject startPanel, startBtn, dataLoadingTextObj, notiPopup, closeNotiPopupBtn, notiMoreBtn, languageBtn;
     public required Label verText;
     /// <summary>The language the switch changes to: "en" when Korean is shown, else "ko".</summary>
     public required string switchesTo;
@@ -41,15 +41,18 @@ sealed class TitleView
         card.Add(new PopOnShow());
         Layout.Text(card, "notiTitle", "", 0, -150, 500, 70, 42, Layout.Rose).Local(services, "ui-update-title");
         Layout.Text(card, "notiText", "", 0, -10, 500, 180, 30, Layout.Ink).Local(services, "ui-update-body");
-        var ok = Layout.Obj(card, "closeNotiPopupBtn", 0, 160, 240, 80);
+        var ok = Layout.Obj(card, "closeNotiPopupBtn", 120, 160, 220, 80);
         ok.Add(new Panel(Layout.Peach, 40));
-        Layout.Text(ok, "label", "", 0, 0, 220, 70, 34, Layout.Cream).Local(services, "ui-ok");
+        Layout.Text(ok, "label", "", 0, 0, 200, 70, 34, Layout.Cream).Local(services, "ui-ok");
+        var more = Layout.Obj(card, "notiMoreBtn", -120, 160, 220, 80);
+        more.Add(new Panel(Layout.Mint, 40));
+        Layout.Text(more, "label", "", 0, 0, 200, 70, 30, Layout.Cream).Local(services, "ui-more");
         noti.SetActive(false);
 
         return new TitleView
         {
-            startBtn = startBtn, dataLoadingTextObj = loading.Object, verText = verText, notiPopup = noti,
-            closeNotiPopupBtn = ok, languageBtn = language, switchesTo = korean ? "en" : "ko",
+            startPanel = title, startBtn = startBtn, dataLoadingTextObj = loading.Object, verText = verText, notiPopup = noti,
+            closeNotiPopupBtn = ok, notiMoreBtn = more, languageBtn = language, switchesTo = korean ? "en" : "ko",
         };
     }
 }

@@ -24,7 +24,10 @@ public sealed partial class LoadData(GameServices services) : Component
     {
         startBtn.SetActive(false);
         services.Cloud.Synchronize();
-        var stored = services.Save.Load<App>("app");
+        // A load from the cloud asked by the player takes the first start's path, past the local save.
+        bool fromCloud = app.restoreFromCloudOnStart;
+        app.restoreFromCloudOnStart = false;
+        var stored = fromCloud ? null : services.Save.Load<App>("app");
         if (stored is not null)
         {
             loadLocalData(stored);

@@ -27,6 +27,7 @@ public sealed partial class ButtonController(GameServices services) : Component
     public override void Start()
     {
         rewardBtnObj.SetActive(app.is_ad);
+        startView.SetActive(true);
         heart_timer = 0;
         coin_timer = 0;
         wait_time = 0.2f;
@@ -37,6 +38,10 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.openMaterialBox, openMaterialBox);
         EventManager.StartListening(Events.closeMaterialBox, closeMaterialBox);
         EventManager.StartListening(Events.openBook, openBook);
+        EventManager.StartListening(Events.clickStart, clickStart);
+        EventManager.StartListening(Events.clickSetup, clickSetup);
+        EventManager.StartListening(Events.closeSetupPanel, closeSetupPanel);
+        EventManager.StartListening(Events.openSetupPanel, openSetupPanel);
         EventManager.StartListening(Events.gameOver, gameOver);
         EventManager.StartListening(Events.showBuyPopup, showBuyPopup);
         EventManager.StartListening(Events.shopBuyCancel, shopBuyCancel);
@@ -46,7 +51,9 @@ public sealed partial class ButtonController(GameServices services) : Component
         EventManager.StartListening(Events.openShop, openShop);
         EventManager.StartListening(Events.initGoldAd, initGoldAd);
         EventManager.StartListening(Events.closeReward, closeReward);
+        EventManager.StartListening(Events.lvOkBtn, lvOkBtn);
         EventManager.StartListening(Events.noCoinPopup, noCoinPopup);
+        EventManager.StartListening(Events.cloudSaved, showCloudSavePopup);
         EventManager.StartListening(Events.outBoxGameViewEvent, outBoxGameViewEvent);
         // The guest's wish and the eyes ad's reward reach the eyes view here.
         EventManager.StartListening(Events.showEyes, showEyes);

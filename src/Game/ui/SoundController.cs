@@ -6,7 +6,7 @@ namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// The sound player every effect goes through: one effects channel (a new effect cuts the
-/// one playing off) and a music channel, at the saved volumes.
+/// one playing off) and a music channel, at the saved volumes, or silent while muted.
 /// </summary>
 public sealed class SoundController : Component
 {
@@ -23,6 +23,8 @@ public sealed class SoundController : Component
         }
         instance = this;
         EventManager.StartListening(Events.changeSetup, changeSetup);
+        // Muting lasts the run, across scene loads.
+        if (App.getInstance().muted) applyVolumes();
     }
 
     public override void OnDestroy()
@@ -34,9 +36,7 @@ public sealed class SoundController : Component
 
     void changeSetup()
     {
-        var app = App.getInstance();
-        bgmSource.Volume = app.music_value * (ducked ? DuckedMusic : 1);
-        efxSource.Volume = app.sound_value;
+        applyVolumes();
         EventManager.TriggerEvent(Events.saveData);
     }
 
@@ -46,7 +46,22 @@ public sealed class SoundController : Component
     public void duckMusic(bool duck)
     {
         ducked = duck;
-        bgmSource.Volume = App.getInstance().music_value * (duck ? DuckedMusic : 1);
+        applyVolumes();
+    }
+
+    /// <summary>Silences both channels, or gives them back their volumes; the volumes kept are not touched.</summary>
+    public void toggleMute()
+    {
+        var app = App.getInstance();
+        app.muted = !app.muted;
+        applyVolumes();
+    }
+
+    void applyVolumes()
+    {
+        var app = App.getInstance();
+        bgmSource.Volume = app.muted ? 0 : app.music_value * (ducked ? DuckedMusic : 1);
+        efxSource.Volume = app.muted ? 0 : app.sound_value;
     }
 
     public void play(AudioClip? clip)

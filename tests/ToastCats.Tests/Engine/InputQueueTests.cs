@@ -10,8 +10,8 @@ public class InputQueueTests
     static readonly Vector2 Live = new(500, 500);
 
     /// <summary>
-    /// Queues the events ("down", "up", "back"; the n-th button event at x = n), then runs
-    /// frames and describes each: "press", "release", "held" or "idle", with "+back".
+    /// Queues the events ("down", "up", "back", or a key's name; the n-th button event at x = n),
+    /// then runs frames and describes each: "press", "release", "held" or "idle", with "+back" and "+KEY".
     /// </summary>
     [Theory]
     [InlineData("down up", "press@0 release@1 idle")]
@@ -20,13 +20,16 @@ public class InputQueueTests
     [InlineData("down back up back", "press@0+back release@1+back idle")]
     [InlineData("back back down", "idle+back press@0+back held")]
     [InlineData("", "idle idle")]
-    public void Each_frame_takes_one_button_change_and_one_back_press_in_order(string queued, string frames)
+    [InlineData("m 1 tab", "idle+m idle+1 idle+tab idle")]
+    [InlineData("down m up 2 back", "press@0+m release@1+2+back idle")]
+    public void Each_frame_takes_one_button_change_one_back_press_and_one_key_in_order(string queued, string frames)
     {
         var events = new InputQueue();
         int n = 0;
         foreach (var e in queued.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (e == "back") events.Back();
-            else events.Button(e == "down", new Vector2(n++, 0));
+            else if (e is "down" or "up") events.Button(e == "down", new Vector2(n++, 0));
+            else events.Key(e);
 
         var input = new InputState();
         var seen = new List<string>();
@@ -35,7 +38,7 @@ public class InputQueueTests
             input.NextFrame(events, Live, 0);
             string at = input.Pointer == Live ? "" : $"@{input.Pointer.X}";
             string button = input.Fire1Pressed ? "press" + at : input.Fire1Released ? "release" + at : input.Fire1Held ? "held" : "idle";
-            seen.Add(button + (input.BackPressed ? "+back" : ""));
+            seen.Add(button + (input.Key is { } key ? "+" + key : "") + (input.BackPressed ? "+back" : ""));
         }
         Assert.Equal(frames, string.Join(' ', seen));
         Assert.Equal(0, events.Count);

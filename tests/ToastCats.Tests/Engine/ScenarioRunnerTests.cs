@@ -21,13 +21,27 @@ public class ScenarioRunnerTests
         public Cat? best = null;
     }
 
-    /// <summary>A plain state object and a scene: a label, a popup shown 1 s after loading, two objects named "dup".</summary>
+    /// <summary>Writes down every key and back press the frames bring.</summary>
+    sealed class KeyLog(List<string> keys) : ToastCats.Engine.Scenes.Component
+    {
+        public override void Update(float frameTime)
+        {
+            if (Scene.Input.Key is { } key) keys.Add(key);
+            if (Scene.Input.BackPressed) keys.Add("(back)");
+        }
+    }
+
+    /// <summary>
+    /// A plain state object and a scene: a label, a popup shown 1 s after loading, two shown
+    /// objects named "dup", two named "twin" of which one is hidden, and a log of the keys.
+    /// </summary>
     sealed class Rig
     {
         public ShopState State { get; } = new();
         public List<string> Raised { get; } = [];
         public TimeSpan Advanced { get; private set; }
         public DateTime? ClockSet { get; private set; }
+        public List<string> Keys { get; } = [];
         public TinyHost Game { get; }
         readonly ScenarioRunner runner;
 
@@ -41,6 +55,9 @@ public class ScenarioRunnerTests
                 scene.Scheduler.AddDelayed(() => popup.Active = true, 1.0);
                 scene.Create("dup", scene.Create("left"));
                 scene.Create("dup", scene.Create("right"));
+                scene.Create("twin", scene.Find("left")).Add(new Button(() => State.coin++)).Object.Size = new System.Numerics.Vector2(10, 10);
+                scene.Create("twin", scene.Find("right")).Active = false;
+                scene.Create("keys").Add(new KeyLog(Keys));
             });
             var bindings = new ScenarioBindings(() => State, Raised.Add, span => Advanced += span, at => ClockSet = at, () => "{}");
             runner = new ScenarioRunner(new PlayerInput(new HeadlessDriver(Game.Host)), bindings, Path.GetTempPath());
@@ -80,6 +97,8 @@ public class ScenarioRunnerTests
     [InlineData("expect visible coinLabel", true)]
     [InlineData("expect hidden popup", true)]
     [InlineData("expect visible popup", false)]
+    [InlineData("expect visible twin", true)]
+    [InlineData("expect hidden twin", false)]
     public void Expect_compares_fields_and_objects(string line, bool passes)
     {
         var result = new Rig().Run(line);
@@ -101,6 +120,23 @@ public class ScenarioRunnerTests
         var result = new Rig().Run(line);
         Assert.False(result.Passed);
         Assert.Contains(message, result.Message);
+    }
+
+    [Fact]
+    public void A_name_two_objects_share_taps_the_one_that_is_shown()
+    {
+        var rig = new Rig();
+        var result = rig.Run("frames 1\ntap twin\nexpect coin == 4");
+        Assert.True(result.Passed, result.Message);
+    }
+
+    [Fact]
+    public void Key_steps_press_one_key_a_frame_and_escape_is_the_back_key()
+    {
+        var rig = new Rig();
+        var result = rig.Run("key m\nkey 1\nkey Tab\nkey space\nkey enter\nkey ctrl+m\nkey f1\nkey ?\nkey escape\nkey back\nframes 2");
+        Assert.True(result.Passed, result.Message);
+        Assert.Equal(["m", "1", "tab", "space", "enter", "ctrl+m", "f1", "?", "(back)", "(back)"], rig.Keys);
     }
 
     [Fact]

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace ToastCats.Tests.Desktop;
+
+/// <summary>
+/// The real window played from the X server's keyboard: a new player's first toast served by
+/// keys alone, full screen on F11, and the window's place remembered for the next start.
+/// </summary>
+public class WindowKeyboardTests
+{
+    [WindowFact]
+    public async Task The_first_toast_is_served_by_keys_alone_and_the_window_opens_again_where_it_was_left()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-keys-").FullName;
+        var data = Path.Combine(dir, "data");
+        try
+        {
+            using (var game = Launch(dir, data, "--window", "540x960"))
+            {
+                var window = await game.Window();
+                await game.Until(() => game.Printed("a new game starts"), "the start button");
+                Xdotool("windowfocus", window);
+                // Start, the update notice, the two first lines; then, the cat come, its two lines and the two first hints.
+                await Keys("Return", "Return", "Return", "Return");
+                await Task.Delay(1500);
+                await Keys("Return", "Return", "Return", "Return");
+                // The box, the bread, the toppings' tab back and forth, the tomato, the two hints, bake.
+                await Keys("m", "1", "Tab", "Tab", "2", "Return", "Return", "b");
+                await Task.Delay(6000);
+                await Keys("space");
+                await game.Until(() => Saved(data, "total_visit") == 1, "the first guest served and counted", 15);
+                Assert.True(Saved(data, "coin") > 60, "the guest paid more than the bake cost");
+
+                Xdotool("key", "F11");
+                await game.Until(() => Xdotool("getwindowgeometry", window).Contains("Position: 0,0"), "full screen");
+                Xdotool("key", "Escape", "Escape");
+                await game.Until(() => game.Process.HasExited, "the quit after two Escapes");
+            }
+            var place = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!["window"]!;
+            Assert.Equal((540, 960, true), ((int)place["width"]!, (int)place["height"]!, (bool)place["fullscreen"]!));
+
+            using var again = Launch(dir, data);
+            var second = await again.Window();
+            await again.Until(() => Xdotool("getwindowgeometry", second).Contains("Position: 0,0"), "full screen again");
+            Xdotool("windowfocus", second, "key", "F11");
+            await again.Until(() => Xdotool("getwindowgeometry", second).Contains("Geometry: 540x960"), "the remembered window size");
+            Xdotool("key", "Escape", "Escape");
+            await again.Until(() => again.Process.HasExited, "the quit");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    static int? Saved(string data, string field)
+    {
+        try { return (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(data, "app")))?[field]; }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return null; }
+    }
+
+    // A moment between keys lets each one's animation settle, as a player's pace would.
+    static async Task Keys(params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Xdotool("key", key);
+            await Task.Delay(700);
+        }
+    }
+
+    static RunningGame Launch(string dir, string data, params string[] extra)
+    {
+        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--data-dir", data, "--seed", "1" }.Concat(extra))
+            info.ArgumentList.Add(a);
+        return new RunningGame(info);
+    }
+
+    sealed class RunningGame : IDisposable
+    {
+        readonly List<string> lines = [];
+
+        public RunningGame(ProcessStartInfo info)
+        {
+            Process = new Process { StartInfo = info };
+            Process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+            Process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+            Process.Start();
+            Process.BeginOutputReadLine();
+            Process.BeginErrorReadLine();
+        }
+
+        public Process Process { get; }
+
+        public bool Printed(string text) { lock (lines) return lines.Any(l => l.Contains(text)); }
+
+        public async Task<string> Window()
+        {
+            string window = "";
+            await Until(() => Printed("first frame") && (window = Xdotool("search", "--pid", Process.Id.ToString()).Split('\n')[0].Trim()) != "", "the window", 60);
+            return window;
+        }
+
+        /// <summary>Polls until the condition holds; fails after the limit or when the game ends first.</summary>
+        public async Task Until(Func<bool> condition, string what, int seconds = 10)
+        {
+            var watch = Stopwatch.StartNew();
+            while (!condition())
+            {
+                if (Process.HasExited && !condition()) Assert.Fail($"the game ended (exit {Process.ExitCode}) before {what}\n{Output()}");
+                if (watch.Elapsed.TotalSeconds > seconds) Assert.Fail($"waited in vain for {what} for {seconds} s\n{Output()}");
+                await Task.Delay(50);
+            }
+        }
+
+        string Output() { lock (lines) return string.Join('\n', lines); }
+
+        public void Dispose()
+        {
+            if (!Process.HasExited) Process.Kill();
+            Process.Dispose();
+        }
+    }
+
+    static string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var run = Process.Start(info)!;
+        string output = run.StandardOutput.ReadToEnd();
+        run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        return output;
+    }
+}
