@@ -11,4 +11,6 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public IStringTables Strings { get; } = strings;
     public IAdjustableClock Clock { get; } = clock;
     public BuildSettings Build { get; } = build;
+    /// <summary>The player's "reduce motion" setting: idle life and celebrations kept to a minimum.</summary>
+    public bool ReduceMotion { get; set; }
 }

@@ -24,11 +24,12 @@ public sealed class BuildSettings
     }
 }
 
-/// <summary>The player's own settings in the data folder (settings.json): the language and an optional font file.</summary>
+/// <summary>The player's own settings in the data folder (settings.json): the language, an optional font file, and "reduce motion".</summary>
 public sealed class PlayerSettings
 {
     public string? language { get; set; }
     public string? font { get; set; }
+    public bool reduce_motion { get; set; }
 
     public static PlayerSettings Load(string dataDir)
     {

@@ -23,6 +23,7 @@ public static class SoundBook
         ("machine_done", SoundEffects.MachineDone),
         ("coin", SoundEffects.Coin),
         ("level_up", SoundEffects.LevelUp),
+        ("chew", SoundEffects.Chew),
     ];
 
     public const string ShopMusicName = "bgm_shop";

@@ -136,4 +136,14 @@ internal static class SoundEffects
         Synth.AddNote(buf, 0.55, 0.65, Synth.Hz(100), 0.06, MusicBox, release: 0.2); // E7
         return buf;
     }
+
+    public static float[] Chew()
+    {
+        var buf = Synth.Buffer(0.5);
+        // Three soft crunches of toast, each a little quieter, with a low "nom" under the first.
+        for (int i = 0; i < 3; i++)
+            Synth.AddNoise(buf, i * 0.15, 0.07, 0.5 - i * 0.1, 0.02, lowpass: 0.35, highpass: 0.08, seed: (uint)(21 + i));
+        Synth.AddGlide(buf, 0, 0.12, u => 220 - 60 * u, 0.25, Hum, attack: 0.01, release: 0.05);
+        return buf;
+    }
 }

@@ -73,7 +73,7 @@ public static class ShopScene
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
         controllers.Add(new EventManager());
-        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent, bc = buttons });
+        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(services.ReduceMotion), catParent = catParent, bc = buttons });
 
         var soundObj = scene.Create("SoundController", controllers);
         var efx = soundObj.Add(new AudioSource());
