@@ -23,6 +23,7 @@ public static class SoundBook
         ("machine_done", SoundEffects.MachineDone),
         ("coin", SoundEffects.Coin),
         ("level_up", SoundEffects.LevelUp),
+        ("heart", SoundEffects.Heart),
         ("chew", SoundEffects.Chew),
     ];
 

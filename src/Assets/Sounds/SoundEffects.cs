@@ -146,4 +146,13 @@ internal static class SoundEffects
         Synth.AddGlide(buf, 0, 0.12, u => 220 - 60 * u, 0.25, Hum, attack: 0.01, release: 0.05);
         return buf;
     }
+
+    public static float[] Heart()
+    {
+        var buf = Synth.Buffer(0.3);
+        // A soft rising pair on the music box, a step above the coin so the two tell apart.
+        Synth.AddNote(buf, 0.00, 0.20, Synth.Hz(88), 0.45, MusicBox, release: 0.08); // E6
+        Synth.AddNote(buf, 0.06, 0.24, Synth.Hz(93), 0.4, MusicBox, release: 0.12);  // A6
+        return buf;
+    }
 }

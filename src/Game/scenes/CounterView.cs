@@ -61,13 +61,13 @@ sealed class CounterView
 
         var openBox = Layout.PictureButton(view, "openMaterialBtnObj", "icon_box", 78, 862, 110, 96, m => m.openMaterialBox, services, GameSounds.Touch);
         var reMake = Layout.Pic(view, "reMakeBtn", "icon_remake", 186, 862, 76, 76).Object;
-        Layout.MenuButton(view, "makeFoodBtn", 334, 862, 196, 80, Layout.Peach, "ui-make", 36, m => m.makeFoodBtn, services);
+        Layout.MenuButton(view, "makeFoodBtn", 334, 862, 196, 80, Layout.Peach, "ui-make", 36, m => m.makeFoodBtn, services, GameSounds.Touch);
 
         // The finished view: the toast on its plate, to be dragged onto the cat.
         var finished = Layout.Obj(view, "completeFoodBoxViewObj", 0, 0, 0, 0);
         finished.Pivot = Vector2.Zero;
         var plate = Layout.Obj(finished, "dragPlateObj", 200, 735, 240, 190, order: 5);
-        plate.Add(new DragFood());
+        plate.Add(new DragFood { pickSource = GameSounds.Touch });
         Layout.Pic(plate, "plate", "plate", 0, 55, 240, 80);
         // The toast, not the plate, is the food: once eaten it is hidden, and the empty plate feeds no one.
         var food = Layout.Obj(plate, "completeFoodObj", 0, -10, 200, 145);
@@ -88,7 +88,8 @@ sealed class CounterView
             .Move(Vector2.Zero, new Vector2(0, -12), 0.6f, 0, Ease.InOutSine).Move(new Vector2(0, -12), Vector2.Zero, 0.6f, 0.6f, Ease.InOutSine));
 
         var alert = Layout.Obj(view, "alertBoxObj", 360, 600, 500, 140, order: 40);
-        alert.Add(new Panel(Layout.Cream, 30) { BlocksPointer = true });
+        // Its own button takes the press (and so blocks what lies under it); a blocking panel would take it first.
+        alert.Add(new Panel(Layout.Cream, 30));
         alert.Add(new PopOnShow());
         var alertText = Layout.Text(alert, "alertBoxText", "", 0, 0, 460, 120, 32, Layout.Ink);
         alert.SetActive(false);

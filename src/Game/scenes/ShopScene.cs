@@ -28,7 +28,7 @@ public static class ShopScene
         var sky = Layout.Obj(root, "sky", 360, 272, 320, 256, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 320 / 256f, 256 / 256f) });
         sky.Object.Add(new BGMove { _img = sky, _x = 0.02f });
 
-        var top = TopBar.Build(root);
+        var top = TopBar.Build(root, services.ReduceMotion);
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
         var counter = CounterView.Build(root, services, top, box);
@@ -45,8 +45,8 @@ public static class ShopScene
             materialBoxStartBtn = counter.materialBoxStartBtn,
             shopPanel = panels.shopPanel,
             gameOverPanel = panels.gameOverPanel,
-            addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon),
-            addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon),
+            addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon, GameSounds.Heart),
+            addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon, GameSounds.Coin, duration: 0.8f),
             addHeartParent = heartFrom,
             addCoinParent = coinFrom,
             touchSource = GameSounds.Touch,
@@ -91,10 +91,11 @@ public static class ShopScene
         controllers.Add(loader);
     }
 
-    static ObjectTemplate FlyingIconTemplate(string name, string picture, SceneObject target) => new(name, icon =>
+    // Coins fly a little longer than hearts, so that the two landing sounds take turns rather than cut each other off.
+    static ObjectTemplate FlyingIconTemplate(string name, string picture, SceneObject target, AudioClip landSound, float duration = 0.7f) => new(name, icon =>
     {
         icon.Size = new System.Numerics.Vector2(56, 56);
         icon.Add(new Image(picture));
-        icon.Add(new FlyingIcon(target.WorldPosition));
+        icon.Add(new FlyingIcon(target, landSound, duration));
     });
 }

@@ -45,7 +45,11 @@ public sealed class MenuBtnController(GameServices services) : Component
         Raise(Events.selectMaterialBtn);
     }
 
-    public void makeFoodBtn() => Raise(Events.makeFood);
+    public void makeFoodBtn()
+    {
+        Touch();
+        Raise(Events.makeFood);
+    }
     public void submitImagePopup() => Raise(Events.submitImagePopup);
 
     public void completeFood()
@@ -63,6 +67,7 @@ public sealed class MenuBtnController(GameServices services) : Component
 
     public void closeShop()
     {
+        Touch();
         Raise(Events.clickBackGround);
         Raise(Events.closeShop);
     }
@@ -86,7 +91,11 @@ public sealed class MenuBtnController(GameServices services) : Component
 
     public void closeSetupPanel() => Raise(Events.closeSetupPanel);
     public void openSetupPanel() { Touch(); Raise(Events.openSetupPanel); }
-    public void clickTalkNext() => Raise(Events.clickTalkNext);
+    public void clickTalkNext()
+    {
+        Touch();
+        Raise(Events.clickTalkNext);
+    }
     public void clickGameOver() => Raise(Events.clickGameOver);
     public void closeBookInfo() { Touch(); Raise(Events.closeBookInfo); }
     public void clickQuestNotifyOk() { Touch(); Raise(Events.clickQuestNotifyOk); }

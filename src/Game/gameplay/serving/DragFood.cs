@@ -1,5 +1,7 @@
 using System.Numerics;
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Gameplay.Serving;
 
@@ -10,6 +12,8 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// </summary>
 public sealed class DragFood : Component
 {
+    /// <summary>Heard as the plate is picked up.</summary>
+    public AudioClip? pickSource;
     bool beingDragged;
     Vector3 initPosition;
 
@@ -27,7 +31,11 @@ public sealed class DragFood : Component
         beingDragged = beingDragged && input.Fire1Held;
         if (over)
         {
-            if (input.Fire1Held) beingDragged = true;
+            if (input.Fire1Held && !beingDragged)
+            {
+                beingDragged = true;
+                SoundController.instance?.play(pickSource);
+            }
             var at = Object.WorldPosition;
             if (input.Fire1Released && (at.X != 0 || at.Y != 0)) Object.WorldPosition = new Vector2(initPosition.X, initPosition.Y);
         }
