@@ -60,6 +60,7 @@ public static class PictureBook
             Add($"cattail{n}", 340, tailH, c => Cats.TailLayer(c, cat));
         }
         foreach (var cat in CatLooks.Table) Add($"fcat{cat.Number}", 160, 160, c => Cats.Face(c, cat));
+        foreach (var cat in CatLooks.Table) Add($"catnap{cat.Number}", CatNap.Width, CatNap.Height, c => CatNap.Draw(c, cat));
         foreach (var food in Foods.Table) Add($"cfood{food.Id}", 220, 160, food.Layer);
         foreach (var food in Foods.Table) Add($"ffood{food.Id}", 150, 150, food.Pantry);
         foreach (var food in Foods.Table) Add($"tfood{food.Id}", 110, 110, c => Foods.Thumb(c, food));
@@ -93,6 +94,8 @@ public static class PictureBook
         Add("sparkle", 48, 48, Interface.SparkleParticle);
         Add("crumb", 24, 24, Interface.Crumb);
         Add("paw", 64, 64, Interface.PawMark);
+        Add("floor_rug", 600, 150, Floor.Rug);
+        Add("nap_z", 40, 40, Floor.SleepZ);
         return t.ToArray();
     }
 

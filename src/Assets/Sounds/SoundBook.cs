@@ -25,6 +25,7 @@ public static class SoundBook
         ("level_up", SoundEffects.LevelUp),
         ("heart", SoundEffects.Heart),
         ("chew", SoundEffects.Chew),
+        ("purr", SoundEffects.Purr),
     ];
 
     public const string ShopMusicName = "bgm_shop";

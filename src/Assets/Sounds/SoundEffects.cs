@@ -155,4 +155,16 @@ internal static class SoundEffects
         Synth.AddNote(buf, 0.06, 0.24, Synth.Hz(93), 0.4, MusicBox, release: 0.12);  // A6
         return buf;
     }
+
+    public static float[] Purr()
+    {
+        var buf = Synth.Buffer(0.7);
+        // A sleepy purr: a rumble of soft low puffs, some 26 a second, swelling and fading.
+        for (int i = 0; i < 18; i++)
+        {
+            double u = i / 17.0;
+            Synth.AddNoise(buf, i * 0.038, 0.034, 0.25 + 0.5 * Math.Sin(Math.PI * u), 0.012, lowpass: 0.04, highpass: 0.004, seed: (uint)(40 + i));
+        }
+        return buf;
+    }
 }

@@ -15,5 +15,6 @@ static class GameSounds
     public static readonly AudioClip Coin = new("coin");
     public static readonly AudioClip Heart = new("heart");
     public static readonly AudioClip Chew = new("chew");
+    public static readonly AudioClip Purr = new("purr");
     public static readonly AudioClip Music = new("bgm_shop");
 }

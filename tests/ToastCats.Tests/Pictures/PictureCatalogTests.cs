@@ -63,6 +63,9 @@ public class PictureCatalogTests
     [InlineData("catblink4", 140, 100)]
     [InlineData("catlook18", 140, 100)]
     [InlineData("cattail9", 340, 170)]
+    [InlineData("catnap12", 240, 130)]
+    [InlineData("floor_rug", 600, 150)]
+    [InlineData("nap_z", 40, 40)]
     public void Holds_what_the_game_asks_for(string name, int width, int height)
     {
         Assert.True(PictureBook.TryGet(name, out var info), $"missing {name}");
@@ -81,7 +84,7 @@ public class PictureCatalogTests
             .ToList();
 
         var cats = Enumerable.Range(1, 21).ToList();
-        foreach (var family in new[] { "cat", "fcat", "catblink", "catlook", "catjoy", "catsoso", "catsad", "cattail" })
+        foreach (var family in new[] { "cat", "fcat", "catblink", "catlook", "catjoy", "catsoso", "catsad", "cattail", "catnap" })
             Assert.Equal(cats, Numbers(family));
         foreach (var family in new[] { "cfood", "ffood", "tfood" })
             Assert.Equal(FoodIds, Numbers(family));
