@@ -96,6 +96,8 @@ public static class PictureBook
         Add("paw", 64, 64, Interface.PawMark);
         Add("floor_rug", 600, 150, Floor.Rug);
         Add("nap_z", 40, 40, Floor.SleepZ);
+        foreach (var (name, colour) in Festive.Confetti) Add(name, 28, 18, c => Festive.ConfettiPiece(c, colour));
+        Add("fever_glow", 180, 320, Festive.FeverGlow);
         return t.ToArray();
     }
 

@@ -52,7 +52,7 @@ static class GuestTemplate
         plate.SetActive(false);
 
         var marks = Layout.Obj(guest, "heartObj", -150, -150, 120, 110);
-        var like = Mark(marks, "heart_like", withSparkles: true);
+        var like = Mark(marks, "heart_like", withSparkles: !reduceMotion);
         var bad = Mark(marks, "heart_bad", withSparkles: false);
         var normal = Mark(marks, "heart_normal", withSparkles: false);
         marks.SetActive(false);

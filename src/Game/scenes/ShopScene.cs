@@ -26,7 +26,8 @@ public static class ShopScene
         // Fills exactly the backdrop's window glass, which is transparent in "shop_bg" (PictureBook.ShopWindowGlass:
         // x 200, y 144, 320 × 256), and shows the 256-unit tile at 1:1. A test keeps the two in step.
         var sky = Layout.Obj(root, "sky", 360, 272, 320, 256, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 320 / 256f, 256 / 256f) });
-        sky.Object.Add(new BGMove { _img = sky, _x = 0.02f });
+        // The clouds drift, unless the player asked for less motion.
+        sky.Object.Add(new BGMove { _img = sky, _x = services.ReduceMotion ? 0 : 0.02f });
 
         var top = TopBar.Build(root, services.ReduceMotion);
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);

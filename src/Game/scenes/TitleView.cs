@@ -19,7 +19,8 @@ sealed class TitleView
     {
         var title = Layout.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
         var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true });
-        title.Add(new BGMove { _img = pattern, _x = 0.05f, _y = 0.03f });
+        bool still = services.ReduceMotion;
+        title.Add(new BGMove { _img = pattern, _x = still ? 0 : 0.05f, _y = still ? 0 : 0.03f });
         Layout.Pic(title, "titleArt", "title_art", 0, -230, 560, 388);
         Layout.Text(title, "titleName", "", 0, 40, 640, 110, 84, Layout.Ink).Local(services, "ui-title");
         var startBtn = Layout.MenuButton(title, "startBtn", 0, 230, 340, 110, Layout.Peach, "ui-start", 46, m => m.clickStart, services, GameSounds.Touch);

@@ -25,10 +25,12 @@ sealed class TopBar
         bar.heartIcon = Layout.Pic(top, "heartIcon", "icon_heart", -150, 0, 56, 56).Object;
         bar.heartIcon.Add(new Bump { reduceMotion = reduceMotion });
         bar.heart_text = Layout.Text(top, "heart_text", "0", -50, 0, 140, 60, 34, Layout.Ink, Engine.Rendering.TextAlign.Left);
+        bar.heart_text.Object.Add(new CountUp { label = bar.heart_text, reduceMotion = reduceMotion });
 
         bar.coinIcon = Layout.Pic(top, "coinIcon", "icon_coin", 90, 0, 56, 56).Object;
         bar.coinIcon.Add(new Bump { reduceMotion = reduceMotion });
         bar.coin_text = Layout.Text(top, "coin_text", "60", 190, 0, 140, 60, 34, Layout.Ink, Engine.Rendering.TextAlign.Left);
+        bar.coin_text.Object.Add(new CountUp { label = bar.coin_text, reduceMotion = reduceMotion });
         // The minus is drawn, not a glyph, so no font can leave it out; the amount owed follows it.
         var minus = Layout.Box(top, "minusObj", 302, 0, 88, 48, Layout.Rose, 24);
         Layout.Box(minus.Object, "minusSign", -22, 0, 18, 5, Layout.Cream, 2);

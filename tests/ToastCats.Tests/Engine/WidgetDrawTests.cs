@@ -10,9 +10,10 @@ public class WidgetDrawTests
     sealed class Recorder : IRenderer
     {
         public readonly List<(Rect Dest, float Rotation)> Pictures = [];
+        public readonly List<string> Texts = [];
         public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source) => Pictures.Add((dest, rotation));
         public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
-        public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) { }
+        public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) => Texts.AddRange(lines);
         public void PushClip(Rect rect) { }
         public void PopClip() { }
         public Vector2 MeasureText(string text, float size) => new(text.Length * size / 2, size);
@@ -46,5 +47,23 @@ public class WidgetDrawTests
         float a = degrees * MathF.PI / 180;
         var landed = centre + new Vector2(drawnPivot.X * MathF.Cos(a) - drawnPivot.Y * MathF.Sin(a), drawnPivot.X * MathF.Sin(a) + drawnPivot.Y * MathF.Cos(a));
         Assert.True(Vector2.Distance(pivot, landed) < 0.01f, $"the pivot moved to {landed}, not {pivot}");
+    }
+
+    [Fact]
+    public void A_label_draws_its_shown_text_while_its_text_keeps_its_value()
+    {
+        Label label = null!;
+        var host = new TinyHost(scene =>
+        {
+            var o = scene.Create("n");
+            o.Size = new Vector2(200, 50);
+            label = o.Add(new Label("120"));
+        });
+        host.Frame();
+        label.Shown = "97";
+        var renderer = new Recorder();
+        host.Host.Draw(renderer);
+        Assert.Equal(["97"], renderer.Texts);
+        Assert.Equal("120", label.Text);
     }
 }

@@ -66,6 +66,10 @@ public class PictureCatalogTests
     [InlineData("catnap12", 240, 130)]
     [InlineData("floor_rug", 600, 150)]
     [InlineData("nap_z", 40, 40)]
+    [InlineData("confetti_pink", 28, 18)]
+    [InlineData("confetti_mint", 28, 18)]
+    [InlineData("confetti_gold", 28, 18)]
+    [InlineData("fever_glow", 180, 320)]
     public void Holds_what_the_game_asks_for(string name, int width, int height)
     {
         Assert.True(PictureBook.TryGet(name, out var info), $"missing {name}");
