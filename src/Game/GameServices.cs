@@ -13,4 +13,6 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public BuildSettings Build { get; } = build;
     /// <summary>The player's "reduce motion" setting: idle life and celebrations kept to a minimum.</summary>
     public bool ReduceMotion { get; set; }
+    /// <summary>Keeps a changed <see cref="ReduceMotion"/> in the player's settings (settings.json).</summary>
+    public Action<bool> KeepReduceMotion { get; init; } = _ => { };
 }

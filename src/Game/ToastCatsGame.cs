@@ -33,7 +33,15 @@ public static class ToastCatsGame
             new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, readInline: options.ManualClock),
             strings,
             clock,
-            BuildSettings.Load(options.ContentDir)) { ReduceMotion = player.reduce_motion };
+            BuildSettings.Load(options.ContentDir))
+        {
+            ReduceMotion = player.reduce_motion,
+            KeepReduceMotion = on =>
+            {
+                player.reduce_motion = on;
+                player.Save(options.DataDir);
+            },
+        };
 
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));

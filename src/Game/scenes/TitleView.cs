@@ -32,6 +32,19 @@ sealed class TitleView
         var language = Layout.Obj(title, korean ? "toEnglishBtn" : "toKoreanBtn", 250, 590, 180, 60);
         language.Add(new Panel(Layout.Cream, 30));
         Layout.Text(language, "label", "", 0, 0, 170, 50, 26, Layout.Ink).Local(services, "ui-language");
+
+        // "Reduce motion": kept in settings.json; the title comes again with it applied.
+        var motion = Layout.Obj(title, "motionBtn", -245, 590, 190, 60);
+        motion.Add(new Panel(Layout.Cream, 30));
+        var motionText = Layout.Text(motion, "label", "", 0, 0, 176, 50, 24, Layout.Ink).Local(services, services.ReduceMotion ? "ui-motion-less" : "ui-motion-full");
+        motionText.Wrap = false;
+        Layout.Tappable(motion, () =>
+        {
+            SoundController.instance?.play(GameSounds.Touch);
+            services.ReduceMotion = !services.ReduceMotion;
+            services.KeepReduceMotion(services.ReduceMotion);
+            services.Engine.LoadScene(ShopScene.StartScene);
+        });
         title.SetActive(shown);
 
         // Over everything, the dialogue included, and what lies behind is dimmed and cannot be touched.
