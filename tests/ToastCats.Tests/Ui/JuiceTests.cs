@@ -50,13 +50,30 @@ public class JuiceTests
     {
         using var shop = new Shop();
         int before = shop.App.coin;
-        var shown = ShownCoins(shop, 40, 50);
-        var numbers = shown.TakeWhile(s => s is not null).Select(s => int.Parse(s!)).ToList();
-        Assert.InRange(numbers.Count, 30, 40);
+        var numbers = ShownCoins(shop, 40, 50).Select(s => int.Parse(s!)).ToList();
         Assert.All(numbers, n => Assert.InRange(n, before, before + 40));
         Assert.Equal(numbers.Order(), numbers);
         Assert.True(numbers.Distinct().Count() > 10, "it counts rather than jumps");
-        Assert.All(shown.Skip(numbers.Count), Assert.Null);
+        Assert.InRange(numbers.IndexOf(before + 40), 30, 40);
+        Assert.All(numbers.Skip(40), n => Assert.Equal(before + 40, n));
+    }
+
+    [Fact]
+    public void A_value_set_late_in_a_frame_never_flashes_before_it_counts()
+    {
+        using var shop = new Shop();
+        int before = shop.App.coin;
+        shop.Game.Frames(2);
+        var label = shop.Find("coin_text").GetComponent<Label>()!;
+        // A level-up pays from a timed step, after the frame's updates: the drawn number must not jump ahead.
+        shop.Game.Scene.Scheduler.AddDelayed(() =>
+        {
+            shop.App.coin += 30;
+            EventManager.TriggerEvent(Events.updateHeartCoin);
+        }, 0);
+        shop.Game.Frames(1);
+        Assert.Equal((before + 30).ToString(), label.Text);
+        Assert.Equal(before.ToString(), label.Shown);
     }
 
     [Fact]
