@@ -32,12 +32,15 @@ public sealed class NapSpot : Component
         {
             // Fades out, then the new sleeper fades in.
             fade = reduceMotion ? 0 : MathF.Max(0, fade - frameTime / FadeTime);
-            if (fade <= 0) shown = wanted;
+            if (fade <= 0)
+            {
+                shown = wanted;
+                napCat.Picture = shown > 0 ? $"catnap{shown}" : null;
+                napZ.SetActive(shown > 0);
+            }
         }
         else fade = reduceMotion ? 1 : MathF.Min(1, fade + frameTime / FadeTime);
-        napCat.Picture = shown > 0 ? $"catnap{shown}" : null;
         napCat.Object.Alpha = fade;
-        napZ.SetActive(shown > 0);
     }
 
     /// <summary>The owned cat with the most friendship, earliest owned first, other than the guest.</summary>
