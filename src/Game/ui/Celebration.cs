@@ -6,7 +6,7 @@ namespace ToastCats.Game.Ui;
 /// <summary>Bursts confetti and hearts out of its object each time it is shown (the level-up).</summary>
 public sealed class Celebration : Component
 {
-    public static readonly string[] Confetti = ["confetti_pink", "confetti_mint", "confetti_gold"];
+    static readonly string[] Confetti = ["confetti_pink", "confetti_mint", "confetti_gold"];
     public bool reduceMotion;
 
     public override void OnEnabled()
