@@ -18,4 +18,8 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public AdSlots AdSlots { get; } = new();
     /// <summary>What the player must be told about his saves; the notice popup shows them.</summary>
     public SaveNotices Notices { get; init; } = new();
+    /// <summary>The player's "reduce motion" setting: idle life and celebrations kept to a minimum.</summary>
+    public bool ReduceMotion { get; set; }
+    /// <summary>Keeps a changed <see cref="ReduceMotion"/> in the player's settings (settings.json).</summary>
+    public Action<bool> KeepReduceMotion { get; init; } = _ => { };
 }

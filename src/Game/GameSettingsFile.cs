@@ -32,7 +32,7 @@ public sealed class BuildSettings
 
 /// <summary>
 /// The player's own settings in the data folder (settings.json): the language, an optional font file,
-/// the window's place, and for trying the game's failure paths, "adsFail": "load" or "show" makes
+/// the window's place, "reduce motion", and for trying the game's failure paths, "adsFail": "load" or "show" makes
 /// every ad load or show fail. Settings that cannot be read or written are logged and the game goes
 /// on with what it has; a member of the wrong type falls back to its default, the others are kept.
 /// </summary>
@@ -42,6 +42,7 @@ public sealed class PlayerSettings
     public string? font { get; set; }
     public string? adsFail { get; set; }
     public WindowPlace? window { get; set; }
+    public bool reduce_motion { get; set; }
 
     public static PlayerSettings Load(string dataDir)
     {

@@ -38,7 +38,16 @@ public static class ToastCatsGame
             clock,
             build,
             ads,
-            new LocalPush(host, options.DataDir, checkInline: options.ManualClock)) { Notices = notices };
+            new LocalPush(host, options.DataDir, checkInline: options.ManualClock))
+        {
+            Notices = notices,
+            ReduceMotion = player.reduce_motion,
+            KeepReduceMotion = on =>
+            {
+                player.reduce_motion = on;
+                player.Save(options.DataDir);
+            },
+        };
 
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));

@@ -24,7 +24,7 @@ internal static class AdArt
                 float cy = 96 + row * 110;
                 using var frame = RoundRect(x + 14, cy - 44, 80, 86, 14);
                 Blob(c, frame, Rgb(0xF9DDBA), 2f, 0.06f);
-                Cats.DrawHead(c, cat, new SKPoint(x + 54, cy + 4), 0.3f);
+                Cats.DrawHead(c, cat, new SKPoint(x + 54, cy + 4), 0.3f, Expression.Content);
                 for (int line = 0; line < 3; line++)
                     Line(c, Rgb(0xE2C7A8), 5, x + 108, cy - 22 + line * 22, x + 166 - line * 12, cy - 22 + line * 22);
             }

@@ -113,7 +113,7 @@ internal static class BoxGame
     public static void CatInBox(SKCanvas c)
     {
         var cat = CatLooks.Table[4];
-        Cats.DrawHead(c, cat, new SKPoint(150, Rim - 40), 0.62f);
+        Cats.DrawHead(c, cat, new SKPoint(150, Rim - 40), 0.62f, Expression.Content);
         var pawCol = Cats.PawColor(cat);
         for (int s = -1; s <= 1; s += 2)
         {
@@ -153,7 +153,7 @@ internal static class BoxGame
             Outline(c, tail, Deep(cat.Fur), 24);
             Outline(c, tail, cat.Fur, 18);
         }
-        Cats.DrawHead(c, cat, new SKPoint(104, 176), 0.52f);
+        Cats.DrawHead(c, cat, new SKPoint(104, 176), 0.52f, Expression.Blink);
         var ink = Rgb(0x8A7CA8);
         Zed(c, 200, 64, 26, ink);
         Zed(c, 236, 34, 18, ink);

@@ -9,23 +9,46 @@ internal static class Cats
     public const float Cx = 170f;
     public const float Ground = 328f;
     private static readonly SKPoint HeadAt = new(Cx, 124f);
+    private static readonly SKPoint BoxHeadAt = new(Cx, 150f);
     private const float HeadScale = 0.8f;
 
-    public static void Whole(SKCanvas c, CatLook cat)
+    /// <summary>
+    /// The tail's layer shows the bottom half of the whole cat's frame; the tail turns about a
+    /// point hidden behind the body, low in the middle, the same for every cat.
+    /// </summary>
+    public const float TailTop = 170f;
+    public static readonly SKPoint TailPivot = new(Cx, 318f);
+
+    /// <summary>The part of the whole cat's frame that a blink or a glance repaints: every cat's eyes lie inside it.</summary>
+    public static readonly SKRect EyeBand = new(100, 92, 240, 192);
+
+    /// <summary>The sitting guest without its tail, which is a layer of its own so that it can sway.</summary>
+    public static void Whole(SKCanvas c, CatLook cat, Expression e) => Whole(c, cat, e, eyesOnly: false);
+
+    /// <summary>Just the eyes of <paramref name="e"/>, on the fur around them, to lay over the content face.</summary>
+    public static void Eyes(SKCanvas c, CatLook cat, Expression e)
+    {
+        c.Translate(-EyeBand.Left, -EyeBand.Top);
+        Whole(c, cat, e, eyesOnly: true);
+    }
+
+    private static void Whole(SKCanvas c, CatLook cat, Expression e, bool eyesOnly)
     {
         c.Save();
-        if (cat.Size != 1f)
+        Resize(c, cat);
+        bool inBox = cat.Has(CatProp.Box);
+        var headAt = inBox ? BoxHeadAt : HeadAt;
+        if (eyesOnly)
         {
-            // Small cats shrink toward their feet so they still sit on the counter line.
-            c.Translate(Cx, Ground + 4);
-            c.Scale(cat.Size);
-            c.Translate(-Cx, -(Ground + 4));
+            using var eyes = CatFace.EyeAreas();
+            eyes.Transform(SKMatrix.CreateScaleTranslation(HeadScale, HeadScale, headAt.X, headAt.Y));
+            c.ClipPath(eyes, SKClipOperation.Intersect, true);
         }
         Shadow(c, Cx, Ground + 2, 118 * cat.Build, 12, 70);
-        if (cat.Has(CatProp.Box))
+        if (inBox)
         {
             CatProps.BoxBack(c);
-            DrawHead(c, cat, new SKPoint(Cx, 150f), HeadScale);
+            DrawHead(c, cat, headAt, HeadScale, e);
             CatProps.BoxFront(c, cat);
             c.Restore();
             return;
@@ -33,8 +56,7 @@ internal static class Cats
 
         if (cat.Has(CatProp.Leaf)) CatProps.Leaf(c);
         if (cat.Has(CatProp.Cape)) CatProps.CapeBack(c);
-        bool busyRight = cat.Has(CatProp.Ball | CatProp.Candy | CatProp.Toy | CatProp.Yarn);
-        Tail(c, cat, busyRight ? -1 : 1);
+        bool busyRight = BusyRight(cat);
         Body(c, cat, busyRight);
         if (cat.Has(CatProp.Rosette)) CatProps.Rosette(c, Cx, 226);
         if (cat.Has(CatProp.Crumbs)) CatProps.ChestCrumbs(c);
@@ -47,7 +69,7 @@ internal static class Cats
         else if (cat.Has(CatProp.Toy)) Arm(c, cat, new(210, 228), new(248, 204));
         else if (cat.Has(CatProp.Yarn)) Arm(c, cat, new(208, 236), new(258, 268));
 
-        DrawHead(c, cat, HeadAt, HeadScale);
+        DrawHead(c, cat, headAt, HeadScale, e);
         if (cat.Has(CatProp.Scarf)) CatWear.Scarf(c, Cx, 186, 1f, tails: true);
         if (cat.Has(CatProp.Collar)) CatWear.Collar(c, Cx, 184, 1f);
         if (cat.Has(CatProp.Ball)) CatProps.BeachBall(c, 262, 114);
@@ -56,6 +78,26 @@ internal static class Cats
         if (cat.Has(CatProp.Fishbowl)) CatProps.Fishbowl(c, cat);
         c.Restore();
     }
+
+    /// <summary>The tail alone, in the bottom half of the whole cat's frame; the shy cat's sticks out of its box.</summary>
+    public static void TailLayer(SKCanvas c, CatLook cat)
+    {
+        c.Translate(0, -TailTop);
+        Resize(c, cat);
+        Tail(c, cat, BusyRight(cat) ? -1 : 1);
+    }
+
+    // Small cats shrink toward their feet so they still sit on the counter line.
+    private static void Resize(SKCanvas c, CatLook cat)
+    {
+        if (cat.Size == 1f) return;
+        c.Translate(Cx, Ground + 4);
+        c.Scale(cat.Size);
+        c.Translate(-Cx, -(Ground + 4));
+    }
+
+    // A raised right paw holds something, so the tail goes to the left.
+    private static bool BusyRight(CatLook cat) => cat.Has(CatProp.Ball | CatProp.Candy | CatProp.Toy | CatProp.Yarn);
 
     /// <summary>Just the head, for the cat book; things worn below the chin peek in at the bottom.</summary>
     public static void Face(SKCanvas c, CatLook cat)
@@ -72,19 +114,19 @@ internal static class Cats
             CatProps.LeafBlade(c);
             c.Restore();
         }
-        DrawHead(c, cat, at, s);
+        DrawHead(c, cat, at, s, Expression.Content);
         if (cat.Has(CatProp.Scarf)) CatWear.Scarf(c, 80, 142, 0.62f, tails: false);
         if (cat.Has(CatProp.Collar)) CatWear.Collar(c, 80, 140, 0.62f);
         if (cat.Has(CatProp.Cape)) CatProps.CapeCollar(c, 80, 141, 0.62f);
         if (cat.Has(CatProp.Box)) CatProps.BoxEdge(c);
     }
 
-    public static void DrawHead(SKCanvas c, CatLook cat, SKPoint at, float scale)
+    public static void DrawHead(SKCanvas c, CatLook cat, SKPoint at, float scale, Expression e)
     {
         c.Save();
         c.Translate(at.X, at.Y);
         c.Scale(scale);
-        Head(c, cat);
+        Head(c, cat, e);
         c.Restore();
     }
 
@@ -95,7 +137,7 @@ internal static class Cats
         _ => cat.Fur,
     };
 
-    private static SKPath BodyPath(float w)
+    public static SKPath BodyPath(float w)
     {
         var p = new SKPath();
         p.MoveTo(Cx - 46 * w, 166);
@@ -163,11 +205,13 @@ internal static class Cats
         Dot(c, to.X + 8, to.Y - 6, 3, Rgb(0xF5A3B4));
     }
 
-    private static void Tail(SKCanvas c, CatLook cat, int side)
+    public static void Tail(SKCanvas c, CatLook cat, int side)
     {
         float w = Math.Min(cat.Build, 1.04f); // chubby cats keep a tail that stays on the canvas
         using var path = new SKPath();
-        path.MoveTo(Cx + side * 70 * cat.Build, 322);
+        // From the pivot, hidden behind the body, to where the tail comes out at the side.
+        path.MoveTo(TailPivot);
+        path.LineTo(Cx + side * 70 * cat.Build, 322);
         path.CubicTo(Cx + side * 150 * w, 330, Cx + side * 158 * w, 262, Cx + side * 136 * w, 222);
         path.QuadTo(Cx + side * 128 * w, 206, Cx + side * 140 * w, 194);
         var col = cat.Coat is Coat.Point or Coat.Van ? cat.Marks : cat.Fur;
@@ -201,10 +245,11 @@ internal static class Cats
         return p;
     }
 
-    private static void Head(SKCanvas c, CatLook cat)
+    private static void Head(SKCanvas c, CatLook cat, Expression e)
     {
-        Ear(c, cat, -1);
-        Ear(c, cat, 1);
+        bool down = e == Expression.Sad;
+        Ear(c, cat, -1, down);
+        Ear(c, cat, 1, down);
         using var head = HeadPath(cat);
         Blob(c, head, cat.Fur, 0, 0.12f);
         c.Save();
@@ -214,10 +259,20 @@ internal static class Cats
         Outline(c, head, Deep(cat.Fur), 3.6f);
         if (cat.Ears == EarKind.Folded)
         {
-            FoldedEar(c, cat, -1);
-            FoldedEar(c, cat, 1);
+            FoldedEar(c, cat, -1, down);
+            FoldedEar(c, cat, 1, down);
         }
-        CatFace.Draw(c, cat);
+        CatFace.Draw(c, cat, e);
+        if (e == Expression.SoSo && cat.Eyes != EyeKind.Content)
+        {
+            // Half-lowered lids: the fur and its marks come down over the top of the eyes.
+            c.Save();
+            using (var lids = CatFace.LidAreas()) c.ClipPath(lids, SKClipOperation.Intersect, true);
+            Blob(c, head, cat.Fur, 0, 0.12f);
+            CoatMarks.Head(c, cat);
+            c.Restore();
+            CatFace.LidLines(c, cat);
+        }
         if (cat.Has(CatProp.Sand)) CatProps.SandHeap(c);
         if (cat.Has(CatProp.Bow)) CatWear.Bow(c, 64, -78);
         if (cat.Has(CatProp.Flower)) CatWear.EarFlower(c, -62, -74);
@@ -237,9 +292,12 @@ internal static class Cats
         _ => cat.Fur,
     };
 
-    private static void Ear(SKCanvas c, CatLook cat, int s)
+    private static void Ear(SKCanvas c, CatLook cat, int s, bool down)
     {
         if (cat.Ears == EarKind.Folded) return;
+        c.Save();
+        // A sad cat lays its ears out to the sides, turning each about its base.
+        if (down) c.RotateDegrees(s * 42, s * 58, -50);
         var (outer, tip, inner, round) = cat.Ears switch
         {
             EarKind.Big => (new SKPoint(100, -6), new SKPoint(94, -142), new SKPoint(18, -72), 0.16f),
@@ -254,6 +312,7 @@ internal static class Cats
         var pink = Mix(Rgb(0xF7A6B8), col, cat.DarkFace ? 0.45f : 0.15f);
         using var innerEar = EarPath(Lerp(outer, mid, 0.45f), Lerp(tip, mid, 0.32f), Lerp(inner, mid, 0.45f), round, 3f);
         Vertical(c, innerEar, Light(pink, 0.2f), pink);
+        c.Restore();
     }
 
     private static SKPath EarPath(SKPoint outer, SKPoint tip, SKPoint inner, float round, float bulge)
@@ -268,9 +327,11 @@ internal static class Cats
         return p;
     }
 
-    private static void FoldedEar(SKCanvas c, CatLook cat, int s)
+    private static void FoldedEar(SKCanvas c, CatLook cat, int s, bool down)
     {
         var col = EarColor(cat, s);
+        c.Save();
+        if (down) c.RotateDegrees(s * 18, s * 30, -74);
         using var flap = new SKPath();
         flap.MoveTo(s * 30, -74);
         flap.QuadTo(s * 60, -104, s * 90, -70);
@@ -278,6 +339,7 @@ internal static class Cats
         flap.QuadTo(s * 48, -66, s * 30, -74);
         flap.Close();
         Blob(c, flap, col, 3.2f, 0.12f);
+        c.Restore();
     }
 
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);

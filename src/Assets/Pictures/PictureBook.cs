@@ -22,6 +22,15 @@ public static class PictureBook
     /// </summary>
     public static readonly (float X, float Y, float Width, float Height) CounterEmblem = (302, 300, 116, 88);
 
+    /// <summary>
+    /// How a guest's layers fit its picture "catN" (340 × 340): "catblinkN" and "catlookN" cover this band of it,
+    /// and "cattailN" its bottom half from this line, turning about this point of its own (in fractions of its size).
+    /// </summary>
+    public static readonly (float X, float Y, float Width, float Height) CatEyeBand =
+        (Cats.EyeBand.Left, Cats.EyeBand.Top, Cats.EyeBand.Width, Cats.EyeBand.Height);
+    public static readonly float CatTailTop = Cats.TailTop;
+    public static readonly (float X, float Y) CatTailPivot = (Cats.TailPivot.X / 340f, (Cats.TailPivot.Y - Cats.TailTop) / (340f - Cats.TailTop));
+
     private sealed record Entry(PictureInfo Info, Action<SKCanvas> Draw);
 
     private static readonly Entry[] Entries = BuildTable();
@@ -36,8 +45,22 @@ public static class PictureBook
         var t = new List<Entry>();
         void Add(string name, int w, int h, Action<SKCanvas> draw) => t.Add(new Entry(new PictureInfo(name, w, h), draw));
 
-        foreach (var cat in CatLooks.Table) Add($"cat{cat.Number}", 340, 340, c => Cats.Whole(c, cat));
+        // Each guest's layers side by side: its content self, the eyes of a blink and of a glance,
+        // the three verdict faces and the tail.
+        int bandW = (int)Cats.EyeBand.Width, bandH = (int)Cats.EyeBand.Height, tailH = 340 - (int)Cats.TailTop;
+        foreach (var cat in CatLooks.Table)
+        {
+            int n = cat.Number;
+            Add($"cat{n}", 340, 340, c => Cats.Whole(c, cat, Expression.Content));
+            Add($"catblink{n}", bandW, bandH, c => Cats.Eyes(c, cat, Expression.Blink));
+            Add($"catlook{n}", bandW, bandH, c => Cats.Eyes(c, cat, Expression.Look));
+            Add($"catjoy{n}", 340, 340, c => Cats.Whole(c, cat, Expression.Joy));
+            Add($"catsoso{n}", 340, 340, c => Cats.Whole(c, cat, Expression.SoSo));
+            Add($"catsad{n}", 340, 340, c => Cats.Whole(c, cat, Expression.Sad));
+            Add($"cattail{n}", 340, tailH, c => Cats.TailLayer(c, cat));
+        }
         foreach (var cat in CatLooks.Table) Add($"fcat{cat.Number}", 160, 160, c => Cats.Face(c, cat));
+        foreach (var cat in CatLooks.Table) Add($"catnap{cat.Number}", CatNap.Width, CatNap.Height, c => CatNap.Draw(c, cat));
         foreach (var food in Foods.Table) Add($"cfood{food.Id}", 220, 160, food.Layer);
         foreach (var food in Foods.Table) Add($"ffood{food.Id}", 150, 150, food.Pantry);
         foreach (var food in Foods.Table) Add($"tfood{food.Id}", 110, 110, c => Foods.Thumb(c, food));
@@ -112,6 +135,10 @@ public static class PictureBook
         Add("icon_video", 90, 90, ScreenIcons.Video);
         Add("icon_taken", 64, 64, ScreenIcons.Taken);
         Add("review_stars", 220, 64, ScreenIcons.Stars);
+        Add("floor_rug", 600, 150, Floor.Rug);
+        Add("nap_z", 40, 40, Floor.SleepZ);
+        foreach (var (name, colour) in Festive.Confetti) Add(name, 28, 18, c => Festive.ConfettiPiece(c, colour));
+        Add("fever_glow", 180, 320, Festive.FeverGlow);
         return t.ToArray();
     }
 
@@ -157,9 +184,11 @@ public static class PictureBook
             throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be a positive, finite number.");
     }
 
-    private static RgbaImage Draw(Entry entry, float scale)
+    private static RgbaImage Draw(Entry entry, float scale) => Draw(entry.Info, entry.Draw, scale);
+
+    /// <summary>Draws any drawing as a picture would be drawn; the tests draw layers the game never shows.</summary>
+    internal static RgbaImage Draw(PictureInfo info, Action<SKCanvas> draw, float scale)
     {
-        var (info, draw) = (entry.Info, entry.Draw);
         int w = Math.Max(1, (int)MathF.Round(info.Width * scale));
         int h = Math.Max(1, (int)MathF.Round(info.Height * scale));
         // Skia's fast blitters only serve its native pixel order; the swap to RGBA happens once, on read-back.

@@ -212,7 +212,7 @@ internal static class Scenery
         }
         using (var body = Ellipse(260, 272, 146, 78))
             Blob(c, body, Mascot.Fur, 3.6f);
-        Cats.DrawHead(c, Mascot, new SKPoint(260, 126), 0.9f);
+        Cats.DrawHead(c, Mascot, new SKPoint(260, 126), 0.9f, Expression.Content);
         var toast = Breads.Milk with { Inside = Rgb(0xFFEFCF), Crust = Rgb(0xDE9A52) };
         c.Save();
         c.RotateDegrees(-4, 260, 270);

@@ -287,18 +287,43 @@ internal static class Sea
         Shine(c, 58, 40, 14, 8, 190);
     }
 
+    /// <summary>
+    /// Tuna mayo: a pile of separate flaky chunks, each with the grain of the fish, under a zigzag of
+    /// mayonnaise with corn and chives, so that it reads as tuna even as small as a box cell.
+    /// </summary>
     public static void TunaFlakes(SKCanvas c)
     {
-        using var mound = Spreads.Splat(110, 82, 48, 32, 23);
-        Blob(c, mound, Rgb(0xF2D3B8), 2.6f, 0.15f);
-        for (int i = 0; i < 16; i++)
+        Shadow(c, 110, 100, 54, 10, 60);
+        foreach (var (x, y, r, a, col) in TunaChunks)
+            Rotated(c, a, x, y, () =>
+            {
+                using var chunk = Smooth(new(x - r, y - r * 0.2f), new(x - r * 0.45f, y - r * 0.8f), new(x + r * 0.5f, y - r * 0.7f),
+                    new(x + r, y), new(x + r * 0.55f, y + r * 0.7f), new(x - r * 0.5f, y + r * 0.62f));
+                Blob(c, chunk, Rgb(col), 2.4f, 0.2f);
+                c.Save();
+                c.ClipPath(chunk, SKClipOperation.Intersect, true);
+                for (int k = -1; k <= 1; k++)
+                    Curve(c, Deep(Rgb(col), 0.22f).WithAlpha(170), 2f, x - r, y + k * r * 0.4f, x, y + k * r * 0.4f - r * 0.25f, x + r, y + k * r * 0.4f);
+                c.Restore();
+            });
+        using (var mayo = new SKPath())
         {
-            float x = 72 + Breads.Hash(i, 41) * 76, y = 62 + Breads.Hash(i, 42) * 40;
-            Curve(c, Rgba(0xC99474, 200), 2.2f, x - 6, y, x, y - 4, x + 6, y);
+            mayo.MoveTo(78, 74);
+            for (int i = 0; i < 5; i++) mayo.QuadTo(86 + i * 14, i % 2 == 0 ? 96 : 64, 92 + i * 14, i % 2 == 0 ? 86 : 72);
+            Outline(c, mayo, Rgb(0xE9D7A8), 5f);
+            Outline(c, mayo, Rgb(0xFFF8E2), 3f);
         }
-        for (int i = 0; i < 6; i++)
-            Dot(c, 78 + Breads.Hash(i, 43) * 64, 64 + Breads.Hash(i, 44) * 34, 2.2f, Rgb(0x7DBA5A));
+        foreach (var (x, y) in new (float, float)[] { (90, 60), (132, 108), (150, 72), (76, 100) })
+            using (var corn = Ellipse(x, y, 4.5f, 3.6f)) Blob(c, corn, Rgb(0xFFD34E), 1.4f, 0.2f);
+        foreach (var (x, y, a) in new (float, float, float)[] { (112, 54, 30), (120, 110, -20), (98, 84, 70), (160, 92, 10) })
+            Rotated(c, a, x, y, () => Line(c, Rgb(0x5DA84A), 3.4f, x - 4, y, x + 4, y));
     }
+
+    private static readonly (float X, float Y, float R, float Angle, uint Colour)[] TunaChunks =
+    [
+        (82, 72, 19, -20, 0xE2C29C), (116, 62, 21, 10, 0xD6AE86), (148, 78, 18, 35, 0xEBCFAE),
+        (100, 96, 20, -5, 0xDDB891), (136, 100, 19, 25, 0xCFA57D), (66, 94, 15, 40, 0xEED6B8),
+    ];
 
     public static void TunaCan(SKCanvas c)
     {

@@ -23,6 +23,9 @@ public static class SoundBook
         ("machine_done", SoundEffects.MachineDone),
         ("coin", SoundEffects.Coin),
         ("level_up", SoundEffects.LevelUp),
+        ("heart", SoundEffects.Heart),
+        ("chew", SoundEffects.Chew),
+        ("purr", SoundEffects.Purr),
     ];
 
     public const string ShopMusicName = "bgm_shop";

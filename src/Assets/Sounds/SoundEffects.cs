@@ -136,4 +136,35 @@ internal static class SoundEffects
         Synth.AddNote(buf, 0.55, 0.65, Synth.Hz(100), 0.06, MusicBox, release: 0.2); // E7
         return buf;
     }
+
+    public static float[] Chew()
+    {
+        var buf = Synth.Buffer(0.5);
+        // Three soft crunches of toast, each a little quieter, with a low "nom" under the first.
+        for (int i = 0; i < 3; i++)
+            Synth.AddNoise(buf, i * 0.15, 0.07, 0.5 - i * 0.1, 0.02, lowpass: 0.35, highpass: 0.08, seed: (uint)(21 + i));
+        Synth.AddGlide(buf, 0, 0.12, u => 220 - 60 * u, 0.25, Hum, attack: 0.01, release: 0.05);
+        return buf;
+    }
+
+    public static float[] Heart()
+    {
+        var buf = Synth.Buffer(0.3);
+        // A soft rising pair on the music box, a step above the coin so the two tell apart.
+        Synth.AddNote(buf, 0.00, 0.20, Synth.Hz(88), 0.45, MusicBox, release: 0.08); // E6
+        Synth.AddNote(buf, 0.06, 0.24, Synth.Hz(93), 0.4, MusicBox, release: 0.12);  // A6
+        return buf;
+    }
+
+    public static float[] Purr()
+    {
+        var buf = Synth.Buffer(0.7);
+        // A sleepy purr: a rumble of soft low puffs, some 26 a second, swelling and fading.
+        for (int i = 0; i < 18; i++)
+        {
+            double u = i / 17.0;
+            Synth.AddNoise(buf, i * 0.038, 0.034, 0.25 + 0.5 * Math.Sin(Math.PI * u), 0.012, lowpass: 0.04, highpass: 0.004, seed: (uint)(40 + i));
+        }
+        return buf;
+    }
 }

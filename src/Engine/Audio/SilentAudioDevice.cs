@@ -19,6 +19,9 @@ public sealed class SilentAudioDevice : IAudioDevice
         played.Enqueue((channel, clip));
     }
 
+    /// <summary>Forgets what was played so far, so a test sees only what comes next.</summary>
+    public void ClearPlayed() => played.Clear();
+
     public void Stop(int channel) => Channels.Remove(channel);
 
     public void SetVolume(int channel, float volume)

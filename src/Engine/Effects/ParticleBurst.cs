@@ -7,7 +7,7 @@ namespace ToastCats.Engine.Effects;
 /// <summary>
 /// A small burst of pictures flying out from the object's centre, falling, spinning and
 /// fading. It draws the particles itself (they are not scene objects); their spread comes
-/// from the host's generator, so a seeded run looks the same every time. By default it bursts
+/// from the host's effects generator, so a seeded run looks the same every time. By default it bursts
 /// once on its first frame; a looping one keeps sending each faded particle out again from
 /// <see cref="Play"/> until <see cref="Stop"/>, which lets those in flight fade.
 /// </summary>
@@ -43,7 +43,7 @@ public sealed class ParticleBurst(string picture, int count) : Component, IDrawa
     {
         playing = true;
         if (!started) { PlayOnStart = true; return; }
-        var effectsRandom = Scene.Host.Random;
+        var effectsRandom = Scene.Host.EffectsRandom;
         for (int i = 0; i < particles.Length; i++)
         {
             Launch(ref particles[i], effectsRandom);
@@ -79,7 +79,7 @@ public sealed class ParticleBurst(string picture, int count) : Component, IDrawa
         {
             ref var p = ref particles[i];
             p.Age += frameTime;
-            if (p.Age >= p.Life && Looping && playing) Launch(ref p, Scene.Host.Random);
+            if (p.Age >= p.Life && Looping && playing) Launch(ref p, Scene.Host.EffectsRandom);
             if (p.Age < 0) continue;
             p.Vel.Y += Gravity * frameTime;
             p.Pos += p.Vel * frameTime;

@@ -45,12 +45,22 @@ public sealed class GameHost
     public bool QuitRequested { get; private set; }
 
     /// <summary>
-    /// The run's one random generator: every draw of the game rules and of the effects comes
-    /// from it in frame order, so a seeded run repeats exactly, headless or in the window.
+    /// The run's generator for the game rules (guests, wishes, rewards): its draws come in frame
+    /// order, so a seeded run repeats exactly, headless or in the window.
     /// </summary>
     public Random Random { get; private set; } = new();
 
-    public void Seed(int? seed) => Random = seed is int s ? new Random(s) : new Random();
+    /// <summary>
+    /// The generator of the looks (particles, blinks, glances), seeded from the same seed: a seeded
+    /// run repeats its looks too, and no effect ever shifts what the rules draw.
+    /// </summary>
+    public Random EffectsRandom { get; private set; } = new();
+
+    public void Seed(int? seed)
+    {
+        Random = seed is int s ? new Random(s) : new Random();
+        EffectsRandom = seed is int e ? new Random(unchecked(e * 31 + 7)) : new Random();
+    }
 
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
 

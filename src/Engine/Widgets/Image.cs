@@ -27,6 +27,8 @@ public sealed class Image(string? picture = null) : Component, IDrawable, IPoint
     public bool PreserveAspect { get; set; }
     /// <summary>The part of the picture shown: (0, 0, 1, 1) once; larger sizes tile it.</summary>
     public Rect Source { get; set; } = new(0, 0, 1, 1);
+    /// <summary>The point of the box the picture turns about, in fractions of its size (the centre unless set).</summary>
+    public System.Numerics.Vector2 RotationPivot { get; set; } = new(0.5f, 0.5f);
     /// <summary>Takes presses so that what lies underneath gets none (panels, popups).</summary>
     public bool BlocksPointer { get; set; }
 
@@ -43,6 +45,17 @@ public sealed class Image(string? picture = null) : Component, IDrawable, IPoint
             float w = size.X * s, h = size.Y * s;
             dest = new Rect(dest.X + (dest.Width - w) / 2, dest.Y + (dest.Height - h) / 2, w, h);
         }
-        renderer.DrawPicture(name, dest, Object.Rotation, Tint.WithAlpha(Object.WorldAlpha), Source);
+        float angle = Object.Rotation;
+        if (angle != 0 && RotationPivot != new System.Numerics.Vector2(0.5f, 0.5f)) dest = AboutPivot(dest, angle);
+        renderer.DrawPicture(name, dest, angle, Tint.WithAlpha(Object.WorldAlpha), Source);
+    }
+
+    // Renderers turn a picture about its centre; shifting the box by what that misses turns it about the pivot.
+    Rect AboutPivot(Rect dest, float degrees)
+    {
+        float a = degrees * MathF.PI / 180, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        float vx = (RotationPivot.X - 0.5f) * dest.Width, vy = (RotationPivot.Y - 0.5f) * dest.Height;
+        float dx = vx - (vx * cos - vy * sin), dy = vy - (vx * sin + vy * cos);
+        return new Rect(dest.X + dx, dest.Y + dy, dest.Width, dest.Height);
     }
 }

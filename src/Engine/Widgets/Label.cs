@@ -10,6 +10,8 @@ public sealed class Label(string text = "", float size = 32) : Component, IDrawa
     (string Text, float Width, float Size) fittedFor;
 
     public string Text { get; set; } = text;
+    /// <summary>When set, drawn in place of <see cref="Text"/>: a number on its way to its value, say.</summary>
+    public string? Shown { get; set; }
     public float Size { get; set; } = size;
     public Rgba Color { get; set; } = Rgba.Hex("#4a3426");
     public TextAlign Align { get; set; } = TextAlign.Center;
@@ -25,16 +27,17 @@ public sealed class Label(string text = "", float size = 32) : Component, IDrawa
 
     public void Draw(IRenderer renderer)
     {
-        if (Text.Length == 0) return;
+        var text = Shown ?? Text;
+        if (text.Length == 0) return;
         var color = Color.WithAlpha(Object.WorldAlpha);
         if (color.A == 0) return;
         var box = Object.WorldRect;
         float scale = Object.WorldScale.Y;
         // Measuring is the costly part; a label keeps its lines until its text or box changes.
-        var key = (Text, box.Width, Size * scale);
+        var key = (text, box.Width, Size * scale);
         if (fitted is null || key != fittedFor)
         {
-            fitted = TextLayout.Fit(Text, box.Width, Size * scale, Wrap, MaxLines, MinSize * scale, (t, s) => renderer.MeasureText(t, s).X);
+            fitted = TextLayout.Fit(text, box.Width, Size * scale, Wrap, MaxLines, MinSize * scale, (t, s) => renderer.MeasureText(t, s).X);
             fittedFor = key;
         }
         renderer.DrawText(fitted.Lines, box, fitted.Size, color, Align, LineSpacing);

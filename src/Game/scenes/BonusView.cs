@@ -17,8 +17,8 @@ sealed class BonusView
 
     public static BonusView Build(SceneObject root, GameServices services)
     {
-        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 360, "ui-fever", services);
-        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 590, "ui-eyes", services);
+        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 548, "ui-fever", services);
+        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 664, "ui-eyes", services);
 
         var (feverPopup, feverOk, feverClose) = Offer(root, "feverTimePopup", "ui-fever-title", "ui-fever-body", "feverTimeOkBtn", "feverTimeCloseBtn", services);
         var (eyesPopup, eyesOk, eyesClose) = Offer(root, "eyesMsgPopup", "ui-eyes-title", "ui-eyes-body", "showRewardEyesBtn", "eyesMsgCloseBtn", services);
@@ -44,10 +44,10 @@ sealed class BonusView
     /// <summary>A round picture button on the shop floor with its name on a tag below.</summary>
     public static SceneObject FloorButton(SceneObject root, string name, string picture, float x, string label, GameServices services)
     {
-        var button = Layout.Obj(root, name, x, 1180, 150, 170, order: 35);
-        Layout.Pic(button, name + "Icon", picture, 0, -20, 120, 120);
-        var tag = Layout.Box(button, name + "Tag", 0, 60, 150, 40, Layout.Cream, 20).Object;
-        Layout.Text(tag, name + "TagText", "", 0, 0, 140, 36, 24, Layout.Ink).Local(services, label);
+        var button = Layout.Obj(root, name, x, 1184, 112, 150, order: 35);
+        Layout.Pic(button, name + "Icon", picture, 0, -18, 96, 96);
+        var tag = Layout.Box(button, name + "Tag", 0, 52, 112, 36, Layout.Cream, 18).Object;
+        Layout.Text(tag, name + "TagText", "", 0, 0, 106, 32, 20, Layout.Ink).Local(services, label);
         return button;
     }
 

@@ -61,13 +61,13 @@ sealed class CounterView
 
         var openBox = Layout.PictureButton(view, "openMaterialBtnObj", "icon_box", 78, 862, 110, 96, m => m.openMaterialBox, services, GameSounds.Touch);
         var reMake = Layout.Pic(view, "reMakeBtn", "icon_remake", 186, 862, 76, 76).Object;
-        Layout.MenuButton(view, "makeFoodBtn", 334, 862, 196, 80, Layout.Peach, "ui-make", 36, m => m.makeFoodBtn, services);
+        Layout.MenuButton(view, "makeFoodBtn", 334, 862, 196, 80, Layout.Peach, "ui-make", 36, m => m.makeFoodBtn, services, GameSounds.Touch);
 
         // The finished view: the toast on its plate, to be dragged onto the cat.
         var finished = Layout.Obj(view, "completeFoodBoxViewObj", 0, 0, 0, 0);
         finished.Pivot = Vector2.Zero;
         var plate = Layout.Obj(finished, "dragPlateObj", 200, 735, 240, 190, order: 5);
-        plate.Add(new DragFood());
+        plate.Add(new DragFood { pickSource = GameSounds.Touch });
         Layout.Pic(plate, "plate", "plate", 0, 55, 240, 80);
         // The toast, not the plate, is the food: once eaten it is hidden, and the empty plate feeds no one.
         var food = Layout.Obj(plate, "completeFoodObj", 0, -10, 200, 145);
@@ -89,13 +89,14 @@ sealed class CounterView
 
         // Over the shop and its buy popup too, where the shop's own alert shows; its rim sets it off the cream panels.
         var alert = Layout.Obj(root, "alertBoxObj", 360, 600, 500, 140, order: 76);
-        alert.Add(new Panel(Layout.Peach, 30) { BlocksPointer = true });
+        // Its own button takes the press (and so blocks what lies under it); a blocking panel would take it first.
+        alert.Add(new Panel(Layout.Peach, 30));
         alert.Add(new PopOnShow());
         Layout.Box(alert, "alertBoxFace", 0, 0, 490, 130, Layout.Cream, 26);
         var alertText = Layout.Text(alert, "alertBoxText", "", 0, 0, 460, 120, 32, Layout.Ink);
         alert.SetActive(false);
 
-        machineObj.Add(new MachineController { nonBgObj = nonBg, mask = mask, completeSource = GameSounds.MachineDone });
+        machineObj.Add(new MachineController { nonBgObj = nonBg, mask = mask, completeSource = GameSounds.MachineDone, startSource = GameSounds.Touch });
         var mix = new MixController
         {
             mItemImg = mImg, sItemImg = sImg, pItemImg = pImg,

@@ -13,5 +13,8 @@ static class GameSounds
     public static readonly AudioClip MachineDone = new("machine_done");
     public static readonly AudioClip LevelUp = new("level_up");
     public static readonly AudioClip Coin = new("coin");
+    public static readonly AudioClip Heart = new("heart");
+    public static readonly AudioClip Chew = new("chew");
+    public static readonly AudioClip Purr = new("purr");
     public static readonly AudioClip Music = new("bgm_shop");
 }

@@ -9,20 +9,32 @@ using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
 
-/// <summary>The cat guest: its picture, wish bubble, plate, verdict marks, motions and trigger area.</summary>
+/// <summary>
+/// The cat guest: its picture in layers (tail, body, eyes), wish bubble, plate, verdict marks,
+/// motions and trigger area.
+/// </summary>
 static class GuestTemplate
 {
-    public static ObjectTemplate Create() => new("catGuest", guest =>
+    // Where the guest's layers sit on its 340 × 340 picture; PictureBook.CatEyeBand, CatTailTop and
+    // CatTailPivot draw them so, and a test keeps the two in step.
+    public static readonly Rect EyeBand = new(100, 92, 140, 100);
+    public const float TailTop = 170;
+    public static readonly Vector2 TailPivot = new(0.5f, 148 / 170f);
+
+    public static ObjectTemplate Create(bool reduceMotion) => new("catGuest", guest =>
     {
         guest.Size = new Vector2(340, 340);
         var anim = guest.Add(new Animator());
         anim.Add(new AnimClip("CatMotionIn").Move(new Vector2(560, 0), Vector2.Zero, 0.9f).Rotate(-6, 0, 0.9f, 0, Ease.OutBack));
         anim.Add(new AnimClip("CatMotionOut").Move(Vector2.Zero, new Vector2(-600, 0), 0.6f, 0, Ease.InQuad));
-        anim.Add(new AnimClip("CatIdle").Looping().Scale(1f, 1.025f, 1.1f, 0, Ease.InOutSine).Scale(1.025f, 1f, 1.1f, 1.1f, Ease.InOutSine));
-        anim.Completed += state => { if (state == "CatMotionIn") anim.Play("CatIdle"); };
         guest.Add(new TriggerArea { Inset = new Vector2(70, 50) });
 
-        var sprite = Layout.Pic(guest, "catSprite", null, 0, 0, 340, 340);
+        var body = Layout.Obj(guest, "catBody", 0, 0, 340, 340);
+        var tail = Layout.Pic(body, "catTail", null, 0, TailTop + (340 - TailTop) / 2 - 170, 340, 340 - TailTop);
+        tail.RotationPivot = TailPivot;
+        var sprite = Layout.Pic(body, "catSprite", null, 0, 0, 340, 340);
+        var eyes = Layout.Pic(sprite.Object, "catEyes", null, EyeBand.X + EyeBand.Width / 2 - 170, EyeBand.Y + EyeBand.Height / 2 - 170,
+            EyeBand.Width, EyeBand.Height);
 
         var bubble = Layout.Pic(guest, "likeBoxObj", "like_box", 185, -215, 260, 200).Object;
         bubble.Add(new PopOnShow());
@@ -40,14 +52,17 @@ static class GuestTemplate
         plate.SetActive(false);
 
         var marks = Layout.Obj(guest, "heartObj", -150, -150, 120, 110);
-        var like = Mark(marks, "heart_like", withSparkles: true);
+        var like = Mark(marks, "heart_like", withSparkles: !reduceMotion);
         var bad = Mark(marks, "heart_bad", withSparkles: false);
         var normal = Mark(marks, "heart_normal", withSparkles: false);
         marks.SetActive(false);
 
+        var life = guest.Add(new CatLife { body = body, sprite = sprite, tail = tail, eyes = eyes, motion = anim, reduceMotion = reduceMotion });
         guest.Add(new CatGuest
         {
             catSprite = sprite,
+            life = life,
+            eatSource = GameSounds.Chew,
             likeBoxObj = bubble, likeMItemSprite = likeM, likeT1ItemSprite = likeT1, likeT2ItemSprite = likeT2,
             plateObj = plate, completeMItemSprite = eatenM, completeT1ItemSprite = eatenT1, completeT2ItemSprite = eatenT2,
             heartObj = marks, heart_like = like, heart_bad = bad, heart_normal = normal,

@@ -30,6 +30,7 @@ sealed class Panels
         var lvPanel = Layout.Obj(root, "lvPanel", 360, 600, 560, 560, order: 74);
         lvPanel.Add(new Panel(Layout.Cream, 44) { BlocksPointer = true });
         lvPanel.Add(new PopOnShow());
+        lvPanel.Add(new Celebration { reduceMotion = services.ReduceMotion });
         Layout.Text(lvPanel, "lvTitle", "LEVEL UP!", 0, -210, 480, 80, 56, Layout.Rose);
         var lvText = Layout.Text(lvPanel, "lvText", "", 0, -100, 300, 110, 96, Layout.Ink);
         Layout.Pic(lvPanel, "lvHeartIcon", "icon_heart", -150, 30, 64, 64);
@@ -72,6 +73,8 @@ sealed class Panels
 
         var feverMode = Layout.Obj(root, "feverMode", 360, 640, 720, 1280, order: 25);
         feverMode.Add(new Panel(Layout.Peach.WithAlpha(0.15f)));
+        // A warm light breathing in from the screen's edges while fever time runs.
+        Layout.Pic(feverMode, "feverGlow", "fever_glow", 0, 0, 720, 1280).Object.Add(new Pulse { reduceMotion = services.ReduceMotion });
         feverMode.SetActive(false);
         // Pops in over the guest, holds a moment and fades; its last key hides it again.
         var feverAlert = Layout.Text(root, "feverAlert", "FEVER x2", 360, 300, 400, 80, 52, Layout.Rose).Object;

@@ -26,12 +26,14 @@ public static class ShopScene
         // Fills exactly the backdrop's window glass, which is transparent in "shop_bg" (PictureBook.ShopWindowGlass:
         // x 200, y 144, 320 × 256), and shows the 256-unit tile at 1:1. A test keeps the two in step.
         var sky = Layout.Obj(root, "sky", 360, 272, 320, 256, order: -1).Add(new Image("sky_tile") { Source = new(0, 0, 320 / 256f, 256 / 256f) });
-        sky.Object.Add(new BGMove { _img = sky, _x = 0.02f });
+        // The clouds drift, unless the player asked for less motion.
+        sky.Object.Add(new BGMove { _img = sky, _x = services.ReduceMotion ? 0 : 0.02f });
 
-        var top = TopBar.Build(root);
+        var top = TopBar.Build(root, services.ReduceMotion);
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
         var counter = CounterView.Build(root, services, top, box);
+        FloorView.Build(root, services.ReduceMotion);
         var heartFrom = Layout.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
         var furnishings = FurnishingsView.Build(root);
@@ -74,8 +76,8 @@ public static class ShopScene
             like2I1 = book.likes[1][0], like2I2 = book.likes[1][1], like2I3 = book.likes[1][2],
             like3I1 = book.likes[2][0], like3I2 = book.likes[2][1], like3I3 = book.likes[2][2],
             gameOverPanel = panels.gameOverPanel,
-            addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon),
-            addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon),
+            addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon, GameSounds.Heart),
+            addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon, GameSounds.Coin, duration: 0.8f),
             addHeartParent = heartFrom,
             addCoinParent = coinFrom,
             touchSource = GameSounds.Touch,
@@ -186,7 +188,7 @@ public static class ShopScene
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
         controllers.Add(new EventManager());
-        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(), catParent = catParent, bc = buttons, bookItemPrefab = book.bookItemPrefab, bookGrid = book.bookGrid });
+        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(services.ReduceMotion), catParent = catParent, bc = buttons, bookItemPrefab = book.bookItemPrefab, bookGrid = book.bookGrid });
 
         var soundObj = scene.Create("SoundController", controllers);
         var efx = soundObj.Add(new AudioSource());
@@ -211,10 +213,11 @@ public static class ShopScene
         controllers.Add(loader);
     }
 
-    static ObjectTemplate FlyingIconTemplate(string name, string picture, SceneObject target) => new(name, icon =>
+    // Coins fly a little longer than hearts, so that the two landing sounds take turns rather than cut each other off.
+    static ObjectTemplate FlyingIconTemplate(string name, string picture, SceneObject target, AudioClip landSound, float duration = 0.7f) => new(name, icon =>
     {
         icon.Size = new System.Numerics.Vector2(56, 56);
         icon.Add(new Image(picture));
-        icon.Add(new FlyingIcon(target.WorldPosition));
+        icon.Add(new FlyingIcon(target, landSound, duration));
     });
 }

@@ -38,6 +38,7 @@ static class TalkView
             if (advances > 0)
                 Layout.Tappable(hint, () =>
                 {
+                    SoundController.instance?.play(GameSounds.Touch);
                     for (int i = 0; i < advances; i++) EventManager.TriggerEvent(Events.clickTalkNext);
                     if (name == "t6") hint.SetActive(false);
                 });

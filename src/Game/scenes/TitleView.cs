@@ -19,7 +19,8 @@ sealed class TitleView
     {
         var title = Layout.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
         var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true });
-        title.Add(new BGMove { _img = pattern, _x = 0.05f, _y = 0.03f });
+        bool still = services.ReduceMotion;
+        title.Add(new BGMove { _img = pattern, _x = still ? 0 : 0.05f, _y = still ? 0 : 0.03f });
         Layout.Pic(title, "titleArt", "title_art", 0, -230, 560, 388);
         Layout.Text(title, "titleName", "", 0, 40, 640, 110, 84, Layout.Ink).Local(services, "ui-title");
         var startBtn = Layout.MenuButton(title, "startBtn", 0, 230, 340, 110, Layout.Peach, "ui-start", 46, m => m.clickStart, services, GameSounds.Touch);
@@ -31,6 +32,19 @@ sealed class TitleView
         var language = Layout.Obj(title, korean ? "toEnglishBtn" : "toKoreanBtn", 250, 590, 180, 60);
         language.Add(new Panel(Layout.Cream, 30));
         Layout.Text(language, "label", "", 0, 0, 170, 50, 26, Layout.Ink).Local(services, "ui-language");
+
+        // "Reduce motion": kept in settings.json; the title comes again with it applied.
+        var motion = Layout.Obj(title, "motionBtn", -245, 590, 190, 60);
+        motion.Add(new Panel(Layout.Cream, 30));
+        var motionText = Layout.Text(motion, "label", "", 0, 0, 176, 50, 24, Layout.Ink).Local(services, services.ReduceMotion ? "ui-motion-less" : "ui-motion-full");
+        motionText.Wrap = false;
+        Layout.Tappable(motion, () =>
+        {
+            SoundController.instance?.play(GameSounds.Touch);
+            services.ReduceMotion = !services.ReduceMotion;
+            services.KeepReduceMotion(services.ReduceMotion);
+            services.Engine.LoadScene(ShopScene.StartScene);
+        });
         title.SetActive(shown);
 
         // Over everything, the dialogue included, and what lies behind is dimmed and cannot be touched.

@@ -11,7 +11,7 @@ sealed class TopBar
     public Label lvText = null!, heart_text = null!, coin_text = null!;
     public SceneObject minusObj = null!, expBarRect = null!, heartIcon = null!, coinIcon = null!;
 
-    public static TopBar Build(SceneObject root)
+    public static TopBar Build(SceneObject root, bool reduceMotion)
     {
         var bar = new TopBar();
         var top = Layout.Obj(root, "topBar", 360, 62, 700, 96, order: 20);
@@ -21,11 +21,16 @@ sealed class TopBar
         Layout.Text(badge, "lvCaption", "Lv", -26, 0, 50, 50, 26, Layout.Cream);
         bar.lvText = Layout.Text(badge, "lvText", "1", 20, 0, 60, 60, 34, Layout.Cream);
 
+        // Each landing heart or coin bumps its icon.
         bar.heartIcon = Layout.Pic(top, "heartIcon", "icon_heart", -150, 0, 56, 56).Object;
+        bar.heartIcon.Add(new Bump { reduceMotion = reduceMotion });
         bar.heart_text = Layout.Text(top, "heart_text", "0", -50, 0, 140, 60, 34, Layout.Ink, Engine.Rendering.TextAlign.Left);
+        bar.heart_text.Object.Add(new CountUp { label = bar.heart_text, reduceMotion = reduceMotion });
 
         bar.coinIcon = Layout.Pic(top, "coinIcon", "icon_coin", 90, 0, 56, 56).Object;
+        bar.coinIcon.Add(new Bump { reduceMotion = reduceMotion });
         bar.coin_text = Layout.Text(top, "coin_text", "60", 190, 0, 140, 60, 34, Layout.Ink, Engine.Rendering.TextAlign.Left);
+        bar.coin_text.Object.Add(new CountUp { label = bar.coin_text, reduceMotion = reduceMotion });
         // The minus is drawn, not a glyph, so no font can leave it out; the amount owed follows it.
         var minus = Layout.Box(top, "minusObj", 302, 0, 88, 48, Layout.Rose, 24);
         Layout.Box(minus.Object, "minusSign", -22, 0, 18, 5, Layout.Cream, 2);

@@ -36,8 +36,17 @@ public sealed partial class ButtonController
         }
     }
 
-    public void reMakeBtn() => EventManager.TriggerEvent(Events.reMakeFood);
-    public void trashBtn() => EventManager.TriggerEvent(Events.trashFood);
+    public void reMakeBtn()
+    {
+        SoundController.instance?.play(touchSource);
+        EventManager.TriggerEvent(Events.reMakeFood);
+    }
+
+    public void trashBtn()
+    {
+        SoundController.instance?.play(touchSource);
+        EventManager.TriggerEvent(Events.trashFood);
+    }
 
     public void noCoinPopup()
     {
@@ -45,5 +54,9 @@ public sealed partial class ButtonController
         alertBoxObj.SetActive(true);
     }
 
-    public void closeAlertPopup() => alertBoxObj.SetActive(false);
+    public void closeAlertPopup()
+    {
+        SoundController.instance?.play(touchSource);
+        alertBoxObj.SetActive(false);
+    }
 }

@@ -19,5 +19,9 @@ public sealed partial class ButtonController
 
     public void gameOver() => gameOverPanel.SetActive(true);
 
-    public void closeNotiPopup() => notiPopup.SetActive(false);
+    public void closeNotiPopup()
+    {
+        SoundController.instance?.play(touchSource);
+        notiPopup.SetActive(false);
+    }
 }

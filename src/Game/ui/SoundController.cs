@@ -6,13 +6,16 @@ namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// The sound player every effect goes through: one effects channel (a new effect cuts the
-/// one playing off) and a music channel, at the saved volumes, or silent while muted.
+/// one playing off) and a music channel, at the saved volumes, or silent while muted. An effect
+/// asked for again in the frame that started it (three coins landing at once) is heard once.
 /// </summary>
 public sealed class SoundController : Component
 {
     public required AudioSource efxSource;
     public required AudioSource bgmSource;
     public static SoundController? instance;
+    readonly HashSet<string> startedThisFrame = [];
+    long frame = -1;
 
     public override void Awake()
     {
@@ -67,6 +70,13 @@ public sealed class SoundController : Component
     public void play(AudioClip? clip)
     {
         if (clip is null) return;
+        long now = Scene.Host.Clock.FrameCount;
+        if (now != frame)
+        {
+            frame = now;
+            startedThisFrame.Clear();
+        }
+        if (!startedThisFrame.Add(clip.Name)) return;
         efxSource.Clip = clip;
         efxSource.Play();
     }

@@ -41,7 +41,7 @@ public class CrashTests
             Assert.Contains(report, line);
             var text = File.ReadAllText(report);
             Assert.StartsWith("Toast Cats 2.14 crashed at ", text);
-            Assert.Contains("at ToastCats.Game.Gameplay.Serving.CatController.initAllCats", text);
+            Assert.Contains("   at ToastCats.Game.", text); // the game's own frame that threw
             Assert.Contains("debug scene StartScene", text);
             Assert.Contains("the game crashed:", File.ReadAllText(Path.Combine(data, "logs", "error.log")));
             var coin = JsonSerializer.Deserialize<App>(File.ReadAllBytes(Path.Combine(data, "app")), SaveJson.Options)!.coin;

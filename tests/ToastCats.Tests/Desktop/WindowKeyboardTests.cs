@@ -25,8 +25,8 @@ public class WindowKeyboardTests
                 await Keys("Return", "Return", "Return", "Return");
                 await Task.Delay(1500);
                 await Keys("Return", "Return", "Return", "Return");
-                // The box, the bread, the toppings' tab back and forth, the tomato, the two hints, bake.
-                await Keys("m", "1", "Tab", "Tab", "2", "Return", "Return", "b");
+                // The box, the bread, the toppings' tab back and forth, the jam the guest wishes for, the two hints, bake.
+                await Keys("m", "1", "Tab", "Tab", "1", "Return", "Return", "b");
                 await Task.Delay(6000);
                 await Keys("space");
                 await game.Until(() => Saved(data, "total_visit") == 1, "the first guest served and counted", 15);

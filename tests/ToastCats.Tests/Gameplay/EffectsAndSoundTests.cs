@@ -25,6 +25,84 @@ public class EffectsAndSoundTests
     }
 
     [Fact]
+    public void Hearts_and_coins_are_heard_as_they_land_in_the_top_bar_and_bump_its_icons()
+    {
+        using var shop = new Shop();
+        var played = shop.Game.Audio.Played;
+        shop.Game.Audio.ClearPlayed();
+        shop.App.up_heart = 2;
+        shop.App.up_coin = 2;
+        var coinIcon = shop.Find("topBar/coinIcon");
+        float biggest = 0;
+        for (int f = 0; f < 90; f++)
+        {
+            shop.Game.Frames(1);
+            biggest = MathF.Max(biggest, coinIcon.Scale.X);
+        }
+        Assert.Equal(2, played.Count(p => p.Clip == "heart"));
+        Assert.Equal(2, played.Count(p => p.Clip == "coin"));
+        Assert.True(biggest > 1.1f, "the coin icon bumps");
+        Assert.Equal(1f, coinIcon.Scale.X);
+    }
+
+    [Fact]
+    public void An_effect_asked_for_twice_in_one_frame_is_heard_once()
+    {
+        using var shop = new Shop();
+        var played = shop.Game.Audio.Played;
+        shop.Game.Audio.ClearPlayed();
+        var sound = SoundController.instance!;
+        sound.play(new AudioClip("coin"));
+        sound.play(new AudioClip("coin"));
+        sound.play(new AudioClip("touch"));
+        Assert.Equal(["coin", "touch"], played.Select(p => p.Clip));
+        shop.Game.Frames(1);
+        sound.play(new AudioClip("coin"));
+        Assert.Equal(2, played.Count(p => p.Clip == "coin"));
+    }
+
+    [Theory]
+    [InlineData("reMakeBtn")]
+    [InlineData("makeFoodBtn")]
+    [InlineData("openMaterialBtnObj")]
+    public void Each_counter_button_is_heard(string button)
+    {
+        using var shop = new Shop();
+        if (button == "makeFoodBtn")
+        {
+            // Bake is heard when it bakes.
+            shop.OpenBox();
+            shop.Choose(1);
+        }
+        shop.Game.Audio.ClearPlayed();
+        shop.Game.Player.Tap(button);
+        Assert.Contains(shop.Game.Audio.Played, p => p.Clip == "touch");
+    }
+
+    [Fact]
+    public void Picking_up_the_plate_throwing_it_away_and_closing_an_alert_are_heard()
+    {
+        using var shop = new Shop();
+        var played = shop.Game.Audio.Played;
+        shop.OpenBox();
+        shop.Choose(6); // a topping before any bread: the alert
+        shop.Game.Audio.ClearPlayed();
+        shop.Game.Player.Tap("alertBoxObj");
+        Assert.False(shop.Shown("alertBoxObj"), "a tap closes the alert");
+        Assert.Single(played, p => p.Clip == "touch");
+        shop.Choose(1);
+        shop.Bake();
+        shop.Game.Audio.ClearPlayed();
+        shop.Game.Player.Press("dragPlateObj");
+        shop.Game.Frames(3);
+        shop.Game.Player.Release();
+        Assert.Single(played, p => p.Clip == "touch");
+        shop.Game.Audio.ClearPlayed();
+        shop.Game.Player.Tap("trashBtn");
+        Assert.Single(played, p => p.Clip == "touch");
+    }
+
+    [Fact]
     public void Applying_the_settings_saves_once()
     {
         using var shop = new Shop();

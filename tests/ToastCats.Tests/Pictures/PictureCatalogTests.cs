@@ -57,6 +57,19 @@ public class PictureCatalogTests
     [InlineData("sparkle", 48, 48)]
     [InlineData("crumb", 24, 24)]
     [InlineData("paw", 64, 64)]
+    [InlineData("catjoy1", 340, 340)]
+    [InlineData("catsoso21", 340, 340)]
+    [InlineData("catsad3", 340, 340)]
+    [InlineData("catblink4", 140, 100)]
+    [InlineData("catlook18", 140, 100)]
+    [InlineData("cattail9", 340, 170)]
+    [InlineData("catnap12", 240, 130)]
+    [InlineData("floor_rug", 600, 150)]
+    [InlineData("nap_z", 40, 40)]
+    [InlineData("confetti_pink", 28, 18)]
+    [InlineData("confetti_mint", 28, 18)]
+    [InlineData("confetti_gold", 28, 18)]
+    [InlineData("fever_glow", 180, 320)]
     public void Holds_what_the_game_asks_for(string name, int width, int height)
     {
         Assert.True(PictureBook.TryGet(name, out var info), $"missing {name}");
@@ -75,8 +88,8 @@ public class PictureCatalogTests
             .ToList();
 
         var cats = Enumerable.Range(1, 21).ToList();
-        Assert.Equal(cats, Numbers("cat"));
-        Assert.Equal(cats, Numbers("fcat"));
+        foreach (var family in new[] { "cat", "fcat", "catblink", "catlook", "catjoy", "catsoso", "catsad", "cattail", "catnap" })
+            Assert.Equal(cats, Numbers(family));
         foreach (var family in new[] { "cfood", "ffood", "tfood" })
             Assert.Equal(FoodIds, Numbers(family));
     }

@@ -23,7 +23,7 @@ public class SoundBookTests
         string[] expected =
         [
             "touch", "cat_in", "verdict_like", "verdict_normal", "verdict_bad", "machine_done", "coin", "level_up",
-            Music,
+            "heart", "chew", "purr", Music,
         ];
         Assert.Equal(expected.Order(), SoundBook.Names.Order());
     }
@@ -53,6 +53,9 @@ public class SoundBookTests
     [InlineData("machine_done", 0.9)]
     [InlineData("coin", 0.15)]
     [InlineData("level_up", 1.2)]
+    [InlineData("heart", 0.3)]
+    [InlineData("chew", 0.5)]
+    [InlineData("purr", 0.7)]
     public void One_shots_last_about_as_long_as_planned(string name, double seconds)
     {
         double actual = Clip(name).Samples.Length / 44100.0;

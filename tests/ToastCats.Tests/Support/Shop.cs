@@ -8,12 +8,14 @@ namespace ToastCats.Tests.Support;
 /// </summary>
 public sealed class Shop : IDisposable
 {
-    public Shop(int seed = 1, Action<App>? setUp = null, string language = "ko", params int[] extraFoods)
+    public Shop(int seed = 1, Action<App>? setUp = null, string language = "ko", bool reduceMotion = false, params int[] extraFoods)
     {
         var save = SaveFiles.Returning(extraFoods);
         save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
         setUp?.Invoke(save);
-        Game = new HeadlessGame(seed: seed, prepare: SaveFiles.With(save), language: language);
+        var prepare = SaveFiles.With(save);
+        if (reduceMotion) prepare += dir => File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "reduce_motion": true }""");
+        Game = new HeadlessGame(seed: seed, prepare: prepare, language: language);
         Game.Frames(2);
         Game.Player.Tap("startBtn");
         Game.Frames(2);

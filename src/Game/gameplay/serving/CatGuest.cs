@@ -24,6 +24,10 @@ public sealed class CatGuest : Component, ITriggerListener
     public required Image completeMItemSprite, completeT1ItemSprite, completeT2ItemSprite;
     public AudioClip? feedbackSource;
     public AudioClip? showSource;
+    /// <summary>Chewing, while the guest eats.</summary>
+    public AudioClip? eatSource;
+    /// <summary>Its faces and motions between the steps.</summary>
+    public required CatLife life;
     /// <summary>The clip each verdict plays as its feedback.</summary>
     public AudioClip? likeSound, normalSound, badSound;
 
@@ -104,6 +108,8 @@ public sealed class CatGuest : Component, ITriggerListener
         if (food?.mfood is { } mf) completeMItemSprite.Picture = mf.sprite_name;
         if (food?.t1food is { } t1) completeT1ItemSprite.Picture = t1.sprite_name;
         if (food?.t2food is { } t2) completeT2ItemSprite.Picture = t2.sprite_name;
+        life.startChewing();
+        SoundController.instance?.play(eatSource);
         Scene.Scheduler.AddDelayed(showHeart, 2);
     }
 
@@ -129,6 +135,7 @@ public sealed class CatGuest : Component, ITriggerListener
             heart_like.SetActive(true);
             app.updateFriendsy(id, true);
             feedbackSource = likeSound;
+            life.showVerdict("joy");
         }
         else if (Scene.Host.Random.Next(0, 3) != 0)
         {
@@ -137,6 +144,7 @@ public sealed class CatGuest : Component, ITriggerListener
             heart_bad.SetActive(true);
             app.updateFriendsy(id, false);
             feedbackSource = badSound;
+            life.showVerdict("sad");
         }
         else
         {
@@ -144,6 +152,7 @@ public sealed class CatGuest : Component, ITriggerListener
             add_coin = min_coin;
             heart_normal.SetActive(true);
             feedbackSource = normalSound;
+            life.showVerdict("soso");
         }
         if (add_coin >= 11) app.up_coin = 5;
         else if (add_coin >= 1) app.up_coin = 2;
@@ -170,6 +179,7 @@ public sealed class CatGuest : Component, ITriggerListener
         anim.Enabled = true;
         anim.Play("CatMotionOut");
         EventManager.TriggerEvent(Events.eatComplete);
+        life.walkOut();
         Scene.Destroy(Object);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ToastCats.Engine.Animation;
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Gameplay.Serving;
 
@@ -13,6 +15,8 @@ namespace ToastCats.Game.Gameplay.Serving;
 public sealed class DragFood : Component
 {
     const float GlideTime = 0.4f;
+    /// <summary>Heard as the plate is picked up.</summary>
+    public AudioClip? pickSource;
     bool beingDragged;
     Vector3 initPosition;
     Vector2 glideFrom;
@@ -58,7 +62,11 @@ public sealed class DragFood : Component
         beingDragged = beingDragged && input.Fire1Held;
         if (over)
         {
-            if (input.Fire1Held) beingDragged = true;
+            if (input.Fire1Held && !beingDragged)
+            {
+                beingDragged = true;
+                SoundController.instance?.play(pickSource);
+            }
             var at = Object.WorldPosition;
             if (input.Fire1Released && (at.X != 0 || at.Y != 0)) Object.WorldPosition = new Vector2(initPosition.X, initPosition.Y);
         }

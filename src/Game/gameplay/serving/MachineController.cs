@@ -16,7 +16,7 @@ public sealed class MachineController : Component
 {
     public required SceneObject nonBgObj;
     public required SceneObject mask;
-    public AudioClip? completeSource;
+    public AudioClip? completeSource, startSource;
     Animator anim = null!;
     bool is_progress;
     float progress_timer;
@@ -40,6 +40,8 @@ public sealed class MachineController : Component
 
     void startMachine()
     {
+        // Bake is heard when it bakes; a press that bakes nothing is silent.
+        SoundController.instance?.play(startSource);
         anim.Enabled = true;
         anim.Play("MachineIn");
         nonBgObj.SetActive(true);

@@ -1,0 +1,62 @@
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+using ToastCats.Game.Gameplay.Serving;
+using ToastCats.Game.State;
+
+namespace ToastCats.Game.Ui;
+
+/// <summary>
+/// The rug in front of the counter, where the player's best friend among the owned cats sleeps,
+/// unless it is the one at the counter. When another cat takes the spot the sleeper fades across;
+/// a tap makes it stir and purr.
+/// </summary>
+public sealed class NapSpot : Component
+{
+    const float FadeTime = 0.3f;
+    public required Image napCat;
+    public required SceneObject napZ;
+    public AudioClip? purrSource;
+    public bool reduceMotion;
+    CatGuest? guest;
+    int shown;
+    float fade = 1;
+
+    static App app => App.getInstance();
+
+    public override void Update(float frameTime)
+    {
+        if (guest is null || guest.Object.IsDestroyed) guest = Scene.FindComponent<CatGuest>();
+        int wanted = Sleeper(guest?.id ?? 0);
+        if (wanted != shown)
+        {
+            // Fades out, then the new sleeper fades in.
+            fade = reduceMotion ? 0 : MathF.Max(0, fade - frameTime / FadeTime);
+            if (fade <= 0)
+            {
+                shown = wanted;
+                napCat.Picture = shown > 0 ? $"catnap{shown}" : null;
+                napZ.SetActive(shown > 0);
+            }
+        }
+        else fade = reduceMotion ? 1 : MathF.Min(1, fade + frameTime / FadeTime);
+        napCat.Object.Alpha = fade;
+    }
+
+    /// <summary>The owned cat with the most friendship, earliest owned first, other than the guest.</summary>
+    static int Sleeper(int guestId)
+    {
+        int best = 0, most = -1;
+        foreach (var cat in app.my_cats)
+            if (cat.id != guestId && cat.friendsy > most) (best, most) = (cat.id, cat.friendsy);
+        return best;
+    }
+
+    /// <summary>A tap: the sleeper stirs and purrs.</summary>
+    public void stir()
+    {
+        if (shown == 0) return;
+        SoundController.instance?.play(purrSource);
+        napCat.Object.GetComponent<Bump>()?.play();
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using ToastCats.Engine.Animation;
+using ToastCats.Engine.Scenes;
+
+namespace ToastCats.Game.Ui;
+
+/// <summary>Carries a leaving cat off to the left with a few hops, then removes it.</summary>
+public sealed class WalkOff : Component
+{
+    const float Duration = 0.8f, Distance = 620;
+    public required SceneObject hopper;
+    public bool hops = true;
+    Vector2 from, hopperRest;
+    float age;
+
+    public override void Start() => (from, hopperRest) = (Object.Position, hopper.Position);
+
+    public override void Update(float frameTime)
+    {
+        age += frameTime;
+        float t = Math.Clamp(age / Duration, 0, 1);
+        Object.Position = from - new Vector2(Distance * Easing.Apply(Ease.InQuad, t), 0);
+        if (hops) hopper.Position = hopperRest - new Vector2(0, 16 * MathF.Abs(MathF.Sin(t * MathF.PI * 3)));
+        if (t >= 1) Scene.Destroy(Object);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using ToastCats.Engine.Rendering;
+using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Widgets;
+
+namespace ToastCats.Tests.Engine;
+
+public class WidgetDrawTests
+{
+    sealed class Recorder : IRenderer
+    {
+        public readonly List<(Rect Dest, float Rotation)> Pictures = [];
+        public readonly List<string> Texts = [];
+        public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source) => Pictures.Add((dest, rotation));
+        public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+        public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) => Texts.AddRange(lines);
+        public void PushClip(Rect rect) { }
+        public void PopClip() { }
+        public Vector2 MeasureText(string text, float size) => new(text.Length * size / 2, size);
+    }
+
+    [Theory]
+    [InlineData(90f, 0.5f, 1f)]
+    [InlineData(-12f, 0.5f, 0.87f)]
+    [InlineData(30f, 0f, 0f)]
+    public void A_picture_turns_about_its_pivot_however_the_renderer_turns_it(float degrees, float px, float py)
+    {
+        Image image = null!;
+        var host = new TinyHost(scene =>
+        {
+            var o = scene.Create("tail");
+            (o.Position, o.Size, o.Rotation) = (new Vector2(300, 400), new Vector2(200, 100), degrees);
+            image = o.Add(new Image("tail") { RotationPivot = new Vector2(px, py) });
+        });
+        host.Host.Pictures.Register("tail", 200, 100);
+        host.Frame();
+        var renderer = new Recorder();
+        host.Host.Draw(renderer);
+        var (dest, rotation) = Assert.Single(renderer.Pictures);
+        Assert.Equal(degrees, rotation);
+
+        // The renderer turns about the box's centre: where does the pivot of the drawn box land?
+        var box = image.Object.WorldRect;
+        var pivot = new Vector2(box.X + px * box.Width, box.Y + py * box.Height);
+        var centre = new Vector2(dest.X + dest.Width / 2, dest.Y + dest.Height / 2);
+        var drawnPivot = new Vector2(dest.X + px * dest.Width, dest.Y + py * dest.Height) - centre;
+        float a = degrees * MathF.PI / 180;
+        var landed = centre + new Vector2(drawnPivot.X * MathF.Cos(a) - drawnPivot.Y * MathF.Sin(a), drawnPivot.X * MathF.Sin(a) + drawnPivot.Y * MathF.Cos(a));
+        Assert.True(Vector2.Distance(pivot, landed) < 0.01f, $"the pivot moved to {landed}, not {pivot}");
+    }
+
+    [Fact]
+    public void A_label_draws_its_shown_text_while_its_text_keeps_its_value()
+    {
+        Label label = null!;
+        var host = new TinyHost(scene =>
+        {
+            var o = scene.Create("n");
+            o.Size = new Vector2(200, 50);
+            label = o.Add(new Label("120"));
+        });
+        host.Frame();
+        label.Shown = "97";
+        var renderer = new Recorder();
+        host.Host.Draw(renderer);
+        Assert.Equal(["97"], renderer.Texts);
+        Assert.Equal("120", label.Text);
+    }
+}
