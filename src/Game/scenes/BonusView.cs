@@ -17,8 +17,8 @@ sealed class BonusView
 
     public static BonusView Build(SceneObject root, GameServices services)
     {
-        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 548, "ui-fever", services);
-        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 664, "ui-eyes", services);
+        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 568, "ui-fever", services);
+        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 670, "ui-eyes", services);
 
         var (feverPopup, feverOk, feverClose) = Offer(root, "feverTimePopup", "ui-fever-title", "ui-fever-body", "feverTimeOkBtn", "feverTimeCloseBtn", services);
         var (eyesPopup, eyesOk, eyesClose) = Offer(root, "eyesMsgPopup", "ui-eyes-title", "ui-eyes-body", "showRewardEyesBtn", "eyesMsgCloseBtn", services);
@@ -44,10 +44,11 @@ sealed class BonusView
     /// <summary>A round picture button on the shop floor with its name on a tag below.</summary>
     public static SceneObject FloorButton(SceneObject root, string name, string picture, float x, string label, GameServices services)
     {
-        var button = Layout.Obj(root, name, x, 1184, 112, 150, order: 35);
-        Layout.Pic(button, name + "Icon", picture, 0, -18, 96, 96);
-        var tag = Layout.Box(button, name + "Tag", 0, 52, 112, 36, Layout.Cream, 18).Object;
-        Layout.Text(tag, name + "TagText", "", 0, 0, 106, 32, 20, Layout.Ink).Local(services, label);
+        // A row on the counter's front, right of its paw plaque: the floor stays for the furnishings and the sleeper.
+        var button = Layout.Obj(root, name, x, 990, 100, 116, order: 35);
+        Layout.Pic(button, name + "Icon", picture, 0, -14, 82, 82);
+        var tag = Layout.Box(button, name + "Tag", 0, 40, 100, 32, Layout.Cream, 16).Object;
+        Layout.Text(tag, name + "TagText", "", 0, 0, 96, 28, 18, Layout.Ink).Local(services, label);
         return button;
     }
 

@@ -13,10 +13,9 @@ static class FloorView
 {
     public static NapSpot Build(SceneObject root, bool reduceMotion)
     {
-        // The left of the floor; the bonus buttons stand in a row on its right.
-        var floor = Layout.Obj(root, "floorView", 190, 1176, 360, 200, order: 31);
-        Layout.Pic(floor, "floorRug", "floor_rug", 0, 8, 340, 110);
-        var cat = Layout.Pic(floor, "napCat", null, 0, -14, 220, 120);
+        var floor = Layout.Obj(root, "floorView", 360, 1176, 720, 200, order: 31);
+        Layout.Pic(floor, "floorRug", "floor_rug", 0, 8, 600, 150);
+        var cat = Layout.Pic(floor, "napCat", null, -90, -18, 240, 130);
         cat.Object.Add(new Bump { reduceMotion = reduceMotion });
         var z = Layout.Pic(cat.Object, "napZ", "nap_z", -30, -62, 34, 34).Object;
         if (!reduceMotion)
