@@ -111,12 +111,17 @@ public class ShopTests
         Buy(shop, 30);
 
         Assert.True(shop.Shown("aitem30"));
+        var table = shop.Find("aitem30");
+        Assert.True(table.Alpha < 1 || table.Scale != System.Numerics.Vector2.One, "the bought table pops into place");
+        shop.Game.Wait(0.5);
+        Assert.Equal((1f, System.Numerics.Vector2.One), (table.Alpha, table.Scale));
         Assert.Equal(3, shop.Game.Scene.FindComponent<Game.Gameplay.Shop.ItemController>()!.shownShopTab);
         Assert.Empty(Saved(shop).buyed_shop_items);
         shop.Game.Host.EndRun();
         using var again = shop.Game.Relaunch();
         again.Frames(2);
         Assert.True(again.Find("aitem30").ActiveInHierarchy);
+        Assert.Equal(System.Numerics.Vector2.One, again.Find("aitem30").Scale); // it stands there, no pop
         Assert.Equal(50, again.App.coin);
         Assert.Equal(1, again.Scene.Root.SelfAndDescendants().Count(o => o.Name.StartsWith("aitem", StringComparison.Ordinal) && o.ActiveInHierarchy));
     }

@@ -2,6 +2,7 @@ using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Content;
 using ToastCats.Game.State;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Gameplay.Shop;
 
@@ -140,7 +141,13 @@ public sealed class ItemController : Component
             }
             else
             {
-                if (item.id is >= 27 and <= 35) aitems[item.id - 27].SetActive(true);
+                if (item.id is >= 27 and <= 35)
+                {
+                    // The bought piece pops into its place; one shown at a start just stands there.
+                    var piece = aitems[item.id - 27];
+                    piece.Add(new PopOnShow());
+                    piece.SetActive(true);
+                }
                 tab = 3;
             }
         }
