@@ -13,17 +13,30 @@ public sealed class SceneObject
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     bool active = true;
+    string name;
 
     internal SceneObject(Scene scene, string name, SceneObject? parent)
     {
         Scene = scene;
-        Name = name;
+        this.name = name;
         Parent = parent;
         parent?.children.Add(this);
+        if (parent is not null) scene.Names.Add(this);
     }
 
     public Scene Scene { get; }
-    public string Name { get; set; }
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name == value) return;
+            bool listed = Scene.Names.Remove(this);
+            name = value;
+            if (listed) Scene.Names.Add(this);
+        }
+    }
     public string Tag { get; set; } = "";
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;

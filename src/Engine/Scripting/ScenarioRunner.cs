@@ -88,9 +88,9 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         int frames = (int)Math.Round(limit / IFrameDriver.FrameTime);
         for (int i = 0; i <= frames; i++)
         {
-            var found = player.Scene.FindAll(name);
-            if (found.Count > 1) throw new Scenes.AmbiguousMatchException($"'{name}' names {found.Count} objects");
-            if (found.Count == 1 && found[0].ActiveInHierarchy) return;
+            int count = player.Scene.Count(name, out var found);
+            if (count > 1) throw new Scenes.AmbiguousMatchException($"'{name}' names {count} objects");
+            if (count == 1 && found!.ActiveInHierarchy) return;
             if (i < frames) player.Frames(1);
         }
         throw new ScriptException($"'{name}' was not shown within {limit} s");

@@ -100,4 +100,21 @@ public class SceneQueryTests
         Assert.Null(game.Scene.Find("c"));
         Assert.Equal("shelf/a/b", game.Scene.FindUnique("b").Path);
     }
+
+    [Fact]
+    public void A_renamed_object_is_found_by_its_new_name_and_later_objects_keep_the_order_of_the_tree()
+    {
+        var game = Shop();
+        game.Frame();
+        var d = game.Scene.FindUnique("d");
+        d.Name = "e";
+        game.Scene.Create("b", game.Scene.FindUnique("a"));
+
+        Assert.Null(game.Scene.Find("d"));
+        Assert.Same(d, game.Scene.FindUnique("e"));
+        Assert.Equal(["shelf/a/b", "shelf/a/b", "shelf/c/b"], game.Scene.FindAll("b").Select(o => o.Path));
+        Assert.Equal(3, game.Scene.Count("b", out _));
+        Assert.Equal(0, game.Scene.Count("shelf/d", out var none));
+        Assert.Null(none);
+    }
 }
