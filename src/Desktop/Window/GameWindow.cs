@@ -51,7 +51,6 @@ public sealed class GameWindow : IDisposable
         bool hooked = MouseButtonHook.TryInstall((down, at) => events.Button(down, CurrentLetterbox(host).ToCanvas(at)));
         if (!hooked) Log.Debug("mouse buttons are read once a frame: GLFW was not found in raylib's library");
         bool sampled = false;
-        bool first = true;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             var box = CurrentLetterbox(host);
@@ -68,26 +67,25 @@ public sealed class GameWindow : IDisposable
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             Draw(host, null);
-            if (first)
-            {
-                first = false;
-                var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-                Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
-            }
         }
     }
 
     Letterbox CurrentLetterbox(GameHost host) =>
         Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), host.CanvasSize);
 
-    void Draw(GameHost host, string? screenshot)
+    bool drawn;
+
+    void Draw(GameHost host, string? screenshot, DrawList? recording = null)
     {
         font.Refresh();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
+        recording?.Add("clear", Bars.R, Bars.G, Bars.B, Bars.A);
         var box = CurrentLetterbox(host);
         renderer.Begin(box);
+        renderer.Recording = recording;
         host.Draw(renderer);
+        renderer.Recording = null;
         if (screenshot is not null)
         {
             // Draw calls wait in a batch; what is read back must include all of them.
@@ -97,6 +95,22 @@ public sealed class GameWindow : IDisposable
             Raylib.UnloadImage(image);
         }
         Raylib.EndDrawing();
+        if (!drawn)
+        {
+            drawn = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
+        }
+    }
+
+    /// <summary>The header of a recorded frame: the window, every texture and the font the calls use.</summary>
+    DrawList StartRecording()
+    {
+        var list = new DrawList();
+        list.Add("window", Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var (name, width, height, levels) in textures.Sizes) list.Add("texture", name, width, height, levels);
+        list.Add("font", font.Path ?? "", font.BaseSize, string.Concat(font.Codepoints.Select(char.ConvertFromUtf32)));
+        return list;
     }
 
     /// <summary>Drives the window from a script: fixed 1/60 s frames as fast as they draw.</summary>
@@ -108,27 +122,35 @@ public sealed class GameWindow : IDisposable
 
     sealed class Driver(GameWindow window, GameHost host) : IFrameDriver, IDisposable
     {
-        readonly List<double> costs = new(4096);
-        readonly System.Diagnostics.Stopwatch watch = new();
+        readonly FrameCosts costs = new();
+        string? recordTo;
 
         public GameHost Host { get; } = host;
 
         public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed)
         {
-            watch.Restart();
+            var recording = recordTo is null ? null : window.StartRecording();
+            costs.StartFrame();
             Host.Input.NextFrame(pointer, fire1Held, backPressed);
             Host.RunFrame(IFrameDriver.FrameTime);
-            window.Draw(Host, null);
-            costs.Add(watch.Elapsed.TotalMilliseconds);
+            window.Draw(Host, null, recording);
+            costs.EndFrame();
+            if (recording is null) return;
+            recording.Write(recordTo!);
+            recordTo = null;
         }
 
-        // What each frame cost to update and draw, for judging the frame rate the window can hold.
-        public void Dispose()
+        public void Measure(string section) => costs.Begin(section);
+
+        public bool TryRecord(string path, out string error)
         {
-            if (costs.Count == 0) return;
-            var sorted = costs.Order().ToArray();
-            Log.Debug($"frames {sorted.Length}: mean {sorted.Average():F2} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F2} ms, max {sorted[^1]:F2} ms");
+            error = "";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            recordTo = path;
+            return true;
         }
+
+        public void Dispose() => costs.Report();
 
         public bool TryScreenshot(string path, out string error)
         {

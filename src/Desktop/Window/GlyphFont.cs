@@ -26,6 +26,8 @@ public sealed unsafe class GlyphFont : IDisposable
     }
 
     public Font Font { get; private set; }
+    public string? Path => path;
+    public IEnumerable<int> Codepoints => codepoints.Order();
     public float BaseSize => AtlasSize;
 
     /// <summary>Remembers the characters of a text; returns its UTF-8 bytes, zero-terminated.</summary>

@@ -43,6 +43,10 @@ public sealed class TextureCache : IDisposable
 
     public bool TryGet(string name, out Texture2D texture) => textures.TryGetValue(name, out texture);
 
+    /// <summary>Every texture's name, size in pixels and number of levels.</summary>
+    public IEnumerable<(string Name, int Width, int Height, int Levels)> Sizes =>
+        textures.Select(t => (t.Key, t.Value.Width, t.Value.Height, t.Value.Mipmaps));
+
     /// <summary>The picture followed by its halved levels down to one pixel, each the 2×2 average of the one before.</summary>
     static (byte[] Data, int Levels) MipChain(RgbaImage image)
     {

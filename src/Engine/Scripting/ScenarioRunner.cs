@@ -10,7 +10,8 @@ namespace ToastCats.Engine.Scripting;
 /// wait SECONDS · frames N · until visible NAME [SECONDS] · tap NAME · press NAME · release ·
 /// drag NAME to NAME · key back · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
-/// clock +30m | +2h | +45s | +1d | ISO-TIME · screenshot FILE.png · dump FILE.json.
+/// clock +30m | +2h | +45s | +1d | ISO-TIME · screenshot FILE.png · dump FILE.json ·
+/// measure NAME · record FILE.
 /// A failing step stops the run with its line. The run begins with the frame that loads the first scene.
 /// </summary>
 public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings game, string baseDirectory)
@@ -69,6 +70,8 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "expect": Expect(rest); break;
             case "clock": Clock(rest); break;
             case "screenshot": Screenshot(rest); break;
+            case "measure": player.Driver.Measure(rest.Length > 0 ? rest : throw new ScriptException("expected: measure NAME")); break;
+            case "record": Record(rest); break;
             case "dump": File.WriteAllText(PathOf(rest), game.DumpState()); break;
             default: throw new ScriptException($"unknown step '{verb}'");
         }
@@ -202,6 +205,11 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
     void Screenshot(string file)
     {
         if (!player.Driver.TryScreenshot(PathOf(file), out var error)) throw new ScriptException(error);
+    }
+
+    void Record(string file)
+    {
+        if (!player.Driver.TryRecord(PathOf(file), out var error)) throw new ScriptException(error);
     }
 
     [GeneratedRegex(@"^visible\s+(\S+)(?:\s+([0-9.]+))?$")] private static partial Regex UntilPattern();

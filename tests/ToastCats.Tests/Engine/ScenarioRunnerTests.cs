@@ -143,6 +143,7 @@ public class ScenarioRunnerTests
     [InlineData("wait 2.05", 123)]   // 2.05 / (1/60) comes out just under 123
     [InlineData("frames 7", 7)]
     [InlineData("wait 1\nframes 3\nwait 0.05", 66)]
+    [InlineData("measure busy\nrecord draws.txt\nframes 3", 3)]   // headless, nothing is timed or drawn
     public void Wait_and_frames_advance_game_time_exactly(string script, int frames)
     {
         var rig = new Rig();
@@ -187,6 +188,7 @@ public class ScenarioRunnerTests
     [InlineData("wait 0.1\ntap popup", 2, "'popup' is hidden")]
     [InlineData("key home", 1, "unknown key 'home'")]
     [InlineData("wait soon", 1, "'soon' is not a number")]
+    [InlineData("measure", 1, "expected: measure NAME")]
     public void A_failing_step_stops_the_run_and_reports_its_line(string script, int line, string message)
     {
         var rig = new Rig();
