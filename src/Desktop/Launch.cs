@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ToastCats.Assets.Pictures;
 using ToastCats.Desktop.Window;
 using ToastCats.Engine.Audio;
@@ -6,7 +7,8 @@ using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scripting;
 using ToastCats.Game;
-using ToastCats.Game.Content;
+using ToastCats.Game.Platform;
+using ToastCats.Game.State;
 
 namespace ToastCats.Desktop;
 
@@ -75,9 +77,10 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
 
     int RunWindow()
     {
-        var preload = new List<string> { File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv")) };
-        preload.AddRange(CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }));
-        using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, preload);
+        // The save's writer and reader learn the record's shape on a worker while the window
+        // opens, not on the frame that first saves or restores.
+        _ = Task.Run(() => JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(new App(), SaveJson.Options), SaveJson.Options));
+        using var window = new GameWindow(Width, Height, PlayerSettings.Load(DataDir).font, GameTexts.All(AppContext.BaseDirectory));
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);
         var services = ToastCatsGame.Install(host, Options);

@@ -14,33 +14,40 @@ namespace ToastCats.Desktop.Window;
 public sealed class GameWindow : IDisposable
 {
     static readonly Color Bars = new(58, 42, 36, 255);
+    // Pictures are drawn for the window between these scales; beyond them mip levels shrink
+    // them and the largest is stretched.
+    const float MinScale = 0.25f, MaxScale = 2f;
+    // Behind the frames, pictures drawn on the workers are uploaded for this long a frame.
+    const double UploadMilliseconds = 2;
     readonly TextureCache textures;
     readonly GlyphFont font;
     readonly RaylibRenderer renderer;
     readonly RaylibAudio audio;
 
-    public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> preloadTexts)
+    /// <summary>
+    /// Opens the window. What needs no window starts first, on other threads, while it opens:
+    /// the pictures for the window's size, the font's glyphs for every text, the sound device.
+    /// </summary>
+    public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> texts)
     {
+        textures = new TextureCache(PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale));
+        var fontPath = SystemFont.Find(fontSetting);
+        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
+        else Log.Debug($"font {fontPath}");
+        font = new GlyphFont(fontPath, texts);
+        audio = new RaylibAudio();
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Toast Cats");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
-
-        // Pictures are drawn for the largest window this screen can hold (a full-height
-        // canvas), at least at canvas size, while the font loads.
-        int screenHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        var pictures = TextureCache.Prepare(Math.Clamp(screenHeight / 1280f, 1f, 2f));
-
-        var fontPath = SystemFont.Find(fontSetting);
-        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
-        else Log.Debug($"font {fontPath}");
-        font = new GlyphFont(fontPath, preloadTexts);
-        textures = new TextureCache(pictures.GetAwaiter().GetResult());
+        font.Upload();
         renderer = new RaylibRenderer(textures, font);
-        audio = new RaylibAudio();
     }
+
+    static float PictureScale(float windowScale) => Math.Clamp(windowScale, MinScale, MaxScale);
 
     public IAudioDevice Audio => audio;
 
@@ -67,6 +74,7 @@ public sealed class GameWindow : IDisposable
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             Draw(host, null);
+            AfterFrame(host);
         }
     }
 
@@ -74,10 +82,23 @@ public sealed class GameWindow : IDisposable
         Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), host.CanvasSize);
 
     bool drawn;
+    float sizeSeen;
+    int framesAtSize;
+
+    /// <summary>Between frames: a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
+    void AfterFrame(GameHost host)
+    {
+        textures.UploadSome(UploadMilliseconds);
+        float wanted = PictureScale(CurrentLetterbox(host).Scale);
+        if (wanted != sizeSeen) (sizeSeen, framesAtSize) = (wanted, 0);
+        else if (++framesAtSize == 30 && MathF.Abs(wanted / textures.Scale - 1) > 0.1f) textures.Rescale(wanted);
+    }
 
     void Draw(GameHost host, string? screenshot, DrawList? recording = null)
     {
         font.Refresh();
+        // The first frame's pictures are drawn together, on the workers and here, before it is.
+        if (!drawn) textures.Prefetch(PictureNames.Of(host, font));
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         recording?.Add("clear", Bars.R, Bars.G, Bars.B, Bars.A);
@@ -134,6 +155,7 @@ public sealed class GameWindow : IDisposable
             Host.Input.NextFrame(pointer, fire1Held, backPressed);
             Host.RunFrame(IFrameDriver.FrameTime);
             window.Draw(Host, null, recording);
+            window.AfterFrame(Host);
             costs.EndFrame();
             if (recording is null) return;
             recording.Write(recordTo!);

@@ -7,7 +7,7 @@ using Rect = ToastCats.Engine.Scenes.Rect;
 namespace ToastCats.Desktop.Window;
 
 /// <summary>Draws canvas-unit shapes into the letterboxed window with Raylib.</summary>
-public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font) : IRenderer
+public sealed class RaylibRenderer(TextureCache textures, GlyphFont font) : IRenderer
 {
     const float Spacing = 0f;
     readonly Stack<Rect> clips = new();
@@ -54,11 +54,7 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
         Recording?.Add("rounded", r.X, r.Y, r.Width, r.Height, roundness, 12, color.R, color.G, color.B, color.A);
     }
 
-    public Vector2 MeasureText(string text, float size)
-    {
-        fixed (byte* p = font.Utf8(text))
-            return Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, Spacing);
-    }
+    public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
 
     public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)
     {
@@ -78,8 +74,7 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
                     _ => box.X + (box.Width - w) / 2,
                 };
                 var pos = new Vector2(x * this.box.Scale + this.box.Offset.X, y * this.box.Scale + this.box.Offset.Y);
-                fixed (byte* p = font.Utf8(line))
-                    Raylib.DrawTextEx(font.Font, (sbyte*)p, pos, screenSize, Spacing, C(color));
+                font.Draw(line, pos, screenSize, C(color));
                 Recording?.Add("text", pos.X, pos.Y, screenSize, Spacing, color.R, color.G, color.B, color.A, line);
             }
             y += lineHeight;
