@@ -121,16 +121,23 @@ sealed class Benchmark(Options options)
         return ms;
     }
 
+    /// <summary>The busy shop in the game between two replays of its frame in the bare window.</summary>
     void Busy()
     {
+        BareBusy();
         var output = Script(Path.Combine(Benchmarks, "busy-frame.txt"), Path.Combine(work, "busy-" + Guid.NewGuid().ToString("N")));
         Add("busy p50", Stats.Read(output, "frames busy", "p50 # ms"));
         Add("busy p99", Stats.Read(output, "frames busy", "p99 # ms"));
         Add("busy max", Stats.Read(output, "frames busy", "max # ms"));
         Add("busy allocated", Stats.Read(output, "frames busy", "# bytes allocated"));
         Add("busy memory", Stats.Read(output, "peak memory", "memory # MiB"));
+        BareBusy();
+    }
 
-        using var bare = Launched.Start(BareDll, ["replay", Path.Combine(work, "busy-draws.txt"), BusyFrames.ToString()], work);
+    void BareBusy()
+    {
+        var draws = Path.Combine(work, "busy-draws.txt");
+        using var bare = Launched.Start(BareDll, ["replay", draws, BusyFrames.ToString()], work);
         if (bare.Wait(Limit) != 0) throw new InvalidOperationException($"the bare replay failed:\n{bare.Output}");
         Add("bare busy p50", Stats.Read(bare.Output, "frames", "p50 # ms"));
         Add("bare busy p99", Stats.Read(bare.Output, "frames", "p99 # ms"));
@@ -176,17 +183,29 @@ sealed class Benchmark(Options options)
     /// <summary>Guests a second headless: the time of many guests less that of a few, so the start does not count.</summary>
     void Headless()
     {
+        Add("guests per second", GuestsPerSecond(work));
+        // The same with the data folder in memory: what the game does apart from waiting for the disk.
+        if (Directory.Exists("/dev/shm"))
+        {
+            var memory = Directory.CreateDirectory(Path.Combine("/dev/shm", "toastcats-bench-" + Guid.NewGuid().ToString("N"))).FullName;
+            try { Add("guests per second in memory", GuestsPerSecond(memory)); }
+            finally { Directory.Delete(memory, recursive: true); }
+        }
+    }
+
+    double GuestsPerSecond(string folder)
+    {
         int few = Math.Max(10, options.Guests / 10);
         double Time(int guests)
         {
-            var data = Path.Combine(work, "headless-" + Guid.NewGuid().ToString("N"));
+            var data = Path.Combine(folder, "headless-" + Guid.NewGuid().ToString("N"));
             string[] args = AutoplayExists() ? ["--headless", "--seed", "1", "--data-dir", data, "--autoplay", guests.ToString()] : ["--headless", "--seed", "1", "--data-dir", data, "--script", ServeScript(guests)];
             using var game = Launched.Start(GameDll, args, work);
             if (game.Wait(Limit) != 0) throw new InvalidOperationException($"the headless run failed:\n{game.Output}");
             return game.Elapsed;
         }
         double many = Time(options.Guests), some = Time(few);
-        Add("guests per second", (options.Guests - few) / ((many - some) / 1000));
+        return (options.Guests - few) / ((many - some) / 1000);
     }
 
     bool? autoplay;
@@ -271,6 +290,8 @@ sealed class Benchmark(Options options)
         Row("save p50 (bare: temp, flush, rename)", "save", "raw write", "ms", "");
         Console.WriteLine($"{"save p99 (bare: temp, flush, rename)",-44} {Show(Stats.Quantile(figures["save"], 0.99), "ms"),10} {Show(Stats.Quantile(figures["raw write"], 0.99), "ms"),10} {Stats.Quantile(figures["save"], 0.99) / Stats.Quantile(figures["raw write"], 0.99),7:F2} {"≤ 1.25",8}   {Med("save bytes") / 1000:F0} KB a save");
         Row("headless guests per second" + (AutoplayExists() ? " (--autoplay)" : " (serve script)"), "guests per second", null, "", "≥ 1000");
+        if (figures.ContainsKey("guests per second in memory"))
+            Row("   the same, data folder in memory", "guests per second in memory", null, "", "");
         Row("bytes allocated in the busy frames", "busy allocated", null, "B", "0");
         Row("a new game's first minute: worst frame", "minute max", null, "ms", "≤ 16.7 ms");
         Console.WriteLine($"{"   frames over 16.7 ms of " + Med("minute frames"),-44} {Med("minute over"),10}");

@@ -20,6 +20,7 @@ public sealed class Scene
     readonly List<Component> toStart = [];
     readonly List<Component> frameList = [];
     readonly HashSet<SceneObject> toDestroy = [];
+    readonly HashSet<Component> gone = [];
     bool building = true;
     int instantiating;
 
@@ -120,6 +121,7 @@ public sealed class Scene
 
     void ApplyDestroys()
     {
+        if (toDestroy.Count == 0) return;
         while (toDestroy.Count > 0)
         {
             var batch = toDestroy.ToArray();
@@ -131,18 +133,17 @@ public sealed class Scene
                 {
                     d.IsDestroyed = true;
                     Names.Remove(d);
-                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); Forget(c); }
+                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); gone.Add(c); }
                 }
                 obj.DetachFromParent();
             }
         }
-    }
-
-    void Forget(Component c)
-    {
-        components.Remove(c);
-        if (c.HasUpdate) updating.Remove(c);
-        if (c is TriggerArea area) Triggers.Remove(area);
+        // One pass over each list for the whole batch, rather than one search a component.
+        components.RemoveAll(gone.Contains);
+        updating.RemoveAll(gone.Contains);
+        foreach (var c in gone)
+            if (c is TriggerArea area) Triggers.Remove(area);
+        gone.Clear();
     }
 
     internal void Unload()

@@ -117,4 +117,31 @@ public class SceneQueryTests
         Assert.Equal(0, game.Scene.Count("shelf/d", out var none));
         Assert.Null(none);
     }
+
+    [Fact]
+    public void Shown_follows_every_parent_for_objects_made_before_and_after_a_parent_hides()
+    {
+        var game = Shop();
+        game.Frame();
+        var scene = game.Scene;
+        var shelf = scene.FindUnique("shelf");
+        var b = scene.FindUnique("a/b");
+        var hidden = scene.FindUnique("hidden");
+        var underHidden = scene.Create("note", hidden);
+
+        Assert.False(underHidden.ActiveInHierarchy);
+        shelf.Active = false;
+        var madeWhileHidden = scene.Create("late", scene.FindUnique("a"));
+        Assert.False(b.ActiveInHierarchy);
+        Assert.False(madeWhileHidden.ActiveInHierarchy);
+        shelf.Active = true;
+        Assert.True(b.ActiveInHierarchy);
+        Assert.True(madeWhileHidden.ActiveInHierarchy);
+        Assert.False(underHidden.ActiveInHierarchy);
+        hidden.Active = true;
+        Assert.True(underHidden.ActiveInHierarchy);
+        scene.Destroy(shelf);
+        game.Frame();
+        Assert.False(b.ActiveInHierarchy);
+    }
 }
