@@ -56,8 +56,8 @@ sealed partial class Launched : IDisposable
         throw new InvalidOperationException($"no line '{start}' came; the program said:\n{Output}");
     }
 
-    /// <summary>Asks the program to quit as Ctrl+C does, so that it ends as a player's would.</summary>
-    public void Interrupt() => _ = kill(process.Id, 2);
+    /// <summary>Asks the program to quit as the system does when it shuts down, so that it ends as a player's would.</summary>
+    public void Interrupt() => _ = kill(process.Id, 15);
 
     public int Wait(TimeSpan limit)
     {
