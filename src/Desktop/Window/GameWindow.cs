@@ -17,8 +17,11 @@ public sealed class GameWindow : IDisposable
     // Pictures are drawn for the window between these scales; beyond them mip levels shrink
     // them and the largest is stretched.
     const float MinScale = 0.25f, MaxScale = 2f;
-    // Behind the frames, pictures drawn on the workers are uploaded for this long a frame.
-    const double UploadMilliseconds = 2;
+    // Behind the frames, pictures drawn on the workers are uploaded for up to this long a
+    // frame while the frame has taken less than the second figure so far; a longer frame
+    // uploads one.
+    const double UploadMilliseconds = 2, UploadWhileUnder = 8;
+    readonly System.Diagnostics.Stopwatch frameWatch = new();
     readonly TextureCache textures;
     readonly GlyphFont font;
     readonly RaylibRenderer renderer;
@@ -72,6 +75,7 @@ public sealed class GameWindow : IDisposable
                 if (key == (int)KeyboardKey.Escape) events.Back();
             host.Input.NextFrame(events, pointer, Raylib.GetMouseWheelMove());
             // A long stall (window dragged, machine asleep) counts as one short frame.
+            frameWatch.Restart();
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             Draw(host, null);
             AfterFrame(host);
@@ -88,7 +92,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Between frames: a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
     void AfterFrame(GameHost host)
     {
-        textures.UploadSome(UploadMilliseconds);
+        double spent = frameWatch.Elapsed.TotalMilliseconds;
+        textures.UploadSome(Math.Clamp(UploadWhileUnder - spent, 0, UploadMilliseconds));
         float wanted = PictureScale(CurrentLetterbox(host).Scale);
         if (wanted != sizeSeen) (sizeSeen, framesAtSize) = (wanted, 0);
         else if (++framesAtSize == 30 && MathF.Abs(wanted / textures.Scale - 1) > 0.1f) textures.Rescale(wanted);
@@ -153,6 +158,7 @@ public sealed class GameWindow : IDisposable
             var recording = recordTo is null ? null : window.StartRecording();
             costs.StartFrame();
             Host.Input.NextFrame(pointer, fire1Held, backPressed);
+            window.frameWatch.Restart();
             Host.RunFrame(IFrameDriver.FrameTime);
             window.Draw(Host, null, recording);
             window.AfterFrame(Host);
