@@ -117,15 +117,17 @@ static unsafe int Replay(string[] lines, int frames)
         }
     }
 
+    // A second of frames first, unmeasured, as the game's busy shop has been drawn before it is measured.
+    const int WarmUp = 60;
     var costs = new double[frames];
     var watch = new Stopwatch();
-    for (int frame = 0; frame < frames; frame++)
+    for (int frame = -WarmUp; frame < frames; frame++)
     {
         watch.Restart();
         Raylib.BeginDrawing();
         foreach (var call in draw) call();
         Raylib.EndDrawing();
-        costs[frame] = watch.Elapsed.TotalMilliseconds;
+        if (frame >= 0) costs[frame] = watch.Elapsed.TotalMilliseconds;
     }
     Array.Sort(costs);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
