@@ -18,7 +18,6 @@ public sealed class Scene
     // Only the components that do per-frame work take a turn each frame.
     readonly List<Component> updating = [];
     readonly List<Component> toStart = [];
-    readonly List<Component> frameList = [];
     readonly HashSet<SceneObject> toDestroy = [];
     readonly HashSet<Component> gone = [];
     bool building = true;
@@ -109,10 +108,13 @@ public sealed class Scene
 
         Pointer.Route();
 
-        frameList.Clear();
-        frameList.AddRange(updating);
-        foreach (var c in frameList)
+        // Components made during the frame join the end of the list and wait for the next one;
+        // none leaves it before the frame's removals.
+        for (int i = 0, count = updating.Count; i < count; i++)
+        {
+            var c = updating[i];
             if (c.Started && c.IsActiveAndEnabled) c.Update(frameTime);
+        }
 
         Scheduler.Update();
         Triggers.Update();
