@@ -51,6 +51,8 @@ build_game() {
     [ -z "$changed" ] && return 0
   fi
   rm -rf "$root/out/game"
-  (cd "$root" && dotnet publish src/Desktop -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true -o out/game -v quiet -nologo >/dev/null)
+  local publish=(dotnet publish src/Desktop -c Release --use-current-runtime --self-contained false -o out/game -v quiet -nologo)
+  # Where the ahead-of-time compiler cannot be had, the game is built without it and starts slower.
+  (cd "$root" && { "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 || "${publish[@]}"; })
   touch "$stamp"
 }
