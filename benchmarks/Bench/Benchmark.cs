@@ -11,7 +11,7 @@ namespace ToastCats.Bench;
 /// </summary>
 sealed class Benchmark(Options options)
 {
-    const int StartSamples = 3, BusyFrames = 600;
+    const int StartSamples = 3, BusyFrames = 1200;
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     readonly string work = Directory.CreateTempSubdirectory("toastcats-bench-").FullName;
