@@ -74,8 +74,8 @@ public sealed class GameWindow : IDisposable
             for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
                 if (key == (int)KeyboardKey.Escape) events.Back();
             host.Input.NextFrame(events, pointer, Raylib.GetMouseWheelMove());
-            // A long stall (window dragged, machine asleep) counts as one short frame.
             frameWatch.Restart();
+            // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             Draw(host, null);
             AfterFrame(host);

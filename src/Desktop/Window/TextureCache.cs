@@ -99,8 +99,23 @@ public sealed unsafe class TextureCache : IDisposable
         var (w, h) = PictureBook.PixelSize(slot.Info, scale);
         long bytes = MipLevels.Bytes(w, h, 4);
         var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
-        PictureBook.RenderInto(slot.Info.Name, scale, new Span<byte>(pixels, w * h * 4));
-        MipLevels.Fill(pixels, w, h, 4);
+        try
+        {
+            PictureBook.RenderInto(slot.Info.Name, scale, new Span<byte>(pixels, w * h * 4));
+            MipLevels.Fill(pixels, w, h, 4);
+        }
+        catch (Exception e)
+        {
+            // A picture that cannot be drawn shows nothing; whoever waits for it goes on.
+            ToastCats.Engine.Diagnostics.Log.Error($"The picture {slot.Info.Name} could not be drawn: {e.Message}");
+            NativeMemory.Free(pixels);
+            lock (gate)
+            {
+                slot.Drawing = false;
+                Monitor.PulseAll(gate);
+            }
+            return;
+        }
         lock (gate)
         {
             slot.Drawing = false;
