@@ -10,9 +10,12 @@ as_root() {
 apt_updated=""
 apt_install() {
   # Installs the Debian packages not installed yet; tells what to do where it cannot.
-  local missing=()
+  # One dpkg-query for all of them, so that a launch with everything there stays quick.
+  local missing=() p
+  local installed
+  installed=$(dpkg-query -W -f='${Package} ${Status}\n' "$@" 2>/dev/null || true)
   for p in "$@"; do
-    dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
+    grep -q "^$p install ok installed$" <<<"$installed" || missing+=("$p")
   done
   [ ${#missing[@]} -eq 0 ] && return 0
   if ! command -v apt-get >/dev/null 2>&1 || ! have_root; then
@@ -35,4 +38,21 @@ require_dotnet() {
     exit 1
   fi
   export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+}
+
+# Builds the game into out/game unless nothing it is made of changed since the last build:
+# for this machine's runtime only, compiled ahead of time so that it starts quickly.
+build_game() {
+  local root stamp changed
+  root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+  stamp="$root/out/game/.built"
+  if [ -f "$stamp" ]; then
+    changed=$(cd "$root" && find src Directory.Build.props Directory.Packages.props global.json \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)
+    [ -z "$changed" ] && return 0
+  fi
+  rm -rf "$root/out/game"
+  local publish=(dotnet publish src/Desktop -c Release --use-current-runtime --self-contained false -o out/game -v quiet -nologo)
+  # Where the ahead-of-time compiler cannot be had, the game is built without it and starts slower.
+  (cd "$root" && { "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 || "${publish[@]}"; })
+  touch "$stamp"
 }

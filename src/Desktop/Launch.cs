@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ToastCats.Assets.Pictures;
 using ToastCats.Desktop.Window;
 using ToastCats.Engine.Audio;
@@ -8,6 +9,8 @@ using ToastCats.Engine.Scripting;
 using ToastCats.Game;
 using ToastCats.Game.Autoplay;
 using ToastCats.Game.Content;
+using ToastCats.Game.Platform;
+using ToastCats.Game.State;
 
 namespace ToastCats.Desktop;
 
@@ -134,14 +137,13 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
 
     int RunWindow()
     {
-        var preload = CatCatalog.Build().SelectMany(c => new[] { c.name, c.memo }).ToList();
-        // The texts' characters, for the font's first atlas; a table that cannot be read only makes the first frames slower.
-        try { preload.Add(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LocaleData.tsv"))); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Debug($"LocaleData.tsv is not preloaded: {e.Message}"); }
+        // The save's writer and reader learn the record's shape on a worker while the window
+        // opens, not on the frame that first saves or restores.
+        _ = Task.Run(() => JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(new App(), SaveJson.Options), SaveJson.Options));
         var settings = PlayerSettings.Load(DataDir);
         // A played window opens where it was left; a size on the command line, or a script, decides for itself.
         var place = Width is null && Script is null && settings.window is { width: >= 180, height: >= 320 } p ? p : null;
-        using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, preload);
+        using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, GameTexts.All(AppContext.BaseDirectory));
         if (place is not null) window.MoveTo(place);
         var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);

@@ -184,24 +184,53 @@ public static class PictureBook
             throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be a positive, finite number.");
     }
 
+    /// <summary>The size in pixels a picture is drawn at for a scale.</summary>
+    public static (int Width, int Height) PixelSize(PictureInfo info, float scale) =>
+        (Math.Max(1, (int)MathF.Round(info.Width * scale)), Math.Max(1, (int)MathF.Round(info.Height * scale)));
+
+    /// <summary>
+    /// Draws one picture straight into a buffer of <see cref="PixelSize"/>'s width × height × 4 bytes
+    /// (RGBA, not premultiplied, rows top to bottom), so that a caller can keep its pixels outside
+    /// the managed heap.
+    /// </summary>
+    public static void RenderInto(string name, float scale, Span<byte> rgba)
+    {
+        if (!ByName.TryGetValue(name, out var entry)) throw new KeyNotFoundException($"No picture named '{name}'.");
+        CheckScale(scale);
+        DrawInto(entry.Info, entry.Draw, scale, rgba);
+    }
+
     private static RgbaImage Draw(Entry entry, float scale) => Draw(entry.Info, entry.Draw, scale);
 
     /// <summary>Draws any drawing as a picture would be drawn; the tests draw layers the game never shows.</summary>
     internal static RgbaImage Draw(PictureInfo info, Action<SKCanvas> draw, float scale)
     {
-        int w = Math.Max(1, (int)MathF.Round(info.Width * scale));
-        int h = Math.Max(1, (int)MathF.Round(info.Height * scale));
-        // Skia's fast blitters only serve its native pixel order; the swap to RGBA happens once, on read-back.
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            // Stretch to the rounded pixel size so the art always reaches the edges exactly.
-            canvas.Scale((float)w / info.Width, (float)h / info.Height);
-            draw(canvas);
-        }
-        var pixels = Pixels.ReadUnpremultiplied(bitmap);
-        EdgeBleed.Apply(pixels, w, h);
+        var (w, h) = PixelSize(info, scale);
+        var pixels = new byte[w * h * 4];
+        DrawInto(info, draw, scale, pixels);
         return new RgbaImage(info.Name, w, h, pixels);
+    }
+
+    private static unsafe void DrawInto(PictureInfo info, Action<SKCanvas> draw, float scale, Span<byte> rgba)
+    {
+        var (w, h) = PixelSize(info, scale);
+        if (rgba.Length < w * h * 4) throw new ArgumentException($"'{info.Name}' needs {w * h * 4} bytes at scale {scale}.", nameof(rgba));
+        rgba = rgba[..(w * h * 4)];
+        fixed (byte* pixels = rgba)
+        {
+            // Skia's fast blitters only serve its native pixel order; it draws into the buffer itself,
+            // and the swap to RGBA happens once, in place, afterwards.
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul), (IntPtr)pixels, w * 4);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                // Stretch to the rounded pixel size so the art always reaches the edges exactly.
+                canvas.Scale((float)w / info.Width, (float)h / info.Height);
+                draw(canvas);
+            }
+            Pixels.Unpremultiply(rgba, bitmap.ColorType);
+        }
+        EdgeBleed.Apply(rgba, w, h);
     }
 }

@@ -7,23 +7,20 @@ namespace ToastCats.Assets.Pictures;
 internal static class Pixels
 {
     /// <summary>
-    /// Copies a premultiplied bitmap out as straight-alpha RGBA. Done by hand: Skia's own conversion
-    /// runs through its slow general pipeline and cost more than drawing the picture.
+    /// Turns premultiplied pixels in Skia's order into straight-alpha RGBA, in place. Done by hand:
+    /// Skia's own conversion runs through its slow general pipeline and cost more than drawing the picture.
     /// </summary>
-    public static byte[] ReadUnpremultiplied(SKBitmap bitmap)
+    public static void Unpremultiply(Span<byte> pixels, SKColorType order)
     {
-        int w = bitmap.Width, h = bitmap.Height;
-        if (!BitConverter.IsLittleEndian || bitmap.RowBytes != w * 4 || bitmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
-            throw new InvalidOperationException("Expected tightly packed 8-bit RGBA or BGRA pixels on a little-endian machine.");
-        bool swap = bitmap.ColorType == SKColorType.Bgra8888;
-        var src = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var bytes = new byte[w * h * 4];
-        var dst = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
-        for (int i = 0; i < src.Length; i++)
+        if (!BitConverter.IsLittleEndian || order is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            throw new InvalidOperationException("Expected 8-bit RGBA or BGRA pixels on a little-endian machine.");
+        bool swap = order == SKColorType.Bgra8888;
+        var px = MemoryMarshal.Cast<byte, uint>(pixels);
+        for (int i = 0; i < px.Length; i++)
         {
-            uint p = src[i];
+            uint p = px[i];
             uint a = p >> 24;
-            if (a == 0) continue;
+            if (a == 0) { px[i] = 0; continue; }
             if (swap) p = (p & 0xFF00FF00u) | ((p >> 16) & 0xFFu) | ((p & 0xFFu) << 16);
             if (a != 255)
             {
@@ -33,8 +30,16 @@ internal static class Pixels
                 uint b = Math.Min(255u, (((p >> 16) & 0xFFu) * 255 + half) / a);
                 p = (a << 24) | (b << 16) | (g << 8) | r;
             }
-            dst[i] = p;
+            px[i] = p;
         }
+    }
+
+    /// <summary>A premultiplied bitmap's pixels copied out as straight-alpha RGBA.</summary>
+    public static byte[] ReadUnpremultiplied(SKBitmap bitmap)
+    {
+        if (bitmap.RowBytes != bitmap.Width * 4) throw new InvalidOperationException("Expected tightly packed 8-bit pixels.");
+        var bytes = bitmap.GetPixelSpan().ToArray();
+        Unpremultiply(bytes, bitmap.ColorType);
         return bytes;
     }
 

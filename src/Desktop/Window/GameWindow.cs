@@ -17,6 +17,14 @@ namespace ToastCats.Desktop.Window;
 public sealed class GameWindow : IDisposable
 {
     static readonly Color Bars = new(58, 42, 36, 255);
+    // Pictures are drawn for the window between these scales; beyond them mip levels shrink
+    // them and the largest is stretched.
+    const float MinScale = 0.25f, MaxScale = 2f;
+    // Behind the frames, pictures drawn on the workers are uploaded for up to this long a
+    // frame while the frame has taken less than the second figure so far; a longer frame
+    // uploads one.
+    const double UploadMilliseconds = 2, UploadWhileUnder = 8;
+    readonly System.Diagnostics.Stopwatch frameWatch = new();
     readonly TextureCache textures;
     readonly GlyphFont font;
     readonly RaylibRenderer renderer;
@@ -24,8 +32,19 @@ public sealed class GameWindow : IDisposable
     // The windowed place, kept while full screen so the next start can open the window there.
     WindowPlace? windowed;
 
-    public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> preloadTexts)
+    /// <summary>
+    /// Opens the window. What needs no window starts first, on other threads, while it opens:
+    /// the pictures for the window's size, the font's glyphs for every text, the sound device.
+    /// </summary>
+    public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> texts)
     {
+        textures = new TextureCache(PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale));
+        var fontPath = SystemFont.Find(fontSetting);
+        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
+        else Log.Debug($"font {fontPath}");
+        font = new GlyphFont(fontPath, texts);
+        audio = new RaylibAudio();
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // Without a display the window library fails deep inside and takes the process with it.
@@ -36,19 +55,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
-
-        // Pictures are drawn for the largest window this screen can hold (a full-height
-        // canvas), at least at canvas size, while the font loads.
-        int screenHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        var pictures = TextureCache.Prepare(Math.Clamp(screenHeight / 1280f, 1f, 2f));
-
-        var fontPath = SystemFont.Find(fontSetting);
-        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
-        else Log.Debug($"font {fontPath}");
-        font = new GlyphFont(fontPath, preloadTexts);
-        textures = new TextureCache(pictures.GetAwaiter().GetResult());
+        font.Upload();
         renderer = new RaylibRenderer(textures, font);
-        audio = new RaylibAudio();
     }
 
     // A window asked larger than the screen is shrunk, keeping its shape, to fit on it.
@@ -91,6 +99,8 @@ public sealed class GameWindow : IDisposable
     [System.Runtime.InteropServices.DllImport("libX11.so.6")]
     static extern int XCloseDisplay(IntPtr display);
 
+    static float PictureScale(float windowScale) => Math.Clamp(windowScale, MinScale, MaxScale);
+
     public IAudioDevice Audio => audio;
 
     /// <summary>Plays until the window closes or the game quits; real input, real frame times.</summary>
@@ -100,7 +110,6 @@ public sealed class GameWindow : IDisposable
         bool hooked = MouseButtonHook.TryInstall((down, at) => events.Button(down, CurrentLetterbox(host).ToCanvas(at)));
         if (!hooked) Log.Debug("mouse buttons are read once a frame: GLFW was not found in raylib's library");
         bool sampled = false;
-        bool first = true;
         bool hand = false, musicHeld = false;
         var handAt = new Vector2(float.NaN);
         var pause = new FocusPause();
@@ -141,6 +150,7 @@ public sealed class GameWindow : IDisposable
             }
             gamepad.Poll(events);
             host.Input.NextFrame(events, pointer, Raylib.GetMouseWheelMove());
+            frameWatch.Restart();
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
             // Looked at again when the pointer moves; a popup opening under a resting pointer waits for the next move.
@@ -150,12 +160,7 @@ public sealed class GameWindow : IDisposable
                 ShowHand(host, pointer, ref hand);
             }
             Draw(host, null);
-            if (first)
-            {
-                first = false;
-                var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-                Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
-            }
+            AfterFrame(host);
         }
     }
 
@@ -213,14 +218,33 @@ public sealed class GameWindow : IDisposable
     Letterbox CurrentLetterbox(GameHost host) =>
         Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), host.CanvasSize);
 
-    void Draw(GameHost host, string? screenshot)
+    bool drawn;
+    float sizeSeen;
+    int framesAtSize;
+
+    /// <summary>Between frames: a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
+    void AfterFrame(GameHost host)
+    {
+        double spent = frameWatch.Elapsed.TotalMilliseconds;
+        textures.UploadSome(Math.Clamp(UploadWhileUnder - spent, 0, UploadMilliseconds));
+        float wanted = PictureScale(CurrentLetterbox(host).Scale);
+        if (wanted != sizeSeen) (sizeSeen, framesAtSize) = (wanted, 0);
+        else if (++framesAtSize == 30 && MathF.Abs(wanted / textures.Scale - 1) > 0.1f) textures.Rescale(wanted);
+    }
+
+    void Draw(GameHost host, string? screenshot, DrawList? recording = null)
     {
         font.Refresh();
+        // The first frame's pictures are drawn together, on the workers and here, before it is.
+        if (!drawn) textures.Prefetch(PictureNames.Of(host, font));
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
+        recording?.Add("clear", Bars.R, Bars.G, Bars.B, Bars.A);
         var box = CurrentLetterbox(host);
         renderer.Begin(box);
+        renderer.Recording = recording;
         host.Draw(renderer);
+        renderer.Recording = null;
         if (screenshot is not null)
         {
             // Draw calls wait in a batch; what is read back must include all of them.
@@ -230,6 +254,22 @@ public sealed class GameWindow : IDisposable
             Raylib.UnloadImage(image);
         }
         Raylib.EndDrawing();
+        if (!drawn)
+        {
+            drawn = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
+        }
+    }
+
+    /// <summary>The header of a recorded frame: the window, every texture and the font the calls use.</summary>
+    DrawList StartRecording()
+    {
+        var list = new DrawList();
+        list.Add("window", Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var (name, width, height, levels) in textures.Sizes) list.Add("texture", name, width, height, levels);
+        list.Add("font", font.Path ?? "", font.BaseSize, string.Concat(font.Codepoints.Select(char.ConvertFromUtf32)));
+        return list;
     }
 
     /// <summary>
@@ -244,28 +284,38 @@ public sealed class GameWindow : IDisposable
 
     sealed class Driver(GameWindow window, GameHost host) : IFrameDriver, IDisposable
     {
-        readonly List<double> costs = new(4096);
-        readonly System.Diagnostics.Stopwatch watch = new();
+        readonly FrameCosts costs = new();
+        string? recordTo;
 
         public GameHost Host { get; } = host;
 
         public void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed, string? key = null)
         {
-            watch.Restart();
+            var recording = recordTo is null ? null : window.StartRecording();
+            costs.StartFrame();
             Host.Input.NextFrame(pointer, fire1Held, backPressed, key: key);
+            window.frameWatch.Restart();
             Host.RunFrame(IFrameDriver.FrameTime);
-            window.Draw(Host, null);
-            costs.Add(watch.Elapsed.TotalMilliseconds);
+            window.Draw(Host, null, recording);
+            window.AfterFrame(Host);
+            costs.EndFrame();
             if (Raylib.WindowShouldClose()) Host.Quit();
+            if (recording is null) return;
+            recording.Write(recordTo!);
+            recordTo = null;
         }
 
-        // What each frame cost to update and draw, for judging the frame rate the window can hold.
-        public void Dispose()
+        public void Measure(string section) => costs.Begin(section);
+
+        public bool TryRecord(string path, out string error)
         {
-            if (costs.Count == 0) return;
-            var sorted = costs.Order().ToArray();
-            Log.Debug($"frames {sorted.Length}: mean {sorted.Average():F2} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F2} ms, max {sorted[^1]:F2} ms");
+            error = "";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            recordTo = path;
+            return true;
         }
+
+        public void Dispose() => costs.Report();
 
         public bool TryScreenshot(string path, out string error)
         {

@@ -1,80 +1,173 @@
-using System.Text;
+using System.Numerics;
 using Raylib_cs;
 
 namespace ToastCats.Desktop.Window;
 
 /// <summary>
-/// The text font. A Korean font holds thousands of glyphs, so the atlas holds only the
-/// characters the game has shown; a text with new characters adds them at the end of
-/// the frame. Texts are converted to UTF-8 once and kept.
+/// The text font. A Korean font holds thousands of glyphs, so the atlas holds the characters of
+/// every text the game can show, drawn on a worker thread while the window opens. A character
+/// met later (a font the player chose, a text from elsewhere) goes onto a small page of its
+/// own at the end of the frame; the pages already made are never drawn again.
 /// </summary>
 public sealed unsafe class GlyphFont : IDisposable
 {
-    const int AtlasSize = 64;
-    readonly string? path;
-    readonly HashSet<int> codepoints = [];
-    readonly HashSet<string> seen = new(StringComparer.Ordinal);
-    readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
-    bool dirty;
+    const int AtlasSize = 64, Padding = 4;
 
-    public GlyphFont(string? path, IEnumerable<string> preload)
+    readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Advance);
+
+    /// <summary>One page's glyphs, drawn and packed into an atlas image, not yet a texture.</summary>
+    sealed record PageImage(Image Atlas, (int Codepoint, Rectangle Source, GlyphInfo Info)[] Glyphs);
+
+    readonly byte[]? file;
+    readonly Task<PageImage?>? firstPage;
+    readonly List<Texture2D> pages = [];
+    readonly Dictionary<int, Glyph> glyphs = [];
+    readonly HashSet<int> known = [];
+    readonly List<int> missing = [];
+    Font fallback;
+    float baseSize = AtlasSize;
+
+    /// <summary>Starts drawing the texts' characters at once; the atlas becomes a texture in <see cref="Upload"/>.</summary>
+    public GlyphFont(string? path, IEnumerable<string> texts)
     {
-        this.path = path;
-        for (int c = 32; c < 127; c++) codepoints.Add(c);
-        foreach (var text in preload) Note(text);
-        Reload();
-    }
-
-    public Font Font { get; private set; }
-    public float BaseSize => AtlasSize;
-
-    /// <summary>Remembers the characters of a text; returns its UTF-8 bytes, zero-terminated.</summary>
-    public byte[] Utf8(string text)
-    {
-        if (!utf8.TryGetValue(text, out var bytes))
+        Path = path;
+        for (int c = 32; c < 127; c++) known.Add(c);
+        if (path is null) return;
+        file = File.ReadAllBytes(path);
+        firstPage = Task.Run(() =>
         {
-            Note(text);
-            bytes = Encoding.UTF8.GetBytes(text + "\0");
-            if (utf8.Count > 4096) utf8.Clear();
-            utf8[text] = bytes;
-        }
-        return bytes;
+            foreach (var text in texts) Collect(text, known, null);
+            return Draw([.. known.Order()]);
+        });
     }
 
-    void Note(string text)
+    public string? Path { get; }
+    public float BaseSize => baseSize;
+    public IEnumerable<int> Codepoints => glyphs.Keys.Order();
+
+    /// <summary>Makes the first page a texture; call once the window is open.</summary>
+    public void Upload()
     {
-        if (!seen.Add(text)) return;
+        var image = firstPage?.GetAwaiter().GetResult();
+        if (image is not null)
+        {
+            AddPage(image);
+            return;
+        }
+        // Without a font file the library's own font stands in: Latin letters only.
+        fallback = Raylib.GetFontDefault();
+        baseSize = fallback.BaseSize;
+        for (int i = 0; i < fallback.GlyphCount; i++)
+        {
+            var g = fallback.Glyphs[i];
+            glyphs[g.Value] = new Glyph(-1, fallback.Recs[i], g.OffsetX, g.OffsetY, g.AdvanceX);
+        }
+    }
+
+    static void Collect(string text, HashSet<int> known, List<int>? added)
+    {
         for (int i = 0; i < text.Length; i++)
         {
-            int cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
-            if (cp >= 32 && codepoints.Add(cp)) dirty = true;
+            int cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            if (cp >= 32 && known.Add(cp)) added?.Add(cp);
         }
     }
 
-    /// <summary>Rebuilds the atlas when new characters were met; call between frames.</summary>
-    public void Refresh()
+    PageImage? Draw(int[] codepoints)
     {
-        if (dirty) Reload();
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+        {
+            var infos = Raylib.LoadFontData(data, file!.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
+            if (infos is null) return null;
+            Rectangle* recs = null;
+            var atlas = WithLevels(Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, AtlasSize, Padding, 0));
+            var list = new (int, Rectangle, GlyphInfo)[codepoints.Length];
+            for (int i = 0; i < codepoints.Length; i++) list[i] = (infos[i].Value, recs[i], infos[i]);
+            Raylib.UnloadFontData(infos, codepoints.Length);
+            Raylib.MemFree(recs);
+            return atlas.Data is null ? null : new PageImage(atlas, list);
+        }
     }
 
-    void Reload()
+    /// <summary>The atlas with its smaller levels made here, on the thread that drew it, rather than by the graphics driver on the window's.</summary>
+    static Image WithLevels(Image atlas)
     {
-        dirty = false;
-        if (path is null) { Font = Raylib.GetFontDefault(); return; }
-        var old = Font;
-        var list = codepoints.ToArray();
-        var font = Raylib.LoadFontEx(path, AtlasSize, list, list.Length);
-        if (font.Texture.Id == 0) { Font = Raylib.GetFontDefault(); return; }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        Font = font;
-        if (old.Texture.Id != 0 && old.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(old);
+        int channels = atlas.Format switch { PixelFormat.UncompressedGrayscale => 1, PixelFormat.UncompressedGrayAlpha => 2, PixelFormat.UncompressedR8G8B8A8 => 4, _ => 0 };
+        if (atlas.Data is null || channels == 0) return atlas;
+        var chain = (byte*)Raylib.MemAlloc((uint)MipLevels.Bytes(atlas.Width, atlas.Height, channels));
+        Buffer.MemoryCopy(atlas.Data, chain, (long)atlas.Width * atlas.Height * channels, (long)atlas.Width * atlas.Height * channels);
+        MipLevels.Fill(chain, atlas.Width, atlas.Height, channels);
+        Raylib.UnloadImage(atlas);
+        atlas.Data = chain;
+        atlas.Mipmaps = MipLevels.Count(atlas.Width, atlas.Height);
+        return atlas;
+    }
+
+    void AddPage(PageImage image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image.Atlas);
+        Raylib.UnloadImage(image.Atlas);
+        if (texture.Id == 0) return;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        pages.Add(texture);
+        foreach (var (cp, source, info) in image.Glyphs)
+            glyphs[cp] = new Glyph(pages.Count - 1, source, info.OffsetX, info.OffsetY, info.AdvanceX);
+    }
+
+    /// <summary>Puts the characters met since the last frame onto a new page; call between frames.</summary>
+    public void Refresh()
+    {
+        if (missing.Count == 0) return;
+        var codepoints = missing.ToArray();
+        missing.Clear();
+        if (file is not null && Draw(codepoints) is { } image) AddPage(image);
+    }
+
+    bool TryGlyph(int cp, out Glyph glyph)
+    {
+        if (glyphs.TryGetValue(cp, out glyph)) return true;
+        if (known.Add(cp)) missing.Add(cp);
+        return glyphs.TryGetValue('?', out glyph);
+    }
+
+    Texture2D PageTexture(int page) => page < 0 ? fallback.Texture : pages[page];
+
+    /// <summary>How wide and high one line of text is at a size, in the units of the size.</summary>
+    public Vector2 Measure(string text, float size)
+    {
+        float width = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            if (TryGlyph(cp, out var g)) width += g.Advance > 0 ? g.Advance : g.Source.Width + g.OffsetX;
+        }
+        return new Vector2(width * size / baseSize, size);
+    }
+
+    /// <summary>Draws one line of text with its top left at a point, in pixels.</summary>
+    public void Draw(string text, Vector2 at, float size, Color tint)
+    {
+        float scale = size / baseSize, x = at.X;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            if (!TryGlyph(cp, out var g)) continue;
+            if (cp != ' ' && cp != '\t')
+            {
+                var r = g.Source;
+                int pad = g.Page < 0 ? 0 : Padding;
+                var source = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+                var dest = new Rectangle(x + (g.OffsetX - pad) * scale, at.Y + (g.OffsetY - pad) * scale, source.Width * scale, source.Height * scale);
+                Raylib.DrawTexturePro(PageTexture(g.Page), source, dest, Vector2.Zero, 0, tint);
+            }
+            x += (g.Advance > 0 ? g.Advance : g.Source.Width) * scale;
+        }
     }
 
     public void Dispose()
     {
-        if (path is not null && Font.Texture.Id != 0) Raylib.UnloadFont(Font);
+        foreach (var page in pages) Raylib.UnloadTexture(page);
+        pages.Clear();
     }
 }

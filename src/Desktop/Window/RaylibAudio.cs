@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ToastCats.Assets.Sounds;
 using ToastCats.Engine.Audio;
@@ -7,106 +8,177 @@ namespace ToastCats.Desktop.Window;
 
 /// <summary>
 /// Our synthesised clips through Raylib: one-shot clips as sounds, looping clips as music
-/// streams. Where no sound device exists, the game goes on silent after one log line.
+/// streams. The device opens and the clips are synthesised on a worker thread, the short ones
+/// first, while the window opens and the game starts: an effect asked for before its clip is
+/// ready is skipped, and music asked for early starts as soon as it is ready. Where no sound
+/// device exists, the game goes on silent after one log line.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
+    readonly object gate = new();
     readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Music> music = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (Music Stream, nint Wav)> music = new(StringComparer.Ordinal);
     readonly Dictionary<int, (string Clip, bool IsMusic)> playing = [];
-    readonly bool ready;
+    readonly Dictionary<int, (string Clip, float Volume)> waiting = [];
+    readonly List<int> started = [];
+    readonly Task loading;
+    volatile bool silent;
 
     public RaylibAudio()
     {
+        loading = Task.Run(Load);
+    }
+
+    void Load()
+    {
         QuietAlsa.Apply();
         Raylib.InitAudioDevice();
-        ready = Raylib.IsAudioDeviceReady();
-        if (!ready)
+        if (!Raylib.IsAudioDeviceReady())
         {
+            silent = true;
             Log.Debug("No sound device: the game runs silent.");
             return;
         }
-        foreach (var name in SoundBook.Names)
+        // The music, twenty seconds of it, comes last: the effects are wanted first.
+        foreach (var name in SoundBook.Names.OrderBy(n => n == SoundBook.ShopMusicName))
         {
             var clip = SoundBook.Synthesize(name);
             if (clip.Loop)
             {
-                var m = Raylib.LoadMusicStreamFromMemory(".wav", SoundBook.ToWav(clip));
-                m.Looping = true;
-                music[name] = m;
+                // A stream reads its file while it plays: the bytes stay where the collector cannot move them.
+                var wav = SoundBook.ToWav(clip);
+                var copy = (nint)NativeMemory.Alloc((nuint)wav.Length);
+                wav.CopyTo(new Span<byte>((void*)copy, wav.Length));
+                fixed (byte* type = ".wav\0"u8)
+                    lock (gate)
+                    {
+                        var m = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)copy, wav.Length);
+                        m.Looping = true;
+                        music[name] = (m, copy);
+                    }
                 continue;
             }
             fixed (short* data = clip.Samples)
             {
                 var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-                sounds[name] = Raylib.LoadSoundFromWave(wave);
+                lock (gate) sounds[name] = Raylib.LoadSoundFromWave(wave);
             }
         }
     }
 
     public void Play(int channel, string clip, float volume, bool loop)
     {
-        if (!ready) return;
+        if (silent) return;
         Stop(channel);
-        if (music.TryGetValue(clip, out var m))
+        lock (gate)
         {
-            Raylib.SetMusicVolume(m, volume);
-            Raylib.PlayMusicStream(m);
-            playing[channel] = (clip, true);
-        }
-        else if (sounds.TryGetValue(clip, out var s))
-        {
-            Raylib.SetSoundVolume(s, volume);
-            Raylib.PlaySound(s);
-            playing[channel] = (clip, false);
+            if (music.TryGetValue(clip, out var m))
+            {
+                Raylib.SetMusicVolume(m.Stream, volume);
+                Raylib.PlayMusicStream(m.Stream);
+                playing[channel] = (clip, true);
+            }
+            else if (sounds.TryGetValue(clip, out var s))
+            {
+                Raylib.SetSoundVolume(s, volume);
+                Raylib.PlaySound(s);
+                playing[channel] = (clip, false);
+            }
+            else if (loop)
+            {
+                waiting[channel] = (clip, volume);
+            }
         }
     }
 
     public void Stop(int channel)
     {
-        if (!playing.Remove(channel, out var p)) return;
-        if (p.IsMusic) Raylib.StopMusicStream(music[p.Clip]);
-        else Raylib.StopSound(sounds[p.Clip]);
+        lock (gate)
+        {
+            waiting.Remove(channel);
+            if (!playing.Remove(channel, out var p)) return;
+            if (p.IsMusic) Raylib.StopMusicStream(music[p.Clip].Stream);
+            else Raylib.StopSound(sounds[p.Clip]);
+        }
     }
 
     public void SetVolume(int channel, float volume)
     {
-        if (!playing.TryGetValue(channel, out var p)) return;
-        if (p.IsMusic) Raylib.SetMusicVolume(music[p.Clip], volume);
-        else Raylib.SetSoundVolume(sounds[p.Clip], volume);
+        lock (gate)
+        {
+            if (waiting.TryGetValue(channel, out var w)) waiting[channel] = (w.Clip, volume);
+            if (!playing.TryGetValue(channel, out var p)) return;
+            if (p.IsMusic) Raylib.SetMusicVolume(music[p.Clip].Stream, volume);
+            else Raylib.SetSoundVolume(sounds[p.Clip], volume);
+        }
     }
 
-    public bool IsPlaying(int channel) =>
-        playing.TryGetValue(channel, out var p) && (p.IsMusic ? Raylib.IsMusicStreamPlaying(music[p.Clip]) : Raylib.IsSoundPlaying(sounds[p.Clip]));
+    public bool IsPlaying(int channel)
+    {
+        lock (gate)
+        {
+            if (waiting.ContainsKey(channel)) return true;
+            return playing.TryGetValue(channel, out var p) && (p.IsMusic ? Raylib.IsMusicStreamPlaying(music[p.Clip].Stream) : Raylib.IsSoundPlaying(sounds[p.Clip]));
+        }
+    }
 
     /// <summary>Holds the music where it is, or lets it go on from there.</summary>
     public void PauseMusic(bool pause)
     {
-        foreach (var (_, p) in playing)
-            if (p.IsMusic)
-            {
-                if (pause) Raylib.PauseMusicStream(music[p.Clip]);
-                else Raylib.ResumeMusicStream(music[p.Clip]);
-            }
+        lock (gate)
+        {
+            foreach (var (_, p) in playing)
+                if (p.IsMusic)
+                {
+                    if (pause) Raylib.PauseMusicStream(music[p.Clip].Stream);
+                    else Raylib.ResumeMusicStream(music[p.Clip].Stream);
+                }
+        }
     }
 
     /// <summary>The level of everything played, the game's own volumes under it.</summary>
     public void SetMasterVolume(float volume)
     {
-        if (ready) Raylib.SetMasterVolume(volume);
+        // Only once the device stands; the loading worker opens it.
+        if (!silent && loading.IsCompleted) Raylib.SetMasterVolume(volume);
     }
 
     public void Update()
     {
-        foreach (var (_, p) in playing)
-            if (p.IsMusic) Raylib.UpdateMusicStream(music[p.Clip]);
+        if (silent) return;
+        lock (gate)
+        {
+            if (waiting.Count > 0) StartWaiting();
+            foreach (var (_, p) in playing)
+                if (p.IsMusic) Raylib.UpdateMusicStream(music[p.Clip].Stream);
+        }
+    }
+
+    // Under the lock: music asked for before it was ready starts once it is.
+    void StartWaiting()
+    {
+        started.Clear();
+        foreach (var (channel, w) in waiting)
+        {
+            if (!music.TryGetValue(w.Clip, out var m)) continue;
+            Raylib.SetMusicVolume(m.Stream, w.Volume);
+            Raylib.PlayMusicStream(m.Stream);
+            playing[channel] = (w.Clip, true);
+            started.Add(channel);
+        }
+        foreach (var channel in started) waiting.Remove(channel);
     }
 
     public void Dispose()
     {
-        if (!ready) return;
+        loading.Wait();
+        if (silent) return;
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
-        foreach (var m in music.Values) Raylib.UnloadMusicStream(m);
+        foreach (var (m, wav) in music.Values)
+        {
+            Raylib.UnloadMusicStream(m);
+            NativeMemory.Free((void*)wav);
+        }
         Raylib.CloseAudioDevice();
     }
 }

@@ -7,11 +7,14 @@ using Rect = ToastCats.Engine.Scenes.Rect;
 namespace ToastCats.Desktop.Window;
 
 /// <summary>Draws canvas-unit shapes into the letterboxed window with Raylib.</summary>
-public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font) : IRenderer
+public sealed class RaylibRenderer(TextureCache textures, GlyphFont font) : IRenderer
 {
     const float Spacing = 0f;
     readonly Stack<Rect> clips = new();
     Letterbox box;
+
+    /// <summary>Where the calls of the frame being drawn are written down, when a script asked for them.</summary>
+    internal DrawList? Recording { get; set; }
 
     public void Begin(Letterbox letterbox)
     {
@@ -32,6 +35,7 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
         d.X += origin.X;
         d.Y += origin.Y;
         Raylib.DrawTexturePro(t, src, d, origin, rotation, C(tint));
+        Recording?.Add("picture", name, src.X, src.Y, src.Width, src.Height, d.X, d.Y, d.Width, d.Height, origin.X, origin.Y, rotation, tint.R, tint.G, tint.B, tint.A);
     }
 
     public void FillRoundedRect(Rect rect, float radius, Rgba color)
@@ -39,16 +43,18 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
         if (color.A == 0) return;
         var r = ToScreen(rect);
         float shorter = MathF.Min(r.Width, r.Height);
-        if (radius <= 0 || shorter <= 0) { Raylib.DrawRectangleRec(r, C(color)); return; }
+        if (radius <= 0 || shorter <= 0)
+        {
+            Raylib.DrawRectangleRec(r, C(color));
+            Recording?.Add("rect", r.X, r.Y, r.Width, r.Height, color.R, color.G, color.B, color.A);
+            return;
+        }
         float roundness = MathF.Min(1f, 2 * radius * box.Scale / shorter);
         Raylib.DrawRectangleRounded(r, roundness, 12, C(color));
+        Recording?.Add("rounded", r.X, r.Y, r.Width, r.Height, roundness, 12, color.R, color.G, color.B, color.A);
     }
 
-    public Vector2 MeasureText(string text, float size)
-    {
-        fixed (byte* p = font.Utf8(text))
-            return Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, Spacing);
-    }
+    public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
 
     public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)
     {
@@ -68,8 +74,8 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
                     _ => box.X + (box.Width - w) / 2,
                 };
                 var pos = new Vector2(x * this.box.Scale + this.box.Offset.X, y * this.box.Scale + this.box.Offset.Y);
-                fixed (byte* p = font.Utf8(line))
-                    Raylib.DrawTextEx(font.Font, (sbyte*)p, pos, screenSize, Spacing, C(color));
+                font.Draw(line, pos, screenSize, C(color));
+                Recording?.Add("text", pos.X, pos.Y, screenSize, Spacing, color.R, color.G, color.B, color.A, line);
             }
             y += lineHeight;
         }
@@ -86,13 +92,19 @@ public sealed unsafe class RaylibRenderer(TextureCache textures, GlyphFont font)
     {
         clips.Pop();
         if (clips.Count > 0) Scissor(clips.Peek());
-        else Raylib.EndScissorMode();
+        else
+        {
+            Raylib.EndScissorMode();
+            Recording?.Add("unclip");
+        }
     }
 
     void Scissor(Rect r)
     {
         var s = ToScreen(r);
         Raylib.EndScissorMode();
-        Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
+        int x = (int)MathF.Floor(s.X), y = (int)MathF.Floor(s.Y), w = (int)MathF.Ceiling(s.Width), h = (int)MathF.Ceiling(s.Height);
+        Raylib.BeginScissorMode(x, y, w, h);
+        Recording?.Add("clip", x, y, w, h);
     }
 }

@@ -13,7 +13,8 @@ public sealed class Animator : Component
     readonly Dictionary<string, AnimClip> clips = new(StringComparer.Ordinal);
     Vector2 restPosition, restScale;
     float restRotation;
-    readonly Dictionary<AnimTrack, Vector2> startValues = [];
+    // By the track itself: a record's own equality would hash all its fields every frame.
+    readonly Dictionary<AnimTrack, Vector2> startValues = new(ReferenceEqualityComparer.Instance);
     Vector2? restOverride;
     AnimClip? current;
     float time, duration;
@@ -104,7 +105,7 @@ public sealed class Animator : Component
         {
             if (t < track.Start && HasEarlierTrack(clip, track)) continue;
             float k = track.Duration <= 0 ? 1 : Easing.Apply(track.Ease, (t - track.Start) / track.Duration);
-            var from = startValues.TryGetValue(track, out var s) ? s : track.From;
+            var from = startValues.Count > 0 && startValues.TryGetValue(track, out var s) ? s : track.From;
             var v = Vector2.Lerp(from, track.To, k);
             switch (track.Property)
             {

@@ -15,4 +15,12 @@ public interface IFrameDriver
     void RunFrame(Vector2 pointer, bool fire1Held, bool backPressed, string? key = null);
     /// <summary>Writes the current frame as PNG (where nothing is drawn, it does nothing); false with a reason when writing failed.</summary>
     bool TryScreenshot(string path, out string error);
+    /// <summary>From here on, the frames' costs count under this name (where frames are not timed, it does nothing).</summary>
+    void Measure(string section) { }
+    /// <summary>Writes the drawing calls of the next frame to a file (where nothing is drawn, it does nothing).</summary>
+    bool TryRecord(string path, out string error)
+    {
+        error = "";
+        return true;
+    }
 }

@@ -15,6 +15,7 @@ public sealed class MainThreadQueue
     /// <summary>Runs what was queued before this call; what those callbacks post waits for the next frame.</summary>
     public void RunPending()
     {
+        if (queue.IsEmpty) return;
         int count = queue.Count;
         for (int i = 0; i < count && queue.TryDequeue(out var action); i++)
             action();

@@ -15,6 +15,8 @@ public sealed class PointerRouter(Scene scene)
     SceneObject? capturedObject;
     // The object that took the latest press; kept through the frame the button goes up.
     SceneObject? pressTaker;
+    // One list per depth, reused, so a hit test allocates nothing.
+    readonly List<List<SceneObject>> scratch = [];
 
     public SceneObject? CapturedObject => capturedObject;
 
@@ -74,27 +76,31 @@ public sealed class PointerRouter(Scene scene)
     {
         SceneObject? hitObject = null;
         IPointerTarget? hit = null;
-        Visit(scene.Root, point, null, ref hitObject, ref hit);
+        Visit(scene.Root, point, null, 0, ref hitObject, ref hit);
         target = hit;
         return hitObject;
     }
 
-    static void Visit(SceneObject obj, Vector2 point, Rect? clip, ref SceneObject? hitObject, ref IPointerTarget? hit)
+    void Visit(SceneObject obj, Vector2 point, Rect? clip, int depth, ref SceneObject? hitObject, ref IPointerTarget? hit)
     {
         if (!obj.Active || obj.IsDestroyed) return;
         var rect = obj.WorldRect;
         bool inside = rect.Contains(point) && (clip is null || clip.Value.Contains(point));
+        var components = obj.Components;
         if (inside)
-            foreach (var c in obj.Components)
-                if (c is IPointerTarget t && c.Enabled && t.TakesPointer) { hit = t; hitObject = obj; break; }
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IPointerTarget t && components[i].Enabled && t.TakesPointer) { hit = t; hitObject = obj; break; }
 
         Rect? childClip = clip;
-        foreach (var c in obj.Components)
-            if (c is IClipChildren && c.Enabled) childClip = clip is null ? rect : clip.Value.Intersect(rect);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IClipChildren && components[i].Enabled) childClip = clip is null ? rect : clip.Value.Intersect(rect);
 
-        var children = new List<SceneObject>(obj.Children.Count);
+        if (obj.Children.Count == 0) return;
+        while (scratch.Count <= depth) scratch.Add([]);
+        var children = scratch[depth];
         obj.SortedChildren(children);
-        foreach (var child in children)
-            Visit(child, point, childClip, ref hitObject, ref hit);
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i], point, childClip, depth + 1, ref hitObject, ref hit);
+        children.Clear();
     }
 }

@@ -4,20 +4,23 @@ using ToastCats.Engine.Scenes;
 namespace ToastCats.Engine.Physics;
 
 /// <summary>Finds trigger areas that began to overlap this frame and tells both sides.</summary>
-public sealed class TriggerSystem(Scene scene)
+public sealed class TriggerSystem
 {
     readonly HashSet<(TriggerArea, TriggerArea)> contacts = [];
     readonly HashSet<(TriggerArea, TriggerArea)> current = [];
+    readonly List<TriggerArea> all = [];
     readonly List<TriggerArea> areas = [];
     readonly List<(TriggerArea, TriggerArea)> entered = [];
+
+    internal void Add(TriggerArea area) => all.Add(area);
+    internal void Remove(TriggerArea area) => all.Remove(area);
 
     internal void Update()
     {
         areas.Clear();
-        var all = scene.AllComponents;
         for (int i = 0; i < all.Count; i++)
             // An area made during a frame takes part from the next, once it has started.
-            if (all[i] is TriggerArea t && t.Started && t.IsActiveAndEnabled) areas.Add(t);
+            if (all[i] is { Started: true, IsActiveAndEnabled: true } t) areas.Add(t);
 
         current.Clear();
         entered.Clear();
@@ -51,8 +54,8 @@ public sealed class TriggerSystem(Scene scene)
     public SceneObject? OverlapPoint(Vector2 point)
     {
         SceneObject? hit = null;
-        foreach (var c in scene.AllComponents)
-            if (c is TriggerArea t && t.IsActiveAndEnabled && t.Bounds.Contains(point)) hit = t.Object;
+        foreach (var t in all)
+            if (t.IsActiveAndEnabled && t.Bounds.Contains(point)) hit = t.Object;
         return hit;
     }
 }

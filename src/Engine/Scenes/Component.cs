@@ -42,6 +42,11 @@ public abstract class Component
 
     internal void Attach(SceneObject obj) => owner = obj;
 
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Updates = new();
+
+    /// <summary>Whether this kind of component overrides <see cref="Update"/>: the others are not called each frame.</summary>
+    internal bool HasUpdate => Updates.GetOrAdd(GetType(), static t => t.GetMethod(nameof(Update), [typeof(float)])!.DeclaringType != typeof(Component));
+
     /// <summary>True when enabled and the object and all its parents are active.</summary>
     public bool IsActiveAndEnabled => Enabled && Object.ActiveInHierarchy;
 

@@ -15,11 +15,15 @@ namespace ToastCats.Engine.Scenes;
 public sealed class Scene
 {
     readonly List<Component> components = [];
+    // Only the components that do per-frame work take a turn each frame.
+    readonly List<Component> updating = [];
     readonly List<Component> toStart = [];
-    readonly List<Component> frameList = [];
     readonly HashSet<SceneObject> toDestroy = [];
+    readonly HashSet<Component> gone = [];
     bool building = true;
     int instantiating;
+
+    internal NameIndex Names { get; } = new();
 
     internal Scene(string name, GameHost host)
     {
@@ -27,7 +31,7 @@ public sealed class Scene
         Host = host;
         Scheduler = new Scheduler(host.Clock);
         Root = new SceneObject(this, "", null) { Size = host.CanvasSize, Pivot = Vector2.Zero };
-        Triggers = new TriggerSystem(this);
+        Triggers = new TriggerSystem();
         Pointer = new PointerRouter(this);
     }
 
@@ -69,6 +73,8 @@ public sealed class Scene
     internal void OnComponentAdded(Component component)
     {
         components.Add(component);
+        if (component.HasUpdate) updating.Add(component);
+        if (component is TriggerArea area) Triggers.Add(area);
         // Components added to an existing object after the scene is built wake at once.
         if (!building && instantiating == 0) WakeUp(component);
     }
@@ -102,10 +108,13 @@ public sealed class Scene
 
         Pointer.Route();
 
-        frameList.Clear();
-        frameList.AddRange(components);
-        foreach (var c in frameList)
+        // Components made during the frame join the end of the list and wait for the next one;
+        // none leaves it before the frame's removals.
+        for (int i = 0, count = updating.Count; i < count; i++)
+        {
+            var c = updating[i];
             if (c.Started && c.IsActiveAndEnabled) c.Update(frameTime);
+        }
 
         Scheduler.Update();
         Triggers.Update();
@@ -114,6 +123,7 @@ public sealed class Scene
 
     void ApplyDestroys()
     {
+        if (toDestroy.Count == 0) return;
         while (toDestroy.Count > 0)
         {
             var batch = toDestroy.ToArray();
@@ -124,11 +134,18 @@ public sealed class Scene
                 foreach (var d in obj.SelfAndDescendants())
                 {
                     d.IsDestroyed = true;
-                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); components.Remove(c); }
+                    Names.Remove(d);
+                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); gone.Add(c); }
                 }
                 obj.DetachFromParent();
             }
         }
+        // One pass over each list for the whole batch, rather than one search a component.
+        components.RemoveAll(gone.Contains);
+        updating.RemoveAll(gone.Contains);
+        foreach (var c in gone)
+            if (c is TriggerArea area) Triggers.Remove(area);
+        gone.Clear();
     }
 
     internal void Unload()
@@ -136,7 +153,9 @@ public sealed class Scene
         foreach (var c in components.ToArray()) { c.NoteGone(); c.OnDestroy(); }
         foreach (var d in Root.SelfAndDescendants()) d.IsDestroyed = true;
         components.Clear();
+        updating.Clear();
         toStart.Clear();
+        Names.Clear();
         IsUnloaded = true;
     }
 
@@ -146,9 +165,10 @@ public sealed class Scene
     /// </summary>
     public SceneObject FindUnique(string nameOrPath)
     {
+        int count = Count(nameOrPath, out var only);
+        if (count == 1) return only!;
+        if (count == 0) throw new KeyNotFoundException($"no object named '{nameOrPath}' in scene {Name}");
         var matches = FindAll(nameOrPath);
-        if (matches.Count == 1) return matches[0];
-        if (matches.Count == 0) throw new KeyNotFoundException($"no object named '{nameOrPath}' in scene {Name}");
         throw new AmbiguousMatchException($"'{nameOrPath}' names {matches.Count} objects: {string.Join(", ", matches.Take(5).Select(m => m.Path))}");
     }
 
@@ -171,16 +191,41 @@ public sealed class Scene
         return matches.Count > 0 ? matches[0] : null;
     }
 
+    /// <summary>Every object the name or path end names, in the order of the tree.</summary>
     public List<SceneObject> FindAll(string nameOrPath)
     {
         var result = new List<SceneObject>();
+        foreach (var obj in Names.Named(LastPart(nameOrPath)))
+            if (Matches(obj, nameOrPath)) result.Add(obj);
+        if (result.Count < 2) return result;
+        var inTreeOrder = new List<SceneObject>(result.Count);
         foreach (var obj in Root.SelfAndDescendants())
-            if (obj != Root && !obj.IsDestroyed && !IsPendingDestroy(obj) && PathEndsWith(obj, nameOrPath)) result.Add(obj);
-        return result;
+            if (result.Contains(obj)) inTreeOrder.Add(obj);
+        return inTreeOrder;
     }
+
+    /// <summary>How many objects the name or path end names, and one of them; looks without allocating.</summary>
+    public int Count(string nameOrPath, out SceneObject? one)
+    {
+        one = null;
+        int count = 0;
+        var named = Names.Named(LastPart(nameOrPath));
+        for (int i = 0; i < named.Count; i++)
+        {
+            if (!Matches(named[i], nameOrPath)) continue;
+            one ??= named[i];
+            count++;
+        }
+        return count;
+    }
+
+    static ReadOnlySpan<char> LastPart(string nameOrPath) => nameOrPath.AsSpan(nameOrPath.LastIndexOf('/') + 1);
+
+    bool Matches(SceneObject obj, string nameOrPath) => !obj.IsDestroyed && !IsPendingDestroy(obj) && PathEndsWith(obj, nameOrPath);
 
     bool IsPendingDestroy(SceneObject obj)
     {
+        if (toDestroy.Count == 0) return false;
         for (var o = obj; o is not null; o = o.Parent)
             if (toDestroy.Contains(o)) return true;
         return false;
@@ -188,14 +233,16 @@ public sealed class Scene
 
     static bool PathEndsWith(SceneObject obj, string nameOrPath)
     {
-        var parts = nameOrPath.Split('/');
+        var rest = nameOrPath.AsSpan();
         var o = obj;
-        for (int i = parts.Length - 1; i >= 0; i--)
+        while (true)
         {
-            if (o is null || o.Name != parts[i]) return false;
+            int slash = rest.LastIndexOf('/');
+            if (o is null || !rest[(slash + 1)..].SequenceEqual(o.Name)) return false;
+            if (slash < 0) return true;
+            rest = rest[..slash];
             o = o.Parent;
         }
-        return true;
     }
 
     public T? FindComponent<T>() where T : class

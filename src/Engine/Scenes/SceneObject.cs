@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace ToastCats.Engine.Scenes;
@@ -13,17 +14,33 @@ public sealed class SceneObject
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     bool active = true;
+    // Whether this object and all its parents are active, kept as they change so that asking costs nothing.
+    bool inActiveTree;
+    string name;
 
     internal SceneObject(Scene scene, string name, SceneObject? parent)
     {
         Scene = scene;
-        Name = name;
+        this.name = name;
         Parent = parent;
+        inActiveTree = parent?.inActiveTree ?? true;
         parent?.children.Add(this);
+        if (parent is not null) scene.Names.Add(this);
     }
 
     public Scene Scene { get; }
-    public string Name { get; set; }
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name == value) return;
+            bool listed = Scene.Names.Remove(this);
+            name = value;
+            if (listed) Scene.Names.Add(this);
+        }
+    }
     public string Tag { get; set; } = "";
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
@@ -49,16 +66,38 @@ public sealed class SceneObject
         {
             if (active == value) return;
             active = value;
-            // Showing or hiding reaches every component below.
-            foreach (var d in SelfAndDescendants())
-                foreach (var c in d.components.ToArray())
-                    c.NoteShown();
+            NoteShown();
         }
     }
 
     public void SetActive(bool value) => Active = value;
 
-    public bool ActiveInHierarchy => !IsDestroyed && active && (Parent?.ActiveInHierarchy ?? true);
+    /// <summary>
+    /// Showing or hiding reaches every object and component below, parents first. A hook may
+    /// change the tree; each list is copied before its turn, into pooled arrays.
+    /// </summary>
+    void NoteShown()
+    {
+        inActiveTree = active && (Parent?.inActiveTree ?? true);
+        int n = components.Count;
+        if (n > 0)
+        {
+            var own = ArrayPool<Component>.Shared.Rent(n);
+            components.CopyTo(own);
+            for (int i = 0; i < n; i++) own[i].NoteShown();
+            Array.Clear(own, 0, n);
+            ArrayPool<Component>.Shared.Return(own);
+        }
+        n = children.Count;
+        if (n == 0) return;
+        var below = ArrayPool<SceneObject>.Shared.Rent(n);
+        children.CopyTo(below);
+        for (int i = 0; i < n; i++) below[i].NoteShown();
+        Array.Clear(below, 0, n);
+        ArrayPool<SceneObject>.Shared.Return(below);
+    }
+
+    public bool ActiveInHierarchy => !IsDestroyed && inActiveTree;
 
     public Vector2 WorldScale => (Parent?.WorldScale ?? Vector2.One) * Scale;
 

@@ -10,7 +10,8 @@ namespace ToastCats.Engine.Scripting;
 /// wait SECONDS · frames N · until visible NAME [SECONDS] · tap NAME · press NAME · release ·
 /// drag NAME to NAME · key back · key NAME · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
-/// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json.
+/// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json ·
+/// measure NAME · record FILE.
 /// A failing step stops the run with its line; an exception of the game's own ends it as
 /// <see cref="GameCrashedException"/>. The run begins with the frame that loads the first scene.
 /// A name several objects share names the one of them that is shown.
@@ -72,6 +73,8 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "clock": Clock(rest); break;
             case "setting": Setting(rest); break;
             case "screenshot": Screenshot(rest); break;
+            case "measure": player.Driver.Measure(rest.Length > 0 ? rest : throw new ScriptException("expected: measure NAME")); break;
+            case "record": Record(rest); break;
             case "dump": Dump(rest); break;
             default: throw new ScriptException($"unknown step '{verb}'");
         }
@@ -135,7 +138,8 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         int frames = (int)Math.Round(limit / IFrameDriver.FrameTime);
         for (int i = 0; i <= frames; i++)
         {
-            if (player.Scene.FindAll(name).Count > 0 && player.Scene.FindShown(name) is not null) return;
+            int count = player.Scene.Count(name, out var found);
+            if (count == 1 ? found!.ActiveInHierarchy : count > 1 && player.Scene.FindShown(name) is not null) return;
             if (i < frames) player.Frames(1);
         }
         throw new ScriptException($"'{name}' was not shown within {limit} s");
@@ -258,6 +262,11 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
     void Screenshot(string file)
     {
         if (!player.Driver.TryScreenshot(PathOf(file), out var error)) throw new ScriptException(error);
+    }
+
+    void Record(string file)
+    {
+        if (!player.Driver.TryRecord(PathOf(file), out var error)) throw new ScriptException(error);
     }
 
     [GeneratedRegex(@"^visible\s+(\S+)(?:\s+(\S+))?$")] private static partial Regex UntilPattern();

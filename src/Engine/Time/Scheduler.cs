@@ -9,6 +9,7 @@ public sealed class Scheduler
     readonly FrameClock clock;
     readonly List<ScheduledStep> steps = [];
     readonly List<ScheduledStep> due = [];
+    readonly List<ScheduledStep> running = [];
     long sequence;
 
     public Scheduler(FrameClock clock) => this.clock = clock;
@@ -35,9 +36,11 @@ public sealed class Scheduler
         if (due.Count == 0) return;
         due.Sort(Earliest);
         // A step may add steps; they wait in the list for the next update.
-        var running = due.ToArray();
+        running.Clear();
+        running.AddRange(due);
         foreach (var s in running)
             if (!s.Cancelled) { s.Completed = true; s.Action(); }
+        running.Clear();
     }
 
     static readonly Comparison<ScheduledStep> Earliest = (a, b) =>

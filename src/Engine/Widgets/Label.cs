@@ -33,13 +33,17 @@ public sealed class Label(string text = "", float size = 32) : Component, IDrawa
         if (color.A == 0) return;
         var box = Object.WorldRect;
         float scale = Object.WorldScale.Y;
+        if (scale <= 0) return;
         // Measuring is the costly part; a label keeps its lines until its text or box changes.
-        var key = (text, box.Width, Size * scale);
-        if (fitted is null || key != fittedFor)
-        {
-            fitted = TextLayout.Fit(text, box.Width, Size * scale, Wrap, MaxLines, MinSize * scale, (t, s) => renderer.MeasureText(t, s).X);
-            fittedFor = key;
-        }
-        renderer.DrawText(fitted.Lines, box, fitted.Size, color, Align, LineSpacing);
+        // They are laid out at the label's own size, so a pop that scales it lays out nothing.
+        var key = (text, box.Width / scale, Size);
+        if (fitted is null || key != fittedFor) Fit(renderer, key);
+        renderer.DrawText(fitted!.Lines, box, fitted.Size * scale, color, Align, LineSpacing);
+    }
+
+    void Fit(IRenderer renderer, (string Text, float Width, float Size) key)
+    {
+        fitted = TextLayout.Fit(key.Text, key.Width, Size, Wrap, MaxLines, MinSize, (t, s) => renderer.MeasureText(t, s).X);
+        fittedFor = key;
     }
 }

@@ -179,6 +179,7 @@ public class ScenarioRunnerTests
     [InlineData("wait 2.05", 123)]   // 2.05 / (1/60) comes out just under 123
     [InlineData("frames 7", 7)]
     [InlineData("wait 1\nframes 3\nwait 0.05", 66)]
+    [InlineData("measure busy\nrecord draws.txt\nframes 3", 3)]   // headless, nothing is timed or drawn
     public void Wait_and_frames_advance_game_time_exactly(string script, int frames)
     {
         var rig = new Rig();
@@ -232,6 +233,7 @@ public class ScenarioRunnerTests
     [InlineData("clock +99999999d", 1, "'+99999999d' moves the clock by more than 100 years")]
     [InlineData("clock +NaNd", 1, "is neither +N[s|m|h|d] nor a date-time")]
     [InlineData("dump no-such-folder/state.json", 1, "could not write")]
+    [InlineData("measure", 1, "expected: measure NAME")]
     public void A_failing_step_stops_the_run_and_reports_its_line(string script, int line, string message)
     {
         var rig = new Rig();

@@ -100,4 +100,48 @@ public class SceneQueryTests
         Assert.Null(game.Scene.Find("c"));
         Assert.Equal("shelf/a/b", game.Scene.FindUnique("b").Path);
     }
+
+    [Fact]
+    public void A_renamed_object_is_found_by_its_new_name_and_later_objects_keep_the_order_of_the_tree()
+    {
+        var game = Shop();
+        game.Frame();
+        var d = game.Scene.FindUnique("d");
+        d.Name = "e";
+        game.Scene.Create("b", game.Scene.FindUnique("a"));
+
+        Assert.Null(game.Scene.Find("d"));
+        Assert.Same(d, game.Scene.FindUnique("e"));
+        Assert.Equal(["shelf/a/b", "shelf/a/b", "shelf/c/b"], game.Scene.FindAll("b").Select(o => o.Path));
+        Assert.Equal(3, game.Scene.Count("b", out _));
+        Assert.Equal(0, game.Scene.Count("shelf/d", out var none));
+        Assert.Null(none);
+    }
+
+    [Fact]
+    public void Shown_follows_every_parent_for_objects_made_before_and_after_a_parent_hides()
+    {
+        var game = Shop();
+        game.Frame();
+        var scene = game.Scene;
+        var shelf = scene.FindUnique("shelf");
+        var b = scene.FindUnique("a/b");
+        var hidden = scene.FindUnique("hidden");
+        var underHidden = scene.Create("note", hidden);
+
+        Assert.False(underHidden.ActiveInHierarchy);
+        shelf.Active = false;
+        var madeWhileHidden = scene.Create("late", scene.FindUnique("a"));
+        Assert.False(b.ActiveInHierarchy);
+        Assert.False(madeWhileHidden.ActiveInHierarchy);
+        shelf.Active = true;
+        Assert.True(b.ActiveInHierarchy);
+        Assert.True(madeWhileHidden.ActiveInHierarchy);
+        Assert.False(underHidden.ActiveInHierarchy);
+        hidden.Active = true;
+        Assert.True(underHidden.ActiveInHierarchy);
+        scene.Destroy(shelf);
+        game.Frame();
+        Assert.False(b.ActiveInHierarchy);
+    }
 }

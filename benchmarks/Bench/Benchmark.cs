@@ -1,0 +1,313 @@
+using System.Diagnostics;
+using ToastCats.Game.Platform;
+using ToastCats.Game.State;
+
+namespace ToastCats.Bench;
+
+/// <summary>
+/// The measurements: each run starts the bare window and the game in turn, plays the busy
+/// shop in both, times saves against the raw write and counts headless guests, and the table
+/// gives each figure's median over the runs.
+/// </summary>
+sealed class Benchmark(Options options)
+{
+    const int StartSamples = 3, BusyFrames = 1200;
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    readonly string work = Directory.CreateTempSubdirectory("toastcats-bench-").FullName;
+    readonly Dictionary<string, List<double>> figures = [];
+    string GameDll => Path.Combine(options.Game, "toastcats.dll");
+    string BareDll => Path.Combine(options.Bare, "bare.dll");
+    string Benchmarks => Path.Combine(options.Repo, "benchmarks");
+    string font = "";
+    string returning = "";
+
+    // A sound device that plays into nothing: ALSA's null device.
+    Dictionary<string, string> Sound => new() { ["ALSA_CONFIG_PATH"] = Path.Combine(work, "asound.conf") };
+
+    public void Run()
+    {
+        File.WriteAllText(Path.Combine(work, "asound.conf"), "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\n");
+        try
+        {
+            Prepare();
+            for (int run = 1; run <= options.Runs; run++)
+            {
+                Console.Error.WriteLine($"run {run} of {options.Runs} ...");
+                StartUp();
+                Busy();
+                Saves();
+                Headless();
+            }
+            FirstMinute();
+            Build();
+            Print();
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    void Add(string figure, double value)
+    {
+        if (!figures.TryGetValue(figure, out var list)) figures[figure] = list = [];
+        list.Add(value);
+    }
+
+    /// <summary>A busy run first: it finds the font and leaves the save that the returning player starts from.</summary>
+    void Prepare()
+    {
+        var data = Path.Combine(work, "busy-data");
+        var output = Script(Path.Combine(Benchmarks, "busy-frame.txt"), data);
+        font = output.Split('\n').First(l => l.StartsWith("font ", StringComparison.Ordinal))[5..].Trim();
+        returning = Path.Combine(work, "returning");
+        Copy(data, returning);
+        Directory.Delete(Path.Combine(returning, "logs"), recursive: true);
+    }
+
+    string Script(string script, string data, string? window = null)
+    {
+        var args = new List<string> { "--seed", "1", "--data-dir", data, "--script", script };
+        if (window is not null) args.AddRange(["--window", window]);
+        using var game = Launched.Start(GameDll, args, work);
+        int exit = game.Wait(Limit);
+        if (exit != 0) throw new InvalidOperationException($"{Path.GetFileName(script)} failed:\n{game.Output}");
+        return game.Output;
+    }
+
+    static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    void StartUp()
+    {
+        for (int i = 0; i < StartSamples; i++)
+        {
+            Add("bare start", BareStart(sound: false));
+            Add("start new", GameStart(fresh: true, sound: false));
+            Add("bare start", BareStart(sound: false));
+            Add("start returning", GameStart(fresh: false, sound: false));
+            Add("bare start sound", BareStart(sound: true));
+            Add("start returning sound", GameStart(fresh: false, sound: true));
+        }
+    }
+
+    double BareStart(bool sound)
+    {
+        using var bare = Launched.Start(BareDll, sound ? ["start", font, "--sound"] : ["start", font], work, sound ? Sound : null);
+        double ms = bare.WaitFor("first frame", Limit);
+        bare.Wait(Limit);
+        return ms;
+    }
+
+    double GameStart(bool fresh, bool sound)
+    {
+        var data = Path.Combine(work, "start-" + Guid.NewGuid().ToString("N"));
+        if (fresh) Directory.CreateDirectory(data);
+        else Copy(returning, data);
+        using var game = Launched.Start(GameDll, ["--seed", "1", "--data-dir", data], work, sound ? Sound : null);
+        double ms = game.WaitFor("first frame", Limit);
+        game.Interrupt();
+        game.Wait(Limit);
+        Directory.Delete(data, recursive: true);
+        return ms;
+    }
+
+    /// <summary>The busy shop in the game between two replays of its frame in the bare window.</summary>
+    void Busy()
+    {
+        BareBusy();
+        var output = Script(Path.Combine(Benchmarks, "busy-frame.txt"), Path.Combine(work, "busy-" + Guid.NewGuid().ToString("N")));
+        Add("busy p50", Stats.Read(output, "frames busy", "p50 # ms"));
+        Add("busy p99", Stats.Read(output, "frames busy", "p99 # ms"));
+        Add("busy max", Stats.Read(output, "frames busy", "max # ms"));
+        Add("busy allocated", Stats.Read(output, "frames busy", "# bytes allocated"));
+        Add("busy memory", Stats.Read(output, "peak memory", "memory # MiB"));
+        BareBusy();
+    }
+
+    void BareBusy()
+    {
+        var draws = Path.Combine(work, "busy-draws.txt");
+        using var bare = Launched.Start(BareDll, ["replay", draws, BusyFrames.ToString()], work);
+        if (bare.Wait(Limit) != 0) throw new InvalidOperationException($"the bare replay failed:\n{bare.Output}");
+        Add("bare busy p50", Stats.Read(bare.Output, "frames", "p50 # ms"));
+        Add("bare busy p99", Stats.Read(bare.Output, "frames", "p99 # ms"));
+        Add("bare busy max", Stats.Read(bare.Output, "frames", "max # ms"));
+        Add("bare memory", Stats.Read(bare.Output, "peak memory", "memory # MiB"));
+    }
+
+    /// <summary>The game's save of the busy shop against a plain temporary file, flush and rename of the same bytes.</summary>
+    void Saves()
+    {
+        const int Count = 200;
+        var folder = Path.Combine(work, "saves");
+        Copy(returning, folder);
+        var store = new FileSaveStore(folder);
+        var app = store.Load<App>("app") ?? throw new InvalidOperationException("the busy run left no save");
+        var watch = new Stopwatch();
+        for (int i = 0; i < Count + 10; i++)
+        {
+            watch.Restart();
+            store.Save("app", app);
+            double save = watch.Elapsed.TotalMilliseconds;
+            var bytes = File.ReadAllBytes(store.PathOf("app"));
+            watch.Restart();
+            RawWrite(Path.Combine(folder, "raw"), bytes);
+            double raw = watch.Elapsed.TotalMilliseconds;
+            if (i < 10) continue; // the first ones compile the code
+            Add("save", save);
+            Add("raw write", raw);
+            Add("save bytes", bytes.Length);
+        }
+    }
+
+    static void RawWrite(string path, byte[] bytes)
+    {
+        using (var stream = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(path + ".tmp", path, overwrite: true);
+    }
+
+    /// <summary>Guests a second headless: the time of many guests less that of a few, so the start does not count.</summary>
+    void Headless()
+    {
+        Add("guests per second", GuestsPerSecond(work));
+        // The same with the data folder in memory: what the game does apart from waiting for the disk.
+        if (Directory.Exists("/dev/shm"))
+        {
+            var memory = Directory.CreateDirectory(Path.Combine("/dev/shm", "toastcats-bench-" + Guid.NewGuid().ToString("N"))).FullName;
+            try { Add("guests per second in memory", GuestsPerSecond(memory)); }
+            finally { Directory.Delete(memory, recursive: true); }
+        }
+    }
+
+    double GuestsPerSecond(string folder)
+    {
+        int few = Math.Max(10, options.Guests / 10);
+        double Time(int guests)
+        {
+            var data = Path.Combine(folder, "headless-" + Guid.NewGuid().ToString("N"));
+            string[] args = AutoplayExists() ? ["--headless", "--seed", "1", "--data-dir", data, "--autoplay", guests.ToString()] : ["--headless", "--seed", "1", "--data-dir", data, "--script", ServeScript(guests)];
+            using var game = Launched.Start(GameDll, args, work);
+            if (game.Wait(Limit) != 0) throw new InvalidOperationException($"the headless run failed:\n{game.Output}");
+            return game.Elapsed;
+        }
+        double many = Time(options.Guests), some = Time(few);
+        return (options.Guests - few) / ((many - some) / 1000);
+    }
+
+    bool? autoplay;
+
+    bool AutoplayExists()
+    {
+        if (autoplay is bool known) return known;
+        using var help = Launched.Start(GameDll, ["--help"], work);
+        help.Wait(Limit);
+        autoplay = help.Output.Contains("--autoplay", StringComparison.Ordinal);
+        return autoplay.Value;
+    }
+
+    /// <summary>A new game's first serve, then the same serve again and again.</summary>
+    string ServeScript(int guests)
+    {
+        var path = Path.Combine(work, $"serves-{guests}.txt");
+        if (File.Exists(path)) return path;
+        var first = File.ReadAllLines(Path.Combine(options.Repo, "tests", "scenarios", "first-serve", "script.txt"));
+        var serve = File.ReadAllLines(Path.Combine(Benchmarks, "serve-guest.txt"));
+        var lines = new List<string>(first);
+        for (int i = 1; i < guests; i++) lines.AddRange(serve);
+        lines.Add("until visible catGuest/likeBoxObj 20");
+        lines.Add($"expect total_visit >= {guests}");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    void FirstMinute()
+    {
+        var output = Script(Path.Combine(Benchmarks, "first-minute.txt"), Path.Combine(work, "minute"));
+        Add("minute frames", Stats.Read(output, "frames minute", "minute #:"));
+        Add("minute max", Stats.Read(output, "frames minute", "max # ms"));
+        Add("minute over", Stats.Read(output, "frames minute", "# over 16.7 ms"));
+    }
+
+    /// <summary>What ./play adds to starting the built game, and the size of what it built.</summary>
+    void Build()
+    {
+        if (Path.GetFullPath(options.Game) != Path.GetFullPath(Path.Combine(options.Repo, "out", "game"))) return;
+        for (int i = 0; i < 5; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            using (var play = Process.Start(new ProcessStartInfo(Path.Combine(options.Repo, "play"), "--help") { RedirectStandardOutput = true })!)
+            {
+                play.StandardOutput.ReadToEnd();
+                play.WaitForExit();
+            }
+            double viaPlay = watch.Elapsed.TotalMilliseconds;
+            using var direct = Launched.Start(GameDll, ["--help"], work);
+            direct.Wait(Limit);
+            Add("play adds", viaPlay - direct.Elapsed);
+        }
+        Add("out size", Directory.EnumerateFiles(options.Game, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length) / 1e6);
+    }
+
+    double Med(string figure) => figures.TryGetValue(figure, out var list) ? Stats.Median(list) : double.NaN;
+
+    string Range(string figure)
+    {
+        if (!figures.TryGetValue(figure, out var list) || list.Count < 2) return "";
+        return $"{list.Min():0.##}–{list.Max():0.##}";
+    }
+
+    void Print()
+    {
+        Console.WriteLine($"{"what",-44} {"game",10} {"bare",10} {"ratio",7} {"goal",8}   game's range over {options.Runs} runs");
+        void Row(string what, string game, string? bare, string unit, string goal, double goalRatio = double.NaN)
+        {
+            double g = Med(game), b = bare is null ? double.NaN : Med(bare);
+            string ratio = bare is null ? "" : $"{g / b:F2}";
+            string mark = double.IsNaN(goalRatio) ? "" : g / b <= goalRatio ? "" : "  (over the goal)";
+            Console.WriteLine($"{what,-44} {Show(g, unit),10} {(bare is null ? "" : Show(b, unit)),10} {ratio,7} {goal,8}   {Range(game)}{mark}");
+        }
+        Row("start-up to the first frame, new player", "start new", "bare start", "ms", "≤ 1.5", 1.5);
+        Row("start-up to the first frame, returning", "start returning", "bare start", "ms", "≤ 1.5", 1.5);
+        Row("start-up, returning, with a sound device", "start returning sound", "bare start sound", "ms", "≤ 1.5", 1.5);
+        Row("peak memory in the busy shop", "busy memory", "bare memory", "MiB", "≤ 1.25", 1.25);
+        Row("busy frame p50", "busy p50", "bare busy p50", "ms", "");
+        Row("busy frame p99", "busy p99", "bare busy p99", "ms", "≤ 1.25", 1.25);
+        Row("busy frame max", "busy max", "bare busy max", "ms", "≤ 16.7 ms");
+        Row("save p50 (bare: temp, flush, rename)", "save", "raw write", "ms", "");
+        Console.WriteLine($"{"save p99 (bare: temp, flush, rename)",-44} {Show(Stats.Quantile(figures["save"], 0.99), "ms"),10} {Show(Stats.Quantile(figures["raw write"], 0.99), "ms"),10} {Stats.Quantile(figures["save"], 0.99) / Stats.Quantile(figures["raw write"], 0.99),7:F2} {"≤ 1.25",8}   {Med("save bytes") / 1000:F0} KB a save");
+        Row("headless guests per second" + (AutoplayExists() ? " (--autoplay)" : " (serve script)"), "guests per second", null, "", "≥ 1000");
+        if (figures.ContainsKey("guests per second in memory"))
+            Row("   the same, data folder in memory", "guests per second in memory", null, "", "");
+        Row("bytes allocated in the busy frames", "busy allocated", null, "B", "0");
+        Row("a new game's first minute: worst frame", "minute max", null, "ms", "≤ 16.7 ms");
+        Console.WriteLine($"{"   frames over 16.7 ms of " + Med("minute frames"),-44} {Med("minute over"),10}");
+        if (figures.ContainsKey("play adds"))
+        {
+            Row("what ./play adds to the built game", "play adds", null, "ms", "≤ 300 ms");
+            Row("out/game, as ./play builds it", "out size", null, "MB", "≤ 150 MB");
+        }
+    }
+
+    static string Show(double v, string unit) => double.IsNaN(v) ? "" : unit switch
+    {
+        "ms" => $"{v:F2} ms",
+        "MiB" => $"{v:F0} MiB",
+        "MB" => $"{v:F0} MB",
+        "B" => $"{v:F0} B",
+        _ => $"{v:F0}",
+    };
+}

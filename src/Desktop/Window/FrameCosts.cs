@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using ToastCats.Engine.Diagnostics;
+
+namespace ToastCats.Desktop.Window;
+
+/// <summary>
+/// What each scripted frame cost to update and draw, and what it allocated, for judging the
+/// frame rate the window can hold: for the whole run and for each section a script names.
+/// </summary>
+sealed class FrameCosts
+{
+    sealed class Section(string name)
+    {
+        public readonly string Name = name;
+        public readonly List<double> Costs = new(4096);
+        public long Allocated;
+    }
+
+    /// <summary>A frame of 60 a second.</summary>
+    const double FrameBudget = 16.7;
+
+    readonly Section all = new("");
+    readonly List<Section> sections = [];
+    readonly Stopwatch watch = new();
+    long allocatedBefore;
+
+    public void Begin(string section) => sections.Add(new Section(section));
+
+    public void StartFrame()
+    {
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
+    }
+
+    public void EndFrame()
+    {
+        double ms = watch.Elapsed.TotalMilliseconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        all.Costs.Add(ms);
+        all.Allocated += allocated;
+        if (sections.Count == 0) return;
+        sections[^1].Costs.Add(ms);
+        sections[^1].Allocated += allocated;
+    }
+
+    public void Report()
+    {
+        if (all.Costs.Count == 0) return;
+        var sorted = all.Costs.Order().ToArray();
+        Log.Debug($"frames {sorted.Length}: mean {sorted.Average():F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms");
+        foreach (var s in sections)
+        {
+            if (s.Costs.Count == 0) continue;
+            sorted = [.. s.Costs.Order()];
+            int over = sorted.Count(ms => ms > FrameBudget);
+            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated");
+        }
+        Log.Debug($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MiB");
+    }
+
+    static double At(double[] sorted, double quantile) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * quantile))];
+}

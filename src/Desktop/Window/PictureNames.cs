@@ -1,0 +1,30 @@
+using System.Numerics;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Rendering;
+using Rect = ToastCats.Engine.Scenes.Rect;
+
+namespace ToastCats.Desktop.Window;
+
+/// <summary>Draws nothing: notes the pictures a frame of the scene would show.</summary>
+sealed class PictureNames(GlyphFont font) : IRenderer
+{
+    readonly HashSet<string> names = new(StringComparer.Ordinal);
+
+    public static IReadOnlyCollection<string> Of(GameHost host, GlyphFont font)
+    {
+        var collector = new PictureNames(font);
+        host.Draw(collector);
+        return collector.names;
+    }
+
+    public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source)
+    {
+        if (tint.A > 0) names.Add(name);
+    }
+
+    public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+    public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) { }
+    public void PushClip(Rect rect) { }
+    public void PopClip() { }
+    public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
+}
