@@ -151,7 +151,7 @@ sealed class Benchmark(Options options)
         const int Count = 200;
         var folder = Path.Combine(work, "saves");
         Copy(returning, folder);
-        var store = new FileSaveStore(folder);
+        var store = new FileSaveStore(folder, new SaveNotices());
         var app = store.Load<App>("app") ?? throw new InvalidOperationException("the busy run left no save");
         var watch = new Stopwatch();
         for (int i = 0; i < Count + 10; i++)
