@@ -48,13 +48,19 @@ public static class GameProcess
         IReadOnlyDictionary<string, string?>? environment = null, int seconds = 60)
     {
         using var process = Start(workingDir, args, wrapper, environment);
+        return Finish(process, "the game", seconds);
+    }
+
+    // Reads both outputs to the end; kills the process and fails after the limit.
+    static Outcome Finish(Process process, string what, int seconds)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(seconds * 1000))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            Assert.Fail($"the game did not end within {seconds} s\n{output.Result}\n{errors.Result}");
+            Assert.Fail($"{what} did not end within {seconds} s\n{output.Result}\n{errors.Result}");
         }
         return new Outcome(process.ExitCode, output.Result, errors.Result);
     }
@@ -76,15 +82,7 @@ public static class GameProcess
         foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
         info.Environment["GAME"] = $"{Dotnet} {Program}";
         using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(seconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            Assert.Fail($"the script did not end within {seconds} s\n{output.Result}\n{errors.Result}");
-        }
-        return new Outcome(process.ExitCode, output.Result, errors.Result);
+        return Finish(process, "the script", seconds);
     }
 
     /// <summary>

@@ -26,14 +26,7 @@ public class FloorTests
     public void A_new_players_only_cat_naps_until_it_comes_to_the_counter_and_then_the_rug_is_empty()
     {
         using var game = new HeadlessGame();
-        game.Run("""
-            until visible startBtn 5
-            tap startBtn
-            until visible closeNotiPopupBtn 2
-            wait 0.4
-            tap closeNotiPopupBtn
-            wait 0.4
-            """);
+        game.Run(FirstRun.ToFirstLine);
         var nap = game.Find("napCat");
         Assert.Equal("catnap1", nap.GetComponent<Image>()!.Picture);
         game.Run("""
