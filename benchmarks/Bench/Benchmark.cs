@@ -145,20 +145,22 @@ sealed class Benchmark(Options options)
         Add("bare memory", Stats.Read(bare.Output, "peak memory", "memory # MiB"));
     }
 
-    /// <summary>The game's save of the busy shop against a plain temporary file, flush and rename of the same bytes.</summary>
+    /// <summary>The game's save of the busy shop, as the frame pays for it, against a plain temporary file, flush and rename of the same bytes.</summary>
     void Saves()
     {
         const int Count = 200;
         var folder = Path.Combine(work, "saves");
         Copy(returning, folder);
-        var store = new FileSaveStore(folder, new SaveNotices());
+        var store = new FileSaveStore(folder, new SaveNotices(), inBackground: true);
         var app = store.Load<App>("app") ?? throw new InvalidOperationException("the busy run left no save");
         var watch = new Stopwatch();
         for (int i = 0; i < Count + 10; i++)
         {
+            // What the frame pays: the writer's own work is waited for outside the timing.
             watch.Restart();
             store.Save("app", app);
             double save = watch.Elapsed.TotalMilliseconds;
+            store.Flush();
             var bytes = File.ReadAllBytes(store.PathOf("app"));
             watch.Restart();
             RawWrite(Path.Combine(folder, "raw"), bytes);

@@ -62,7 +62,11 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Log.AddSink(logs);
         Log.AddSink(recent);
         // A worker thread's exception ends the process; the report is all that can be done.
-        UnhandledExceptionEventHandler lastWords = (_, e) => Report(e.ExceptionObject as Exception ?? new Exception("unknown"), saved: false);
+        UnhandledExceptionEventHandler lastWords = (_, e) =>
+        {
+            running?.Save.Flush();
+            Report(e.ExceptionObject as Exception ?? new Exception("unknown"), saved: false);
+        };
         AppDomain.CurrentDomain.UnhandledException += lastWords;
         try
         {
@@ -79,6 +83,8 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         }
         finally
         {
+            // However the run ended, its last saves reach the disk before the process does.
+            running?.Save.Flush();
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
@@ -117,6 +123,8 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Seed = Seed,
         Clock = Clock,
         ManualClock = Script is not null || Autoplay is not null,
+        // A headless script checks the files step by step; everything else must not wait for the disk.
+        SaveInBackground = !Headless || Autoplay is not null,
     };
 
     static PictureCatalog Pictures()
@@ -139,7 +147,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     {
         // The save's writer and reader learn the record's shape on a worker while the window
         // opens, not on the frame that first saves or restores.
-        _ = Task.Run(() => JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(new App(), SaveJson.Options), SaveJson.Options));
+        _ = Task.Run(() => JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(new App(), SaveJson.Compact), SaveJson.Options));
         var settings = PlayerSettings.Load(DataDir);
         // A played window opens where it was left; a size on the command line, or a script, decides for itself.
         var place = Width is null && Script is null && settings.window is { width: >= 180, height: >= 320 } p ? p : null;

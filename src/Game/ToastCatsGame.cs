@@ -32,7 +32,7 @@ public static class ToastCatsGame
         var notices = new SaveNotices();
         var services = new GameServices(
             new HostEngine(host),
-            new FileSaveStore(options.DataDir, notices),
+            new FileSaveStore(options.DataDir, notices, options.SaveInBackground),
             new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, notices, readOnWorker: !options.ManualClock),
             strings,
             clock,
@@ -61,6 +61,7 @@ public static class ToastCatsGame
         var app = App.getInstance();
         if (!app.IsSound()) return false;
         services.Save.Save("app", app);
+        services.Save.Flush();
         return true;
     }
 

@@ -11,13 +11,24 @@ namespace ToastCats.Game.Platform;
 /// overwritten; a save whose only faults are members of the wrong type is repaired, its
 /// original bytes kept aside too. A save that cannot be written is told to the player once,
 /// and every later save tries again. The player hears of all this through the notices.
+/// In the background, a save is serialised on the caller's thread and written, with its
+/// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns.
 /// </summary>
-public sealed class FileSaveStore(string folder, SaveNotices notices) : ISaveStore
+public sealed class FileSaveStore : ISaveStore
 {
     static readonly string[] BackupSuffixes = [".backup1", ".backup2"];
     readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
+    readonly SaveNotices notices;
+    readonly SaveWriter? writer;
 
-    public string Folder { get; } = folder;
+    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false)
+    {
+        Folder = folder;
+        this.notices = notices;
+        if (inBackground) writer = new SaveWriter(Write);
+    }
+
+    public string Folder { get; }
 
     public string PathOf(string id) => Path.Combine(Folder, id);
 
@@ -25,6 +36,8 @@ public sealed class FileSaveStore(string folder, SaveNotices notices) : ISaveSto
     {
         // Every scene load restores the save; the player hears of a backup in use once a run.
         bool tell = loadedOnce.Add(id);
+        // A save still on its way to the disk is the newest state there is.
+        if (writer?.Unwritten(id) is { } unwritten) return SaveReader.Read<T>(unwritten).Record;
         var setAside = new List<SaveNotice>();
         foreach (var name in BackupSuffixes.Select(s => id + s).Prepend(id))
         {
@@ -59,7 +72,16 @@ public sealed class FileSaveStore(string folder, SaveNotices notices) : ISaveSto
 
     public void Save<T>(string id, T record) where T : class
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
+        if (writer is null) Write(id, bytes);
+        else writer.Enqueue(id, bytes);
+    }
+
+    public void Flush() => writer?.Flush();
+
+    // On the writer's thread when in the background: the failing sets are that thread's alone.
+    void Write(string id, byte[] bytes)
+    {
         try
         {
             AtomicFile.Write(PathOf(id), bytes);

@@ -1,12 +1,12 @@
 namespace ToastCats.Game.Platform;
 
 /// <summary>
-/// Notices waiting for the player, in the order they arose. The save stores post them from
-/// the main thread; the notice popup takes them one at a time.
+/// Notices waiting for the player, in the order they arose. The save stores post them, the
+/// save writer from its own thread; the notice popup takes them one at a time on the main thread.
 /// </summary>
 public sealed class SaveNotices
 {
-    readonly Queue<SaveNotice> waiting = new();
+    readonly System.Collections.Concurrent.ConcurrentQueue<SaveNotice> waiting = new();
 
     public void Post(SaveNotice notice) => waiting.Enqueue(notice);
 

@@ -90,7 +90,7 @@ public class DeliveryAndBoxTests
         shop.OpenBox();
         Assert.Contains("material2", Cells(shop));
         Assert.Equal([1, 6, 18, 2], shop.App.my_materials.Select(f => f.id));
-        Assert.Contains("\"id\": 2,", File.ReadAllText(shop.Game.SavePath));
+        Assert.Contains("\"id\":2,", File.ReadAllText(shop.Game.SavePath));
     }
 
     [Fact]

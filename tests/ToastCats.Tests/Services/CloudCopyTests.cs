@@ -82,7 +82,7 @@ public class CloudCopyTests
         var backup = Assert.Single(Directory.GetFiles(game.DataDir, "app.before-cloud-*"));
         Assert.Equal("app.before-cloud-20261224-090000", Path.GetFileName(backup));
         Assert.Contains("\"coin\": 120", File.ReadAllText(backup));
-        Assert.Contains("\"coin\": 777", File.ReadAllText(game.SavePath));
+        Assert.Contains("\"coin\":777", File.ReadAllText(game.SavePath));
 
         // A second load in the same second keeps the first backup and adds its own.
         game.Run("tap startBtn\nwait 1\n" + OpenSettings + "tap loadCloudDataBtn\nwait 0.4\ntap cloudLoadOkBtn\nframes 3\nuntil visible startBtn 2");

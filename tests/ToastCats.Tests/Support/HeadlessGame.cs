@@ -18,7 +18,7 @@ public sealed class HeadlessGame : IDisposable
     public static readonly DateTime Start = new(2026, 12, 24, 9, 0, 0);
 
     public HeadlessGame(string? dataDir = null, int seed = 1, string? cloudDir = null, string? language = "ko", Action<string>? prepare = null,
-        string? contentDir = null)
+        string? contentDir = null, bool saveInBackground = false)
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("toastcats-").FullName;
         (this.seed, this.cloudDir, this.contentDir) = (seed, cloudDir, contentDir);
@@ -33,6 +33,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = seed,
             Clock = Start,
             ManualClock = true,
+            SaveInBackground = saveInBackground,
             Language = language,
             ContentDir = contentDir ?? AppContext.BaseDirectory,
         });

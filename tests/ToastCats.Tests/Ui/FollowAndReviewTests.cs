@@ -30,7 +30,7 @@ public class FollowAndReviewTests
             expect hidden followerPopup
             """);
         Assert.Equal([page, page], game.Shell.Opened);
-        Assert.Contains("\"coin\": 110", File.ReadAllText(game.SavePath));
+        Assert.Contains("\"coin\":110", File.ReadAllText(game.SavePath));
 
         // The mark of a bonus taken shows whenever the popup opens again, from the settings too.
         game.Run($"""

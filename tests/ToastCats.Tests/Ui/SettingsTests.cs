@@ -43,7 +43,7 @@ public class SettingsTests
             Assert.Equal(0.25f, game.App.music_value, 0.01f);
             Assert.Equal(0.6f, game.App.sound_value, 0.01f);
             Assert.Equal(0.25f, MusicVolume(game), 0.01f);
-            Assert.Contains("\"music_value\": 0.25", File.ReadAllText(game.SavePath));
+            Assert.Contains("\"music_value\":0.25", File.ReadAllText(game.SavePath));
 
             game = game.Relaunch();
             game.Frames(2);

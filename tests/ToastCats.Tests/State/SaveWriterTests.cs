@@ -1,0 +1,119 @@
+using System.Text.Json;
+using ToastCats.Game.Platform;
+using ToastCats.Game.State;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.State;
+
+/// <summary>Saves written behind the frames: in order, the newest of each save winning, flushed before the program ends.</summary>
+public class SaveWriterTests
+{
+    static byte[] Bytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    /// <summary>A returning player who has seen the update notice: nothing covers the title.</summary>
+    static Action<string> Returning => dir =>
+    {
+        var save = SaveFiles.Returning();
+        save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
+        SaveFiles.Write(dir, save);
+    };
+
+    [Fact]
+    public void Snapshots_are_written_in_order_and_a_newer_one_replaces_one_still_waiting()
+    {
+        var written = new List<string>();
+        using var held = new ManualResetEventSlim();
+        using var first = new ManualResetEventSlim();
+        var writer = new SaveWriter((id, bytes) =>
+        {
+            first.Set();
+            held.Wait();
+            lock (written) written.Add($"{id}={System.Text.Encoding.UTF8.GetString(bytes)}");
+        });
+        writer.Enqueue("app", Bytes("1"));
+        // The first is on its way to the disk; what comes next waits behind it.
+        first.Wait();
+        writer.Enqueue("app.aside", Bytes("a"));
+        writer.Enqueue("app", Bytes("2"));
+        writer.Enqueue("other", Bytes("x"));
+        writer.Enqueue("app", Bytes("3"));
+        Assert.Equal("3", System.Text.Encoding.UTF8.GetString(writer.Unwritten("app")!));
+        held.Set();
+        writer.Flush();
+
+        Assert.Equal(["app=1", "app.aside=a", "other=x", "app=3"], written);
+        Assert.Null(writer.Unwritten("app"));
+    }
+
+    [Fact]
+    public void A_save_in_the_background_is_read_back_before_it_reaches_the_disk_and_then_written_compact_with_its_backup()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-behind-").FullName;
+        try
+        {
+            var store = new FileSaveStore(dir, new SaveNotices(), inBackground: true);
+            var app = SaveFiles.Returning();
+            // The first keeps the writer at the disk; the second still waits when the load comes.
+            app.coin = 1;
+            store.Save("app", app);
+            app.coin = 2;
+            store.Save("app", app);
+            Assert.Equal(2, store.Load<App>("app")!.coin);
+
+            store.Flush();
+            var bytes = File.ReadAllBytes(store.PathOf("app"));
+            Assert.Equal(2, SaveFiles.Read(dir).coin);
+            Assert.DoesNotContain((byte)'\n', bytes);
+            Assert.Equal(bytes, File.ReadAllBytes(store.PathOf("app.backup1")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_write_failing_on_the_writer_is_told_once_on_the_main_thread_and_the_next_save_tries_again()
+    {
+        using var game = new HeadlessGame(language: "en", prepare: Returning, saveInBackground: true);
+        game.UntilShown("startBtn");
+        game.Services.Save.Flush();
+        File.Delete(game.SavePath);
+        Directory.CreateDirectory(game.SavePath);
+
+        for (int i = 0; i < 5; i++)
+        {
+            EventManager.TriggerEvent(Events.saveData);
+            game.Services.Save.Flush();
+        }
+        game.Frames(2);
+        Assert.Equal("Progress cannot be saved: 'app' is a folder, not a file", game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+        Assert.Single(game.Logs.Errors, e => e.Contains("could not be written"));
+        game.Wait(0.4);
+        game.Player.Tap("saveNoticeOkBtn");
+        game.Frames(2);
+        Assert.False(game.Find("saveNoticePopup").ActiveInHierarchy, "told once, not at every save");
+
+        Directory.Delete(game.SavePath);
+        game.App.coin = 95;
+        EventManager.TriggerEvent(Events.saveData);
+        game.Services.Save.Flush();
+        Assert.Equal(95, SaveFiles.Read(game.DataDir).coin);
+    }
+
+    [Fact]
+    public void A_program_that_ends_right_after_its_last_save_leaves_that_save_on_the_disk()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-flush-").FullName;
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            // Autoplay saves in the background, and its quit saves once more just before the process
+            // ends; a slow disk (each flush held a tenth of a second) keeps the writer behind.
+            var run = GameProcess.Run(dir, ["--headless", "--autoplay", "150", "--seed", "2", "--data-dir", data],
+                ["strace", "-f", "-qq", "-o", "/dev/null", "-e", "trace=fsync", "-e", "inject=fsync:delay_enter=100000"]);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var saved = SaveFiles.Read(data);
+            Assert.Equal(150, saved.total_visit);
+            Assert.Contains($"; {saved.coin} coins, level {saved.now_lv};", run.Output);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
