@@ -33,24 +33,26 @@ public sealed class GameWindow : IDisposable
     WindowPlace? windowed;
 
     /// <summary>
-    /// Opens the window. What needs no window starts first, on other threads, while it opens:
-    /// the pictures for the window's size, the font's glyphs for every text, the sound device.
+    /// Opens the window, then starts on other threads what needs no window: the pictures for
+    /// the window's size, the font's glyphs for every text, the sound device.
     /// </summary>
     public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> texts)
     {
-        textures = new TextureCache(PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale));
-        var fontPath = SystemFont.Find(fontSetting);
-        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
-        else Log.Debug($"font {fontPath}");
-        font = new GlyphFont(fontPath, texts);
-        audio = new RaylibAudio();
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // Without a display the window library fails deep inside and takes the process with it.
         if (OperatingSystem.IsLinux() && !HasDisplay()) throw new NoDisplayException();
         Raylib.InitWindow(width, height, "Toast Cats");
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
+        // The workers start once the window stands: started beside the window's start (its
+        // graphics context and the pictures' and the font's threads together), a start now and
+        // then lost its graphics functions and crashed.
+        textures = new TextureCache(PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale));
+        var fontPath = SystemFont.Find(fontSetting);
+        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
+        else Log.Debug($"font {fontPath}");
+        font = new GlyphFont(fontPath, texts);
+        audio = new RaylibAudio();
         FitToScreen(width, height);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
