@@ -8,7 +8,6 @@ internal static class ShopCards
 {
     private static readonly SKColor CardCream = Rgb(0xFFF6E6);
     private static readonly SKColor CardEdge = Rgb(0xE8BE92);
-    private static readonly SKColor ButtonCream = Rgb(0xFFF3E2);
     private static readonly SKColor Mint = Rgb(0x6CC5A4);
 
     /// <summary>A shop cell (204 × 252): a card with a round window for the picture and room for a name and a price.</summary>
@@ -77,20 +76,10 @@ internal static class ShopCards
             Outline(c, rim, Rgb(0xF1D27A), 3f);
     }
 
-    /// <summary>A round cream button, as all icon buttons are.</summary>
-    private static void Button(SKCanvas c, float size, SKColor rim)
-    {
-        float m = size / 2;
-        Shadow(c, m, m + size * 0.42f, size * 0.36f, size * 0.06f, 50);
-        using var b = Circle(m, m, size * 0.46f);
-        Ball(c, b, ButtonCream, 0, 0.12f);
-        Outline(c, b, rim, size * 0.045f);
-    }
-
     /// <summary>The shop button (100 × 100): a striped awning over a loaf.</summary>
     public static void ShopIcon(SKCanvas c)
     {
-        Button(c, 100, Rgb(0xF2A7B5));
+        Interface.Button(c, 100, Rgb(0xF2A7B5));
         using (var front = RoundRect(28, 48, 44, 30, 5))
             Blob(c, front, Rgb(0xFFE3C2), 2.2f);
         using (var door = RoundRect(44, 56, 14, 22, 4))
@@ -120,7 +109,7 @@ internal static class ShopCards
     /// <summary>The cat book button (100 × 100): a closed book with a cat face on its cover.</summary>
     public static void BookIcon(SKCanvas c)
     {
-        Button(c, 100, Rgb(0x9ED3B0));
+        Interface.Button(c, 100, Rgb(0x9ED3B0));
         using (var pages = RoundRect(30, 26, 44, 52, 5))
             Blob(c, pages, Rgb(0xFFFBF2), 2f);
         using (var cover = RoundRect(26, 22, 44, 52, 6))

@@ -154,10 +154,10 @@ public static class ShopScene
         Layout.Tappable(bonuses.eyesBtn, buttons.showEyesMsgPopup);
         Layout.Tappable(bonuses.eyesMsgCloseBtn, buttons.hideEyesMsgPopup);
         // Each ad button shows the short notice first; a ready ad covers it at once.
-        Layout.Tappable(bonuses.feverTimeOkBtn, () => { ads.showAdRequestPanel(); buttons.feverTimeOk(); });
-        Layout.Tappable(bonuses.showRewardEyesBtn, () => { ads.showAdRequestPanel(); ads.showReward(AdManager.REWARDED_EYES); });
-        Layout.Tappable(boxGame.showRewardBreakTimeBtn, () => { ads.showAdRequestPanel(); ads.showReward(AdManager.REWARDED_BREAK_TIME); });
-        Layout.Tappable(adPopups.AdConfirmOkBtn, () => { ads.showAdRequestPanel(); buttons.AdConfirmOk(); });
+        AdButton(bonuses.feverTimeOkBtn, buttons.feverTimeOk);
+        AdButton(bonuses.showRewardEyesBtn, () => ads.showReward(AdManager.REWARDED_EYES));
+        AdButton(boxGame.showRewardBreakTimeBtn, () => ads.showReward(AdManager.REWARDED_BREAK_TIME));
+        AdButton(adPopups.AdConfirmOkBtn, buttons.AdConfirmOk);
         Layout.Tappable(adPopups.adConfirmCancelBtn, () => buttons.ShowAdConfirmPopup(false));
         Layout.Tappable(goldAd, () => buttons.offerGoldAd(goldAd));
         Layout.Tappable(panels.rewardBtn, () => buttons.offerGoldAd(panels.rewardBtn));
@@ -211,6 +211,8 @@ public static class ShopScene
         controllers.Add(new FireBaseManager(services.Push));
         controllers.Add(keyboard);
         controllers.Add(loader);
+
+        void AdButton(SceneObject button, Action show) => Layout.Tappable(button, () => { ads.showAdRequestPanel(); show(); });
     }
 
     // Coins fly a little longer than hearts, so that the two landing sounds take turns rather than cut each other off.
