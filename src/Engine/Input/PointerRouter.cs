@@ -15,8 +15,6 @@ public sealed class PointerRouter(Scene scene)
     SceneObject? capturedObject;
     // The object that took the latest press; kept through the frame the button goes up.
     SceneObject? pressTaker;
-    // One list per depth, reused, so a hit test allocates nothing.
-    readonly List<List<SceneObject>> scratch = [];
 
     public SceneObject? CapturedObject => capturedObject;
 
@@ -76,31 +74,35 @@ public sealed class PointerRouter(Scene scene)
     {
         SceneObject? hitObject = null;
         IPointerTarget? hit = null;
-        Visit(scene.Root, point, null, 0, ref hitObject, ref hit);
+        var root = scene.Root;
+        Visit(root, root.Position, Vector2.One * root.Scale, point, null, 0, ref hitObject, ref hit);
         target = hit;
         return hitObject;
     }
 
-    void Visit(SceneObject obj, Vector2 point, Rect? clip, int depth, ref SceneObject? hitObject, ref IPointerTarget? hit)
+    // The object's world position and scale come from its parent's, so the walk costs one step an object.
+    void Visit(SceneObject obj, Vector2 position, Vector2 scale, Vector2 point, Rect? clip, int depth, ref SceneObject? hitObject, ref IPointerTarget? hit)
     {
         if (!obj.Active || obj.IsDestroyed) return;
-        var rect = obj.WorldRect;
+        var rect = obj.RectAt(position, scale);
         bool inside = rect.Contains(point) && (clip is null || clip.Value.Contains(point));
-        var components = obj.Components;
-        if (inside)
+        var components = obj.ComponentList;
+        if (inside && obj.HasPointerTarget)
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is IPointerTarget t && components[i].Enabled && t.TakesPointer) { hit = t; hitObject = obj; break; }
 
         Rect? childClip = clip;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IClipChildren && components[i].Enabled) childClip = clip is null ? rect : clip.Value.Intersect(rect);
+        if (obj.ClipsChildren)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IClipChildren && components[i].Enabled) childClip = clip is null ? rect : clip.Value.Intersect(rect);
 
-        if (obj.Children.Count == 0) return;
-        while (scratch.Count <= depth) scratch.Add([]);
-        var children = scratch[depth];
-        obj.SortedChildren(children);
+        if (obj.ChildList.Count == 0) return;
+        // A hit test changes nothing on the way, so it walks the kept order itself.
+        var children = obj.ChildrenInOrder();
         for (int i = 0; i < children.Count; i++)
-            Visit(children[i], point, childClip, depth + 1, ref hitObject, ref hit);
-        children.Clear();
+        {
+            var child = children[i];
+            Visit(child, position + child.Position * scale, scale * child.Scale, point, childClip, depth + 1, ref hitObject, ref hit);
+        }
     }
 }

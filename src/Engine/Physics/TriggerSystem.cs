@@ -6,8 +6,8 @@ namespace ToastCats.Engine.Physics;
 /// <summary>Finds trigger areas that began to overlap this frame and tells both sides.</summary>
 public sealed class TriggerSystem
 {
-    readonly HashSet<(TriggerArea, TriggerArea)> contacts = [];
-    readonly HashSet<(TriggerArea, TriggerArea)> current = [];
+    // A handful of areas touch at a time: lists searched in turn cost less than hashing each frame.
+    List<(TriggerArea, TriggerArea)> contacts = [], current = [];
     readonly List<TriggerArea> all = [];
     readonly List<TriggerArea> areas = [];
     readonly List<(TriggerArea, TriggerArea)> entered = [];
@@ -29,18 +29,23 @@ public sealed class TriggerSystem
             {
                 var a = areas[i]; var b = areas[j];
                 if (a.Object == b.Object || !a.Bounds.Overlaps(b.Bounds)) continue;
-                var pair = (a, b);
-                current.Add(pair);
-                if (!contacts.Contains(pair)) entered.Add(pair);
+                current.Add((a, b));
+                if (!Touching(contacts, a, b)) entered.Add((a, b));
             }
-        contacts.Clear();
-        contacts.UnionWith(current);
+        (contacts, current) = (current, contacts);
 
         foreach (var (a, b) in entered)
         {
             Notify(a, b.Object);
             Notify(b, a.Object);
         }
+    }
+
+    static bool Touching(List<(TriggerArea, TriggerArea)> pairs, TriggerArea a, TriggerArea b)
+    {
+        foreach (var (x, y) in pairs)
+            if (x == a && y == b) return true;
+        return false;
     }
 
     static void Notify(TriggerArea area, SceneObject other)

@@ -20,7 +20,7 @@ public sealed class SceneRenderer
         // An object without a box (a holder of others) is never skipped: what it holds may lie anywhere.
         if (clip is { } shown && obj.Size.X > 0 && obj.Size.Y > 0 && !obj.WorldRect.Overlaps(shown)) return;
         bool clips = false;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -28,7 +28,7 @@ public sealed class SceneRenderer
             if (c is IDrawable d) d.Draw(renderer);
             if (c is IClipChildren) clips = true;
         }
-        if (obj.Children.Count == 0) return;
+        if (obj.ChildList.Count == 0) return;
         var childClip = clip;
         if (clips)
         {

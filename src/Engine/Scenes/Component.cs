@@ -21,7 +21,10 @@ public abstract class Component
 {
     SceneObject? owner;
 
-    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    // The throw sits in a method of its own so that this, asked for everywhere every frame, stays small enough to inline.
+    public SceneObject Object => owner ?? NotAttached();
+
+    SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Scene Scene => Object.Scene;
     bool enabled = true;
     bool shown;
@@ -39,6 +42,8 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
+    // Set when its object was removed, so the scene drops it from its lists in one pass.
+    internal bool Removed { get; set; }
 
     internal void Attach(SceneObject obj) => owner = obj;
 
@@ -49,6 +54,9 @@ public abstract class Component
 
     /// <summary>True when enabled and the object and all its parents are active.</summary>
     public bool IsActiveAndEnabled => Enabled && Object.ActiveInHierarchy;
+
+    /// <summary>What <see cref="IsActiveAndEnabled"/> was when last told: the same for an awoken component, and free to ask.</summary>
+    internal bool IsShown => shown;
 
     /// <summary>Calls <see cref="OnEnabled"/> or <see cref="OnDisabled"/> when "active and enabled" changed since last told.</summary>
     internal void NoteShown()

@@ -19,7 +19,9 @@ public sealed class Scene
     readonly List<Component> updating = [];
     readonly List<Component> toStart = [];
     readonly HashSet<SceneObject> toDestroy = [];
-    readonly HashSet<Component> gone = [];
+    readonly List<Component> gone = [];
+    readonly List<SceneObject> removing = [];
+    int removedSinceCompacted;
     bool building = true;
     int instantiating;
 
@@ -44,7 +46,14 @@ public sealed class Scene
     public InputState Input => Host.Input;
     public bool IsUnloaded { get; private set; }
 
-    public IReadOnlyList<Component> AllComponents => components;
+    public IReadOnlyList<Component> AllComponents
+    {
+        get
+        {
+            CompactComponents();
+            return components;
+        }
+    }
 
     public SceneObject Create(string name, SceneObject? parent = null) => new(this, name, parent ?? Root);
 
@@ -113,7 +122,7 @@ public sealed class Scene
         for (int i = 0, count = updating.Count; i < count; i++)
         {
             var c = updating[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update(frameTime);
+            if (c.Started && c.IsShown) c.Update(frameTime);
         }
 
         Scheduler.Update();
@@ -131,25 +140,39 @@ public sealed class Scene
             foreach (var obj in batch)
             {
                 if (obj.IsDestroyed) continue;
-                foreach (var d in obj.SelfAndDescendants())
+                removing.Clear();
+                obj.CollectSelfAndDescendants(removing);
+                foreach (var d in removing)
                 {
                     d.IsDestroyed = true;
                     Names.Remove(d);
-                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); gone.Add(c); }
+                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); c.Removed = true; gone.Add(c); }
                 }
                 obj.DetachFromParent();
             }
         }
-        // One pass over each list for the whole batch, rather than one search a component.
-        components.RemoveAll(gone.Contains);
-        updating.RemoveAll(gone.Contains);
+        // One pass over each list for the whole batch, rather than one search a component; the
+        // long list of all components waits until an eighth of it is gone.
+        updating.RemoveAll(IsRemoved);
+        removedSinceCompacted += gone.Count;
+        if (removedSinceCompacted * 8 > components.Count) CompactComponents();
         foreach (var c in gone)
             if (c is TriggerArea area) Triggers.Remove(area);
         gone.Clear();
     }
 
+    static readonly Predicate<Component> IsRemoved = c => c.Removed;
+
+    void CompactComponents()
+    {
+        if (removedSinceCompacted == 0) return;
+        components.RemoveAll(IsRemoved);
+        removedSinceCompacted = 0;
+    }
+
     internal void Unload()
     {
+        CompactComponents();
         foreach (var c in components.ToArray()) { c.NoteGone(); c.OnDestroy(); }
         foreach (var d in Root.SelfAndDescendants()) d.IsDestroyed = true;
         components.Clear();
@@ -197,11 +220,34 @@ public sealed class Scene
         var result = new List<SceneObject>();
         foreach (var obj in Names.Named(LastPart(nameOrPath)))
             if (Matches(obj, nameOrPath)) result.Add(obj);
-        if (result.Count < 2) return result;
-        var inTreeOrder = new List<SceneObject>(result.Count);
-        foreach (var obj in Root.SelfAndDescendants())
-            if (result.Contains(obj)) inTreeOrder.Add(obj);
-        return inTreeOrder;
+        if (result.Count > 1) result.Sort(TreeOrder);
+        return result;
+    }
+
+    // Parents before children, siblings in the order they were added: the order of a walk from the root.
+    static int TreeOrder(SceneObject a, SceneObject b)
+    {
+        var (pathA, pathB) = (TreePath(a), TreePath(b));
+        for (int i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
+            if (pathA[i] != pathB[i]) return pathA[i].CompareTo(pathB[i]);
+        return pathA.Count.CompareTo(pathB.Count);
+    }
+
+    // Where the object stands among its parent's children, at each level from the root down.
+    static List<int> TreePath(SceneObject obj)
+    {
+        var path = new List<int>();
+        for (var o = obj; o.Parent is { } parent; o = parent)
+            path.Add(IndexIn(parent.Children, o));
+        path.Reverse();
+        return path;
+    }
+
+    static int IndexIn(IReadOnlyList<SceneObject> list, SceneObject item)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == item) return i;
+        return -1;
     }
 
     /// <summary>How many objects the name or path end names, and one of them; looks without allocating.</summary>

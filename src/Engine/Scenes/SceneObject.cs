@@ -13,6 +13,9 @@ public sealed class SceneObject
 {
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
+    // The children in drawing order, kept until a child comes, goes or changes its order.
+    List<SceneObject>? inOrder;
+    int order;
     bool active = true;
     // Whether this object and all its parents are active, kept as they change so that asking costs nothing.
     bool inActiveTree;
@@ -24,7 +27,11 @@ public sealed class SceneObject
         this.name = name;
         Parent = parent;
         inActiveTree = parent?.inActiveTree ?? true;
-        parent?.children.Add(this);
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            parent.inOrder = null;
+        }
         if (parent is not null) scene.Names.Add(this);
     }
 
@@ -45,6 +52,9 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+    // The same lists without the interface, for the walks made every frame.
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
 
     public Vector2 Position { get; set; }
     public Vector2 Size { get; set; }
@@ -55,7 +65,16 @@ public sealed class SceneObject
     /// <summary>Opacity 0..1, multiplied down the hierarchy.</summary>
     public float Alpha { get; set; } = 1f;
     /// <summary>Drawing order among siblings; equal orders keep the order of creation.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get => order;
+        set
+        {
+            if (order == value) return;
+            order = value;
+            if (Parent is not null) Parent.inOrder = null;
+        }
+    }
 
     public bool IsDestroyed { get; internal set; }
 
@@ -99,13 +118,26 @@ public sealed class SceneObject
 
     public bool ActiveInHierarchy => !IsDestroyed && inActiveTree;
 
-    public Vector2 WorldScale => (Parent?.WorldScale ?? Vector2.One) * Scale;
+    public Vector2 WorldScale => Parent is null ? Vector2.One * Scale : Parent.WorldScale * Scale;
 
     /// <summary>The pivot point in canvas units.</summary>
     public Vector2 WorldPosition
     {
-        get => Parent is null ? Position : Parent.WorldPosition + Position * Parent.WorldScale;
-        set => Position = Parent is null ? value : (value - Parent.WorldPosition) / Parent.WorldScale;
+        get => World().position;
+        set
+        {
+            if (Parent is null) { Position = value; return; }
+            var (position, scale) = Parent.World();
+            Position = (value - position) / scale;
+        }
+    }
+
+    // Position and scale in one walk up the parents.
+    internal (Vector2 position, Vector2 scale) World()
+    {
+        if (Parent is null) return (Position, Vector2.One * Scale);
+        var (position, scale) = Parent.World();
+        return (position + Position * scale, scale * Scale);
     }
 
     public float WorldAlpha => (Parent?.WorldAlpha ?? 1f) * Alpha;
@@ -115,17 +147,30 @@ public sealed class SceneObject
     {
         get
         {
-            var size = Size * WorldScale;
-            var topLeft = WorldPosition - size * Pivot;
-            return new Rect(topLeft.X, topLeft.Y, size.X, size.Y);
+            var (position, scale) = World();
+            return RectAt(position, scale);
         }
+    }
+
+    /// <summary>The box for a known world position and scale of this object.</summary>
+    internal Rect RectAt(Vector2 position, Vector2 scale)
+    {
+        var size = Size * scale;
+        var topLeft = position - size * Pivot;
+        return new Rect(topLeft.X, topLeft.Y, size.X, size.Y);
     }
 
     public string Path => Parent is null || Parent.Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    // Whether any component takes presses or clips the children: a hit test skips the others' components.
+    internal bool HasPointerTarget { get; private set; }
+    internal bool ClipsChildren { get; private set; }
+
     public T Add<T>(T component) where T : Component
     {
         component.Attach(this);
+        HasPointerTarget |= component is Input.IPointerTarget;
+        ClipsChildren |= component is Rendering.IClipChildren;
         components.Add(component);
         Scene.OnComponentAdded(component);
         return component;
@@ -163,8 +208,19 @@ public sealed class SceneObject
 
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+            Parent.inOrder = null;
+        }
         Parent = null;
+    }
+
+    /// <summary>The object and everything below it, parents first, added to the list.</summary>
+    internal void CollectSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        for (int i = 0; i < children.Count; i++) children[i].CollectSelfAndDescendants(into);
     }
 
     public IEnumerable<SceneObject> SelfAndDescendants()
@@ -176,11 +232,22 @@ public sealed class SceneObject
     }
 
     /// <summary>Children in drawing order.</summary>
+    /// <summary>Children in drawing order, sorted again only after a change; not to be changed by the caller.</summary>
+    internal IReadOnlyList<SceneObject> ChildrenInOrder()
+    {
+        if (inOrder is null)
+        {
+            inOrder = [.. children];
+            SortStable(inOrder);
+        }
+        return inOrder;
+    }
+
+    /// <summary>Children in drawing order, copied into the list: a hook run on the way may change them.</summary>
     internal void SortedChildren(List<SceneObject> into)
     {
         into.Clear();
-        into.AddRange(children);
-        if (into.Count > 1) SortStable(into);
+        into.AddRange(ChildrenInOrder());
     }
 
     static void SortStable(List<SceneObject> list)

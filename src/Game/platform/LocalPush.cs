@@ -19,6 +19,13 @@ public sealed class LocalPush : IPushNotifications
     readonly string inbox, tokenPath;
     readonly HashSet<string> stuck = [];
     readonly bool checkInline;
+    // The inbox is listed again only when its folder changed, a file waits for another try, or
+    // every tenth round (a folder's time may be coarser than a second): a fast headless run plays
+    // hours of game time a minute and would spend them listing an empty folder.
+    const int ListAtLeastEvery = 10;
+    DateTime listedChange;
+    int roundsSinceListed;
+    bool tryAgain;
     // Set by the check on its worker thread, handed out on the main thread.
     volatile string? token;
 
@@ -65,7 +72,11 @@ public sealed class LocalPush : IPushNotifications
             token = null;
             onToken(this, issued);
         }
-        if (MessageReceived is null || !Directory.Exists(inbox)) return;
+        if (MessageReceived is null) return;
+        var changed = Directory.GetLastWriteTimeUtc(inbox);
+        if (changed == listedChange && !tryAgain && ++roundsSinceListed < ListAtLeastEvery) return;
+        (listedChange, roundsSinceListed, tryAgain) = (changed, 0, false);
+        if (!Directory.Exists(inbox)) return;
         string[] files;
         try { files = Directory.GetFiles(inbox, "*.json"); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
@@ -85,6 +96,7 @@ public sealed class LocalPush : IPushNotifications
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Still being written, or taken away: the next round tries again.
+            tryAgain = true;
             return;
         }
         if (message is null)
@@ -93,7 +105,7 @@ public sealed class LocalPush : IPushNotifications
             return;
         }
         try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { tryAgain = true; return; }
         MessageReceived?.Invoke(this, message);
         host.Shell.Notify(message.Title.Length > 0 ? message.Title : "Toast Cats", message.Body);
     }

@@ -11,7 +11,7 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 static class FloorView
 {
-    public static NapSpot Build(SceneObject root, bool reduceMotion)
+    public static NapSpot Build(SceneObject root, SceneObject catParent, bool reduceMotion)
     {
         var floor = Layout.Obj(root, "floorView", 360, 1176, 720, 200, order: 31);
         Layout.Pic(floor, "floorRug", "floor_rug", 0, 8, 600, 150);
@@ -22,7 +22,7 @@ static class FloorView
             z.Add(new Animator { AutoPlay = "Drift" }).Add(new AnimClip("Drift").Looping()
                 .Move(Vector2.Zero, new Vector2(16, -44), 2.4f, 0, Ease.Linear).Scale(0.6f, 1.1f, 2.4f).Fade(0f, 1f, 0.4f).Fade(1f, 0f, 1.6f, 0.8f));
         z.SetActive(false);
-        var spot = floor.Add(new NapSpot { napCat = cat, napZ = z, purrSource = GameSounds.Purr, reduceMotion = reduceMotion });
+        var spot = floor.Add(new NapSpot { napCat = cat, napZ = z, catParent = catParent, purrSource = GameSounds.Purr, reduceMotion = reduceMotion });
         Layout.Tappable(cat.Object, spot.stir);
         return spot;
     }

@@ -18,9 +18,13 @@ public sealed class CountUp : Component
     int from, to, shown;
     float age = Duration;
     bool known;
+    string? counted;
 
     public override void Update(float frameTime)
     {
+        // At rest on the text it last read: nothing to count, nothing to read again.
+        if (known && age >= Duration && ReferenceEquals(label.Text, counted) && label.Shown is not null) return;
+        counted = label.Text;
         if (reduceMotion || !int.TryParse(label.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
         {
             known = false;

@@ -16,6 +16,8 @@ public sealed class NapSpot : Component
     const float FadeTime = 0.3f;
     public required Image napCat;
     public required SceneObject napZ;
+    // Where the guests stand: looked in each frame there is no guest, so not the whole scene.
+    public required SceneObject catParent;
     public AudioClip? purrSource;
     public bool reduceMotion;
     CatGuest? guest;
@@ -26,7 +28,7 @@ public sealed class NapSpot : Component
 
     public override void Update(float frameTime)
     {
-        if (guest is null || guest.Object.IsDestroyed) guest = Scene.FindComponent<CatGuest>();
+        if (guest is null || guest.Object.IsDestroyed) guest = Guest();
         int wanted = Sleeper(guest?.id ?? 0);
         if (wanted != shown)
         {
@@ -41,6 +43,13 @@ public sealed class NapSpot : Component
         }
         else fade = reduceMotion ? 1 : MathF.Min(1, fade + frameTime / FadeTime);
         napCat.Object.Alpha = fade;
+    }
+
+    CatGuest? Guest()
+    {
+        foreach (var obj in catParent.Children)
+            if (obj.ActiveInHierarchy && obj.GetComponent<CatGuest>() is { IsActiveAndEnabled: true } found) return found;
+        return null;
     }
 
     /// <summary>The owned cat with the most friendship, earliest owned first, other than the guest.</summary>

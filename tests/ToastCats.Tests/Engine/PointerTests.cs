@@ -134,6 +134,36 @@ public class PointerTests
     }
 
     [Fact]
+    public void The_order_of_taps_follows_an_order_changed_a_sibling_added_or_one_removed_after_the_first_tap()
+    {
+        var clicked = new List<string>();
+        SceneObject first = null!, second = null!;
+        var game = new TinyHost(scene =>
+        {
+            first = Box(scene, "first", 100, 100, 200, 100);
+            second = Box(scene, "second", 100, 100, 200, 100);
+            Clicks(first, clicked);
+            Clicks(second, clicked);
+        });
+        game.Frame();
+        var at = new Vector2(200, 150);
+
+        game.Tap(at);
+        first.Order = 5;
+        game.Tap(at);
+        var third = Box(game.Scene, "third", 100, 100, 200, 100);
+        third.Order = 5;
+        Clicks(third, clicked);
+        game.Frame();
+        game.Tap(at);
+        game.Scene.Destroy(third);
+        game.Frame();
+        game.Tap(at);
+
+        Assert.Equal(["second", "first", "third", "first"], clicked);
+    }
+
+    [Fact]
     public void Tapping_by_name_fails_when_something_drawn_over_the_object_takes_the_press()
     {
         var clicked = new List<string>();
