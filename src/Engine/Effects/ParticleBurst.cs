@@ -79,7 +79,12 @@ public sealed class ParticleBurst(string picture, int count) : Component, IDrawa
         {
             ref var p = ref particles[i];
             p.Age += frameTime;
-            if (p.Age >= p.Life && Looping && playing) Launch(ref p, Scene.Host.EffectsRandom);
+            if (p.Age >= p.Life)
+            {
+                // A spent particle is not drawn: it moves only when it is launched again.
+                if (!Looping || !playing) continue;
+                Launch(ref p, Scene.Host.EffectsRandom);
+            }
             if (p.Age < 0) continue;
             p.Vel.Y += Gravity * frameTime;
             p.Pos += p.Vel * frameTime;
