@@ -62,8 +62,10 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font) : IRen
         float total = lineHeight * (lines.Count - 1) + size;
         float y = box.Y + (box.Height - total) / 2;
         float screenSize = size * this.box.Scale;
-        foreach (var line in lines)
+        // Indexed, not enumerated: enumerating the list through its interface would allocate every frame.
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             if (line.Length > 0)
             {
                 float w = MeasureText(line, size).X;

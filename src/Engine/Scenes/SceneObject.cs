@@ -13,8 +13,9 @@ public sealed class SceneObject
 {
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
-    // The children in drawing order, kept until a child comes, goes or changes its order.
+    // The children in drawing order, sorted again after a child came, went or changed its order.
     List<SceneObject>? inOrder;
+    bool inOrderStale = true;
     int order;
     bool active = true;
     // Whether this object and all its parents are active, kept as they change so that asking costs nothing.
@@ -30,7 +31,7 @@ public sealed class SceneObject
         if (parent is not null)
         {
             parent.children.Add(this);
-            parent.inOrder = null;
+            parent.inOrderStale = true;
         }
         if (parent is not null) scene.Names.Add(this);
     }
@@ -72,7 +73,7 @@ public sealed class SceneObject
         {
             if (order == value) return;
             order = value;
-            if (Parent is not null) Parent.inOrder = null;
+            if (Parent is not null) Parent.inOrderStale = true;
         }
     }
 
@@ -211,7 +212,7 @@ public sealed class SceneObject
         if (Parent is not null)
         {
             Parent.children.Remove(this);
-            Parent.inOrder = null;
+            Parent.inOrderStale = true;
         }
         Parent = null;
     }
@@ -235,10 +236,14 @@ public sealed class SceneObject
     /// <summary>Children in drawing order, sorted again only after a change; not to be changed by the caller.</summary>
     internal IReadOnlyList<SceneObject> ChildrenInOrder()
     {
-        if (inOrder is null)
+        inOrder ??= [];
+        if (inOrderStale)
         {
-            inOrder = [.. children];
+            // Sorted in the same list each time, so that objects coming and going allocate nothing here.
+            inOrder.Clear();
+            inOrder.AddRange(children);
             SortStable(inOrder);
+            inOrderStale = false;
         }
         return inOrder;
     }

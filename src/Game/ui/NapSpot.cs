@@ -47,8 +47,9 @@ public sealed class NapSpot : Component
 
     CatGuest? Guest()
     {
-        foreach (var obj in catParent.Children)
-            if (obj.ActiveInHierarchy && obj.GetComponent<CatGuest>() is { IsActiveAndEnabled: true } found) return found;
+        var standing = catParent.Children;
+        for (int i = 0; i < standing.Count; i++)
+            if (standing[i].ActiveInHierarchy && standing[i].GetComponent<CatGuest>() is { IsActiveAndEnabled: true } found) return found;
         return null;
     }
 
