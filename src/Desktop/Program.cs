@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Globalization;
 using ToastCats.Desktop;
 
+NativeHeap.Limit();
+
 var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder of the save, settings and logs (default: the per-user data folder)" };
 var cloudDir = new Option<string?>("--cloud-dir") { HelpName = "DIR", Description = "Folder of the cloud store (default: DATA-DIR/cloud)" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window, sound or input devices (needs --script or --autoplay)" };
