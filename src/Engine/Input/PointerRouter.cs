@@ -75,13 +75,13 @@ public sealed class PointerRouter(Scene scene)
         SceneObject? hitObject = null;
         IPointerTarget? hit = null;
         var root = scene.Root;
-        Visit(root, root.Position, Vector2.One * root.Scale, point, null, 0, ref hitObject, ref hit);
+        Visit(root, root.Position, Vector2.One * root.Scale, point, null, ref hitObject, ref hit);
         target = hit;
         return hitObject;
     }
 
     // The object's world position and scale come from its parent's, so the walk costs one step an object.
-    void Visit(SceneObject obj, Vector2 position, Vector2 scale, Vector2 point, Rect? clip, int depth, ref SceneObject? hitObject, ref IPointerTarget? hit)
+    void Visit(SceneObject obj, Vector2 position, Vector2 scale, Vector2 point, Rect? clip, ref SceneObject? hitObject, ref IPointerTarget? hit)
     {
         if (!obj.Active || obj.IsDestroyed) return;
         var rect = obj.RectAt(position, scale);
@@ -102,7 +102,7 @@ public sealed class PointerRouter(Scene scene)
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            Visit(child, position + child.Position * scale, scale * child.Scale, point, childClip, depth + 1, ref hitObject, ref hit);
+            Visit(child, position + child.Position * scale, scale * child.Scale, point, childClip, ref hitObject, ref hit);
         }
     }
 }

@@ -32,8 +32,8 @@ public sealed class SceneObject
         {
             parent.children.Add(this);
             parent.inOrderStale = true;
+            scene.Names.Add(this);
         }
-        if (parent is not null) scene.Names.Add(this);
     }
 
     public Scene Scene { get; }
