@@ -40,13 +40,20 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        // Without a display the window library fails deep inside and takes the process with it.
-        if (OperatingSystem.IsLinux() && !HasDisplay()) throw new NoDisplayException();
+        // Raylib goes on past a window library that could not reach the display and crashes, so
+        // that start is made first here. No connection to the display is opened to look before:
+        // the X server, busy, now and then hangs up on a client that connects just after one left.
+        if (OperatingSystem.IsLinux())
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new NoDisplayException();
+            if (GlfwStart.Failure() is { } failure)
+            {
+                Log.Debug($"the window library did not start: {failure}");
+                throw new NoDisplayException();
+            }
+        }
         Raylib.InitWindow(width, height, "Toast Cats");
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
-        // The workers start once the window stands: started beside the window's start (its
-        // graphics context and the pictures' and the font's threads together), a start now and
-        // then lost its graphics functions and crashed.
         textures = new TextureCache(PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale));
         var fontPath = SystemFont.Find(fontSetting);
         if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
@@ -71,35 +78,6 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowSize(Math.Max(90, (int)(width * k)), Math.Max(160, (int)(height * k)));
         Raylib.SetWindowPosition(0, 0);
     }
-
-    // The window library talks to X (on Wayland through its X server): a display it can open is one we can open.
-    static bool HasDisplay()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        try
-        {
-            // The window library makes Xlib thread-safe, which must be the first Xlib call of the
-            // process: this check comes first, so it does that itself.
-            XInitThreads();
-            var display = XOpenDisplay(null);
-            if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
-            return true;
-        }
-        catch (DllNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
-    static extern int XInitThreads();
-
-    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
-    static extern IntPtr XOpenDisplay(string? name);
-
-    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(IntPtr display);
 
     static float PictureScale(float windowScale) => Math.Clamp(windowScale, MinScale, MaxScale);
 

@@ -27,6 +27,25 @@ public class WindowOptionsTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    // A connection to the display opened and closed just before the window's own one let such a
+    // server hang up on the window library, and raylib went on to crash without graphics functions.
+    [Fact]
+    public void The_window_opens_on_a_display_that_hangs_up_on_a_client_connecting_just_after_another_left()
+    {
+        NeedsDisplay();
+        var dir = Directory.CreateTempSubdirectory("toastcats-hangup-").FullName;
+        try
+        {
+            using var display = new HangingUpDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
+            File.WriteAllText(Path.Combine(dir, "title.txt"), "until visible startBtn 5\n");
+            var run = GameProcess.Run(dir, ["--script", "title.txt", "--data-dir", Path.Combine(dir, "data")], seconds: 90,
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Equal(0, display.HungUp);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void A_window_larger_than_the_screen_is_fitted_to_it_and_a_broken_font_setting_gives_way_to_the_system_font()
     {

@@ -1,0 +1,23 @@
+using System.Runtime.InteropServices;
+
+namespace ToastCats.Desktop.Window;
+
+/// <summary>
+/// Starts GLFW, the window library inside raylib, before raylib does. Raylib carries on past a
+/// GLFW that could not start and crashes on graphics functions it never loaded; started here,
+/// the failure is seen first, and raylib's own start finds GLFW running on the connection it
+/// opened.
+/// </summary>
+static unsafe class GlfwStart
+{
+    /// <summary>Why GLFW could not start; null when it started, or when its functions cannot be found in raylib's library.</summary>
+    public static string? Failure()
+    {
+        var glfw = NativeSymbols.FindInRaylib("glfwInit", "glfwGetError");
+        if (glfw is null) return null;
+        if (((delegate* unmanaged[Cdecl]<int>)glfw["glfwInit"])() != 0) return null;
+        byte* description = null;
+        ((delegate* unmanaged[Cdecl]<byte**, int>)glfw["glfwGetError"])(&description);
+        return description == null ? "no reason given" : Marshal.PtrToStringUTF8((nint)description);
+    }
+}
