@@ -33,31 +33,31 @@ public sealed class GameWindow : IDisposable
     WindowPlace? windowed;
 
     /// <summary>
-    /// Opens the window, then starts on other threads what needs no window: the pictures for
-    /// the window's size, the font's glyphs for every text, the sound device.
+    /// Starts on workers what calls no raylib function (the pictures for the window's size, the
+    /// font file and the texts' characters, the sounds' samples), then opens the window; the
+    /// font's atlas is drawn once the window stands, and the sound device opens after the first frame.
     /// </summary>
     public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> texts)
     {
+        // Nothing started here calls raylib before the window stands: raylib's state is not
+        // made for a second thread while its window starts.
+        float scale = PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale);
+        var pictures = Task.Run(() => new TextureCache(scale));
+        font = new GlyphFont(fontSetting, texts);
+        audio = new RaylibAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        // Without a display the window library fails deep inside and takes the process with it.
-        if (OperatingSystem.IsLinux() && !HasDisplay()) throw new NoDisplayException();
+        if (OperatingSystem.IsLinux() && !DisplayOpens()) throw new NoDisplayException();
         Raylib.InitWindow(width, height, "Toast Cats");
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
-        // The workers start once the window stands: started beside the window's start (its
-        // graphics context and the pictures' and the font's threads together), a start now and
-        // then lost its graphics functions and crashed.
-        textures = new TextureCache(PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale));
-        var fontPath = SystemFont.Find(fontSetting);
-        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
-        else Log.Debug($"font {fontPath}");
-        font = new GlyphFont(fontPath, texts);
-        audio = new RaylibAudio();
+        font.Open();
+        if (font.Path is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
+        else Log.Debug($"font {font.Path}");
         FitToScreen(width, height);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
-        font.Upload();
+        textures = pictures.GetAwaiter().GetResult();
         renderer = new RaylibRenderer(textures, font);
     }
 
@@ -72,10 +72,27 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition(0, 0);
     }
 
-    // The window library talks to X (on Wayland through its X server): a display it can open is one we can open.
-    static bool HasDisplay()
+    // Raylib goes on to draw when its window library could not reach the display, and crashes in
+    // its graphics start: without a display, and whenever the X server turns a connection away,
+    // as a busy one now and then does. So the window library's start is made here first, a few
+    // times over a short while; raylib's own call then finds it done.
+    static unsafe bool DisplayOpens()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        if (NativeSymbols.FindInRaylib("glfwInit") is not { } glfw) return HasDisplay();
+        var init = (delegate* unmanaged[Cdecl]<int>)glfw["glfwInit"];
+        for (int wait = 5; wait <= 160; wait *= 2)
+        {
+            if (init() != 0) return true;
+            Thread.Sleep(wait);
+        }
+        return init() != 0;
+    }
+
+    // Where GLFW cannot be found in raylib's library: the window library talks to X (on Wayland
+    // through its X server), so a display we can open is one it can open.
+    static bool HasDisplay()
+    {
         try
         {
             // The window library makes Xlib thread-safe, which must be the first Xlib call of the
@@ -236,9 +253,10 @@ public sealed class GameWindow : IDisposable
 
     void Draw(GameHost host, string? screenshot, DrawList? recording = null)
     {
-        font.Refresh();
-        // The first frame's pictures are drawn together, on the workers and here, before it is.
+        // The first frame's pictures are drawn together, on the workers and here, before it is,
+        // and the characters of its texts put on a page.
         if (!drawn) textures.Prefetch(PictureNames.Of(host, font));
+        font.Refresh();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         recording?.Add("clear", Bars.R, Bars.G, Bars.B, Bars.A);
@@ -259,6 +277,7 @@ public sealed class GameWindow : IDisposable
         if (!drawn)
         {
             drawn = true;
+            audio.Open();
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
         }

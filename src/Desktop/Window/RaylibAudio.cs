@@ -8,10 +8,10 @@ namespace ToastCats.Desktop.Window;
 
 /// <summary>
 /// Our synthesised clips through Raylib: one-shot clips as sounds, looping clips as music
-/// streams. The device opens and the clips are synthesised on a worker thread, the short ones
-/// first, while the window opens and the game starts: an effect asked for before its clip is
-/// ready is skipped, and music asked for early starts as soon as it is ready. Where no sound
-/// device exists, the game goes on silent after one log line.
+/// streams. The clips are synthesised on a worker from the start, the short ones first; the
+/// device opens and takes them on a worker once the first frame is drawn: an effect asked for
+/// before its clip is ready is skipped, and music asked for early starts as soon as it is ready.
+/// Where no sound device exists, the game goes on silent after one log line.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
@@ -21,13 +21,13 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     readonly Dictionary<int, (string Clip, bool IsMusic)> playing = [];
     readonly Dictionary<int, (string Clip, float Volume)> waiting = [];
     readonly List<int> started = [];
-    readonly Task loading;
+    // The music, twenty seconds of it, comes last: the effects are wanted first.
+    readonly Task<SoundClipData[]> clips = Task.Run(() => SoundBook.Names.OrderBy(n => n == SoundBook.ShopMusicName).Select(SoundBook.Synthesize).ToArray());
+    Task? loading;
     volatile bool silent;
 
-    public RaylibAudio()
-    {
-        loading = Task.Run(Load);
-    }
+    /// <summary>Opens the sound device and loads the clips on a worker; once, after the first frame.</summary>
+    public void Open() => loading ??= Task.Run(Load);
 
     void Load()
     {
@@ -39,10 +39,9 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             Log.Debug("No sound device: the game runs silent.");
             return;
         }
-        // The music, twenty seconds of it, comes last: the effects are wanted first.
-        foreach (var name in SoundBook.Names.OrderBy(n => n == SoundBook.ShopMusicName))
+        foreach (var clip in clips.GetAwaiter().GetResult())
         {
-            var clip = SoundBook.Synthesize(name);
+            var name = clip.Name;
             if (clip.Loop)
             {
                 // A stream reads its file while it plays: the bytes stay where the collector cannot move them.
@@ -140,7 +139,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public void SetMasterVolume(float volume)
     {
         // Only once the device stands; the loading worker opens it.
-        if (!silent && loading.IsCompleted) Raylib.SetMasterVolume(volume);
+        if (!silent && loading is { IsCompleted: true }) Raylib.SetMasterVolume(volume);
     }
 
     public void Update()
@@ -171,6 +170,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     public void Dispose()
     {
+        if (loading is null) return;
         loading.Wait();
         if (silent) return;
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
