@@ -34,8 +34,8 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Starts on workers what calls no raylib function (the pictures for the window's size, the
-    /// font file and the texts' characters, the sounds' samples), then opens the window; the
-    /// font's atlas is drawn once the window stands, and the sound device opens after the first frame.
+    /// font file and the texts' characters), then opens the window; the font's atlas is drawn
+    /// once the window stands, and the sound device opens and its clips are made after the first frame.
     /// </summary>
     public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> texts)
     {

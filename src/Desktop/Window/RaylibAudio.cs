@@ -8,10 +8,10 @@ namespace ToastCats.Desktop.Window;
 
 /// <summary>
 /// Our synthesised clips through Raylib: one-shot clips as sounds, looping clips as music
-/// streams. The clips are synthesised on a worker from the start, the short ones first; the
-/// device opens and takes them on a worker once the first frame is drawn: an effect asked for
-/// before its clip is ready is skipped, and music asked for early starts as soon as it is ready.
-/// Where no sound device exists, the game goes on silent after one log line.
+/// streams. Once the first frame is drawn, the device opens and the clips are synthesised on a
+/// worker thread, the short ones first: an effect asked for before its clip is ready is
+/// skipped, and music asked for early starts as soon as it is ready. Where no sound device
+/// exists, the game goes on silent after one log line.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
@@ -21,8 +21,6 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     readonly Dictionary<int, (string Clip, bool IsMusic)> playing = [];
     readonly Dictionary<int, (string Clip, float Volume)> waiting = [];
     readonly List<int> started = [];
-    // The music, twenty seconds of it, comes last: the effects are wanted first.
-    readonly Task<SoundClipData[]> clips = Task.Run(() => SoundBook.Names.OrderBy(n => n == SoundBook.ShopMusicName).Select(SoundBook.Synthesize).ToArray());
     Task? loading;
     volatile bool silent;
 
@@ -39,9 +37,10 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             Log.Debug("No sound device: the game runs silent.");
             return;
         }
-        foreach (var clip in clips.GetAwaiter().GetResult())
+        // The music, twenty seconds of it, comes last: the effects are wanted first.
+        foreach (var name in SoundBook.Names.OrderBy(n => n == SoundBook.ShopMusicName))
         {
-            var name = clip.Name;
+            var clip = SoundBook.Synthesize(name);
             if (clip.Loop)
             {
                 // A stream reads its file while it plays: the bytes stay where the collector cannot move them.
