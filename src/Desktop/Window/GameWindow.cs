@@ -33,11 +33,18 @@ public sealed class GameWindow : IDisposable
     WindowPlace? windowed;
 
     /// <summary>
-    /// Opens the window, then starts on other threads what needs no window: the pictures for
-    /// the window's size, the font's glyphs for every text, the sound device.
+    /// Starts on workers what calls no raylib function (the pictures for the window's size, the
+    /// font file and the texts' characters), then opens the window; the font's atlas is drawn
+    /// once the window stands, and the sound device opens and its clips are made after the first frame.
     /// </summary>
     public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> texts)
     {
+        // Nothing started here calls raylib before the window stands: raylib's state is not
+        // made for a second thread while its window starts.
+        float scale = PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale);
+        var pictures = Task.Run(() => new TextureCache(scale));
+        font = new GlyphFont(fontSetting, texts);
+        audio = new RaylibAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // Raylib goes on past a window library that could not reach the display and crashes, so
@@ -54,17 +61,14 @@ public sealed class GameWindow : IDisposable
         }
         Raylib.InitWindow(width, height, "Toast Cats");
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
-        textures = new TextureCache(PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale));
-        var fontPath = SystemFont.Find(fontSetting);
-        if (fontPath is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
-        else Log.Debug($"font {fontPath}");
-        font = new GlyphFont(fontPath, texts);
-        audio = new RaylibAudio();
+        font.Open();
+        if (font.Path is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
+        else Log.Debug($"font {font.Path}");
         FitToScreen(width, height);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
-        font.Upload();
+        textures = pictures.GetAwaiter().GetResult();
         renderer = new RaylibRenderer(textures, font);
     }
 
@@ -214,9 +218,10 @@ public sealed class GameWindow : IDisposable
 
     void Draw(GameHost host, string? screenshot, DrawList? recording = null)
     {
-        font.Refresh();
-        // The first frame's pictures are drawn together, on the workers and here, before it is.
+        // The first frame's pictures are drawn together, on the workers and here, before it is,
+        // and the characters of its texts put on a page.
         if (!drawn) textures.Prefetch(PictureNames.Of(host, font));
+        font.Refresh();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         recording?.Add("clear", Bars.R, Bars.G, Bars.B, Bars.A);
@@ -237,6 +242,7 @@ public sealed class GameWindow : IDisposable
         if (!drawn)
         {
             drawn = true;
+            audio.Open();
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
         }

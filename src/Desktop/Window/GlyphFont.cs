@@ -5,9 +5,11 @@ namespace ToastCats.Desktop.Window;
 
 /// <summary>
 /// The text font. A Korean font holds thousands of glyphs, so the atlas holds the characters of
-/// every text the game can show, drawn on a worker thread while the window opens. A character
-/// met later (a font the player chose, a text from elsewhere) goes onto a small page of its
-/// own at the end of the frame; the pages already made are never drawn again.
+/// every text the game can show. The font is found, read and those characters gathered on a
+/// worker from the start; the atlas is drawn on a worker once the window stands, and the first
+/// frame does not wait for it: the characters a frame meets before it is up, and any met later
+/// (a font the player chose, a text from elsewhere), go onto a small page of their own between
+/// frames. The pages already made are never drawn again.
 /// </summary>
 public sealed unsafe class GlyphFont : IDisposable
 {
@@ -18,8 +20,12 @@ public sealed unsafe class GlyphFont : IDisposable
     /// <summary>One page's glyphs, drawn and packed into an atlas image, not yet a texture.</summary>
     sealed record PageImage(Image Atlas, (int Codepoint, Rectangle Source, GlyphInfo Info)[] Glyphs);
 
-    readonly byte[]? file;
-    readonly Task<PageImage?>? firstPage;
+    /// <summary>The font file and the characters of every text, gathered with no raylib call.</summary>
+    sealed record Source(string Path, byte[] File, int[] Codepoints);
+
+    readonly Task<Source?> source;
+    byte[]? file;
+    Task<PageImage?>? atlas;
     readonly List<Texture2D> pages = [];
     readonly Dictionary<int, Glyph> glyphs = [];
     readonly HashSet<int> known = [];
@@ -27,31 +33,32 @@ public sealed unsafe class GlyphFont : IDisposable
     Font fallback;
     float baseSize = AtlasSize;
 
-    /// <summary>Starts drawing the texts' characters at once; the atlas becomes a texture in <see cref="Upload"/>.</summary>
-    public GlyphFont(string? path, IEnumerable<string> texts)
+    /// <summary>Starts finding the font and gathering the texts' characters on a worker; safe before the window opens.</summary>
+    public GlyphFont(string? fontSetting, IEnumerable<string> texts)
     {
-        Path = path;
-        for (int c = 32; c < 127; c++) known.Add(c);
-        if (path is null) return;
-        file = File.ReadAllBytes(path);
-        firstPage = Task.Run(() =>
+        source = Task.Run(() =>
         {
-            foreach (var text in texts) Collect(text, known, null);
-            return Draw([.. known.Order()]);
+            var path = SystemFont.Find(fontSetting);
+            if (path is null) return null;
+            var all = new HashSet<int>();
+            for (int c = 32; c < 127; c++) all.Add(c);
+            foreach (var text in texts) Collect(text, all, null);
+            return new Source(path, File.ReadAllBytes(path), [.. all.Order()]);
         });
     }
 
-    public string? Path { get; }
+    public string? Path { get; private set; }
     public float BaseSize => baseSize;
     public IEnumerable<int> Codepoints => glyphs.Keys.Order();
 
-    /// <summary>Makes the first page a texture; call once the window is open.</summary>
-    public void Upload()
+    /// <summary>Starts drawing the atlas on a worker, or takes the library's own font where none was found; call once the window is open.</summary>
+    public void Open()
     {
-        var image = firstPage?.GetAwaiter().GetResult();
-        if (image is not null)
+        var found = source.GetAwaiter().GetResult();
+        if (found is not null)
         {
-            AddPage(image);
+            (Path, file) = (found.Path, found.File);
+            atlas = Task.Run(() => Draw(found.Codepoints));
             return;
         }
         // Without a font file the library's own font stands in: Latin letters only.
@@ -115,9 +122,14 @@ public sealed unsafe class GlyphFont : IDisposable
             glyphs[cp] = new Glyph(pages.Count - 1, source, info.OffsetX, info.OffsetY, info.AdvanceX);
     }
 
-    /// <summary>Puts the characters met since the last frame onto a new page; call between frames.</summary>
+    /// <summary>Makes the atlas a texture once it is drawn, and puts the characters met since the last look onto a new page; call between frames.</summary>
     public void Refresh()
     {
+        if (atlas is { IsCompleted: true })
+        {
+            if (atlas.Result is { } drawn) AddPage(drawn);
+            atlas = null;
+        }
         if (missing.Count == 0) return;
         var codepoints = missing.ToArray();
         missing.Clear();
@@ -167,6 +179,7 @@ public sealed unsafe class GlyphFont : IDisposable
 
     public void Dispose()
     {
+        if (atlas?.GetAwaiter().GetResult() is { } image) Raylib.UnloadImage(image.Atlas);
         foreach (var page in pages) Raylib.UnloadTexture(page);
         pages.Clear();
     }

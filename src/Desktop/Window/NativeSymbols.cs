@@ -23,7 +23,9 @@ static class NativeSymbols
         // Where the library was loaded: an exported function's address less its offset in the file.
         if (!NativeLibrary.TryLoad(path, out var library) || !NativeLibrary.TryGetExport(library, Exported, out var exported)) return null;
         nint start = exported - (nint)offsets[Exported];
-        return names.ToDictionary(n => n, n => start + (nint)offsets[n]);
+        var found = new Dictionary<string, nint>(StringComparer.Ordinal);
+        foreach (var name in names) found[name] = start + (nint)offsets[name];
+        return found;
     }
 
     /// <summary>The file of the first mapped library whose name starts so.</summary>
@@ -43,7 +45,8 @@ static class NativeSymbols
         var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
         var elf = file.AsSpan();
         if (elf.Length < 64 || U32(elf, 0) != 0x464C457F || elf[4] != 2 || elf[5] != 1) return found;
-        var wanted = names.ToHashSet(StringComparer.Ordinal);
+        // Compared as bytes: the table holds thousands of names, and this runs before the window opens.
+        var wanted = Array.ConvertAll(names, n => Encoding.ASCII.GetBytes(n));
         int sections = (int)U64(elf, 0x28), entry = U16(elf, 0x3A), count = U16(elf, 0x3C);
         for (int i = 0; i < count; i++)
         {
@@ -57,8 +60,9 @@ static class NativeSymbols
                 var symbol = elf.Slice(at, step);
                 if ((symbol[4] & 0xf) != 2 || U16(symbol, 6) == 0) continue; // defined functions only
                 var name = strings[(int)U32(symbol, 0)..];
-                var text = Encoding.ASCII.GetString(name[..name.IndexOf((byte)0)]);
-                if (wanted.Contains(text)) found.TryAdd(text, U64(symbol, 8));
+                name = name[..name.IndexOf((byte)0)];
+                for (int w = 0; w < wanted.Length; w++)
+                    if (name.SequenceEqual(wanted[w])) found.TryAdd(names[w], U64(symbol, 8));
             }
         }
         return found;

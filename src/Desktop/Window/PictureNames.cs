@@ -5,7 +5,7 @@ using Rect = ToastCats.Engine.Scenes.Rect;
 
 namespace ToastCats.Desktop.Window;
 
-/// <summary>Draws nothing: notes the pictures a frame of the scene would show.</summary>
+/// <summary>Draws nothing: notes the pictures a frame of the scene would show, and lets the font meet its texts.</summary>
 sealed class PictureNames(GlyphFont font) : IRenderer
 {
     readonly HashSet<string> names = new(StringComparer.Ordinal);
@@ -23,7 +23,12 @@ sealed class PictureNames(GlyphFont font) : IRenderer
     }
 
     public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
-    public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) { }
+    // Measured, so that the font puts the characters on a page before the frame draws them.
+    public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)
+    {
+        foreach (var line in lines) font.Measure(line, size);
+    }
+
     public void PushClip(Rect rect) { }
     public void PopClip() { }
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);

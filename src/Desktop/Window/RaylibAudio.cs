@@ -8,10 +8,10 @@ namespace ToastCats.Desktop.Window;
 
 /// <summary>
 /// Our synthesised clips through Raylib: one-shot clips as sounds, looping clips as music
-/// streams. The device opens and the clips are synthesised on a worker thread, the short ones
-/// first, while the window opens and the game starts: an effect asked for before its clip is
-/// ready is skipped, and music asked for early starts as soon as it is ready. Where no sound
-/// device exists, the game goes on silent after one log line.
+/// streams. Once the first frame is drawn, the device opens and the clips are synthesised on a
+/// worker thread, the short ones first: an effect asked for before its clip is ready is
+/// skipped, and music asked for early starts as soon as it is ready. Where no sound device
+/// exists, the game goes on silent after one log line.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
@@ -21,13 +21,11 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     readonly Dictionary<int, (string Clip, bool IsMusic)> playing = [];
     readonly Dictionary<int, (string Clip, float Volume)> waiting = [];
     readonly List<int> started = [];
-    readonly Task loading;
+    Task? loading;
     volatile bool silent;
 
-    public RaylibAudio()
-    {
-        loading = Task.Run(Load);
-    }
+    /// <summary>Opens the sound device and loads the clips on a worker; once, after the first frame.</summary>
+    public void Open() => loading ??= Task.Run(Load);
 
     void Load()
     {
@@ -140,7 +138,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public void SetMasterVolume(float volume)
     {
         // Only once the device stands; the loading worker opens it.
-        if (!silent && loading.IsCompleted) Raylib.SetMasterVolume(volume);
+        if (!silent && loading is { IsCompleted: true }) Raylib.SetMasterVolume(volume);
     }
 
     public void Update()
@@ -171,6 +169,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     public void Dispose()
     {
+        if (loading is null) return;
         loading.Wait();
         if (silent) return;
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);

@@ -3,7 +3,7 @@ using ToastCats.Tests.Support;
 
 namespace ToastCats.Tests.Desktop;
 
-/// <summary>The window on a player's machine: no display, a size beyond the screen, a broken font in the settings.</summary>
+/// <summary>The window on a player's machine: no display, a busy display, a size beyond the screen, a broken font in the settings.</summary>
 public class WindowOptionsTests
 {
     static void NeedsDisplay() => Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
@@ -42,6 +42,23 @@ public class WindowOptionsTests
                 environment: new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
             Assert.True(run.ExitCode == 0, run.ToString());
             Assert.Equal(0, display.HungUp);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void A_display_that_turns_the_first_connections_away_still_gets_the_window()
+    {
+        NeedsDisplay();
+        var dir = Directory.CreateTempSubdirectory("toastcats-busydisplay-").FullName;
+        try
+        {
+            using var display = new TurningAwayDisplay(refuse: 2);
+            File.WriteAllText(Path.Combine(dir, "start.txt"), "until visible startBtn 5\n");
+            var run = GameProcess.Run(dir, ["--script", "start.txt", "--data-dir", Path.Combine(dir, "data")],
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Equal(2, display.TurnedAway);
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
