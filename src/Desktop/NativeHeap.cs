@@ -5,12 +5,13 @@ namespace ToastCats.Desktop;
 /// <summary>
 /// The C library's heap on Linux. By itself it gives every thread that allocates an arena of its
 /// own and keeps in it what was freed: the picture workers' pixel buffers, freed once uploaded,
-/// stayed behind in a dozen arenas and raised the peak memory by about 20 MiB. Two arenas, and
-/// freed memory handed back to the system early, keep the peak down.
+/// stayed behind in a dozen arenas and raised the peak memory by about 20 MiB. Two arenas keep
+/// the peak down. (Handing freed memory back early as well cost the frames dearly: the graphics
+/// library frees and takes large buffers every frame.)
 /// </summary>
 static partial class NativeHeap
 {
-    const int TrimThreshold = -1, ArenaMax = -8;
+    const int ArenaMax = -8;
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int parameter, int value);
@@ -19,11 +20,7 @@ static partial class NativeHeap
     public static void Limit()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            MallOpt(ArenaMax, 2);
-            MallOpt(TrimThreshold, 128 << 10);
-        }
+        try { MallOpt(ArenaMax, 2); }
         // Another C library (or none by that name): its own defaults stand.
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
