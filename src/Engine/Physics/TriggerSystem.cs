@@ -10,6 +10,7 @@ public sealed class TriggerSystem
     List<(TriggerArea, TriggerArea)> contacts = [], current = [];
     readonly List<TriggerArea> all = [];
     readonly List<TriggerArea> areas = [];
+    readonly List<Rect> bounds = [];
     readonly List<(TriggerArea, TriggerArea)> entered = [];
 
     internal void Add(TriggerArea area) => all.Add(area);
@@ -18,9 +19,14 @@ public sealed class TriggerSystem
     internal void Update()
     {
         areas.Clear();
+        bounds.Clear();
         for (int i = 0; i < all.Count; i++)
             // An area made during a frame takes part from the next, once it has started.
-            if (all[i] is { Started: true, IsActiveAndEnabled: true } t) areas.Add(t);
+            if (all[i] is { Started: true, IsActiveAndEnabled: true } t)
+            {
+                areas.Add(t);
+                bounds.Add(t.Bounds);
+            }
 
         current.Clear();
         entered.Clear();
@@ -28,7 +34,7 @@ public sealed class TriggerSystem
             for (int j = i + 1; j < areas.Count; j++)
             {
                 var a = areas[i]; var b = areas[j];
-                if (a.Object == b.Object || !a.Bounds.Overlaps(b.Bounds)) continue;
+                if (a.Object == b.Object || !bounds[i].Overlaps(bounds[j])) continue;
                 current.Add((a, b));
                 if (!Touching(contacts, a, b)) entered.Add((a, b));
             }

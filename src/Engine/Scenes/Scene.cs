@@ -66,9 +66,14 @@ public sealed class Scene
         finally { instantiating--; }
         // A copy made by the scene builder wakes with the rest of the scene, in the order added.
         if (!building)
-            foreach (var d in obj.SelfAndDescendants())
-                foreach (var c in d.Components.ToArray())
-                    WakeUp(c);
+        {
+            var made = new List<SceneObject>();
+            obj.CollectSelfAndDescendants(made);
+            // By index: a component added while another wakes joins the list and wakes as it is added.
+            foreach (var d in made)
+                for (int i = 0; i < d.ComponentList.Count; i++)
+                    WakeUp(d.ComponentList[i]);
+        }
         return obj;
     }
 
