@@ -146,8 +146,17 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     int RunWindow()
     {
         // The save's writer and reader learn the record's shape on a worker while the window
-        // opens, not on the frame that first saves or restores.
-        _ = Task.Run(() => JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(new App(), SaveJson.Compact), SaveJson.Options));
+        // opens, not on the frame that first saves or restores: a record with a row in every
+        // list, since each kind of row is learnt the first time one is met.
+        _ = Task.Run(() =>
+        {
+            var sample = new App
+            {
+                all_foods = [.. FoodCatalog.Build()], all_shop_items = [.. ShopCatalog.Build()], all_cats = [.. CatCatalog.Build()], lvs = [.. LevelTable.Build()],
+                locales = [new()], updateVers = [new()], make_food = new(), nowFinishFood = new(),
+            };
+            JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options);
+        });
         var settings = PlayerSettings.Load(DataDir);
         // A played window opens where it was left; a size on the command line, or a script, decides for itself.
         var place = Width is null && Script is null && settings.window is { width: >= 180, height: >= 320 } p ? p : null;
