@@ -146,8 +146,9 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     int RunWindow()
     {
         // The save's writer and reader learn the record's shape on a worker while the window
-        // opens, not on the frame that first saves or restores: a record with a row in every
-        // list, since each kind of row is learnt the first time one is met.
+        // opens, not on the frame that first saves or restores (the one the title gives way to
+        // the shop on): a record with a row in every list, since each kind of row is learnt the
+        // first time one is met.
         _ = Task.Run(() =>
         {
             var sample = new App
@@ -156,6 +157,8 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
                 locales = [new()], updateVers = [new()], make_food = new(), nowFinishFood = new(),
             };
             JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options);
+            // The table of saved fields, which the shop's loader first needs as the title gives way to it.
+            _ = SavedFields.All.Count;
         });
         var settings = PlayerSettings.Load(DataDir);
         // A played window opens where it was left; a size on the command line, or a script, decides for itself.
