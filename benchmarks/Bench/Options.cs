@@ -6,7 +6,7 @@ sealed record Options(string Repo, string Game, string Bare, int Runs, int Guest
     public static Options? Parse(string[] args)
     {
         string? repo = null, game = null, bare = null;
-        int runs = 3, guests = 1000;
+        int runs = 3, guests = 3000;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
