@@ -14,6 +14,8 @@ public sealed partial class ButtonController
     public required SceneObject alertBoxObj;
     public required Label alertBoxText;
     Animator boxAnim = null!;
+    // Whether the box was last slid in: the back key closes only a box that is open.
+    bool boxOpen;
 
     public void openMaterial() => background.SetActive(true);
 
@@ -23,10 +25,12 @@ public sealed partial class ButtonController
         materialBoxStartBtn.SetActive(false);
         boxAnim.Enabled = true;
         boxAnim.Play("MeterialBoxSlideIn");
+        boxOpen = true;
     }
 
     public void closeMaterialBox()
     {
+        boxOpen = false;
         boxAnim.Enabled = true;
         boxAnim.Play("MeterialBoxSlideOut");
         if (app.is_run_first)

@@ -81,7 +81,8 @@ public sealed partial class ButtonController(GameServices services) : Component
             aosExitBack++;
             if (backReset is null || backReset.Completed || backReset.Cancelled)
             {
-                closeMaterialBox();
+                // Closing a box that is not open would end the first run's hints early.
+                if (boxOpen) closeMaterialBox();
                 backReset = Scene.Scheduler.AddDelayed(backBtnDoubleClick, 1);
             }
         }
