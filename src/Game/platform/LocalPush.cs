@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Hosting;
@@ -52,7 +51,8 @@ public sealed class LocalPush : IPushNotifications
         try
         {
             Directory.CreateDirectory(inbox);
-            if (!File.Exists(tokenPath)) AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16))));
+            // A random id from the system's secure source, which needs no cryptography library loaded (3 MiB).
+            if (!File.Exists(tokenPath)) AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
             token = File.ReadAllText(tokenPath).Trim();
             return PushStatus.Available;
         }
