@@ -1,5 +1,6 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
+using ToastCats.Tests.Support;
+using static ToastCats.Tests.Support.WindowGame;
 
 namespace ToastCats.Tests.Desktop;
 
@@ -68,70 +69,5 @@ public class WindowKeyboardTests
             Xdotool("key", key);
             await Task.Delay(700);
         }
-    }
-
-    static RunningGame Launch(string dir, string data, params string[] extra)
-    {
-        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--data-dir", data, "--seed", "1" }.Concat(extra))
-            info.ArgumentList.Add(a);
-        return new RunningGame(info);
-    }
-
-    sealed class RunningGame : IDisposable
-    {
-        readonly List<string> lines = [];
-
-        public RunningGame(ProcessStartInfo info)
-        {
-            Process = new Process { StartInfo = info };
-            Process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
-            Process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
-            Process.Start();
-            Process.BeginOutputReadLine();
-            Process.BeginErrorReadLine();
-        }
-
-        public Process Process { get; }
-
-        public bool Printed(string text) { lock (lines) return lines.Any(l => l.Contains(text)); }
-
-        public async Task<string> Window()
-        {
-            string window = "";
-            await Until(() => Printed("first frame") && (window = Xdotool("search", "--pid", Process.Id.ToString()).Split('\n')[0].Trim()) != "", "the window", 60);
-            return window;
-        }
-
-        /// <summary>Polls until the condition holds; fails after the limit or when the game ends first.</summary>
-        public async Task Until(Func<bool> condition, string what, int seconds = 10)
-        {
-            var watch = Stopwatch.StartNew();
-            while (!condition())
-            {
-                if (Process.HasExited && !condition()) Assert.Fail($"the game ended (exit {Process.ExitCode}) before {what}\n{Output()}");
-                if (watch.Elapsed.TotalSeconds > seconds) Assert.Fail($"waited in vain for {what} for {seconds} s\n{Output()}");
-                await Task.Delay(50);
-            }
-        }
-
-        string Output() { lock (lines) return string.Join('\n', lines); }
-
-        public void Dispose()
-        {
-            if (!Process.HasExited) Process.Kill();
-            Process.Dispose();
-        }
-    }
-
-    static string Xdotool(params string[] args)
-    {
-        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var run = Process.Start(info)!;
-        string output = run.StandardOutput.ReadToEnd();
-        run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        return output;
     }
 }
