@@ -17,7 +17,7 @@ static unsafe class GlfwStart
     /// </summary>
     public static string? Failure()
     {
-        var glfw = NativeSymbols.FindInRaylib("glfwInit", "glfwGetError");
+        var glfw = NativeSymbols.Glfw;
         if (glfw is null) return null;
         var init = (delegate* unmanaged[Cdecl]<int>)glfw["glfwInit"];
         for (int wait = 5; wait <= 160; wait *= 2)

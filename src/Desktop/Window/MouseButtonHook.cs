@@ -20,7 +20,7 @@ static unsafe class MouseButtonHook
     /// <summary>Hooks raylib's window; false where GLFW's functions cannot be found in raylib's library.</summary>
     public static bool TryInstall(Action<bool, Vector2> onButton)
     {
-        var glfw = NativeSymbols.FindInRaylib("glfwGetCurrentContext", "glfwSetMouseButtonCallback");
+        var glfw = NativeSymbols.Glfw;
         if (glfw is null) return false;
         var currentContext = (delegate* unmanaged[Cdecl]<nint>)glfw["glfwGetCurrentContext"];
         var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)glfw["glfwSetMouseButtonCallback"];

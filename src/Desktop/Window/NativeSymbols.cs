@@ -12,8 +12,13 @@ static class NativeSymbols
 {
     const string Exported = "InitWindow";
 
+    static readonly Lazy<Dictionary<string, nint>?> glfw = new(() => FindInRaylib("glfwInit", "glfwGetError", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"));
+
+    /// <summary>The GLFW functions the window calls, looked up once (the library file is read for it); null where any cannot be found.</summary>
+    public static Dictionary<string, nint>? Glfw => glfw.Value;
+
     /// <summary>The functions' addresses in the loaded raylib, or null where any cannot be found.</summary>
-    public static Dictionary<string, nint>? FindInRaylib(params string[] names)
+    static Dictionary<string, nint>? FindInRaylib(params string[] names)
     {
         if (!OperatingSystem.IsLinux()) return null;
         var path = LoadedPath("libraylib");
