@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Hosting;
 
 namespace ToastCats.Game.Platform;
 
@@ -13,19 +15,34 @@ namespace ToastCats.Game.Platform;
 /// and every later save tries again. The player hears of all this through the notices.
 /// In the background, a save is serialised on the caller's thread and written, with its
 /// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns.
+/// In the background a record is serialised at most every <see cref="SnapshotInterval"/>: a
+/// save asked for sooner waits for a later frame, and the newest state then goes as one
+/// snapshot. A load, a flush and the quit take what waits at once.
 /// </summary>
 public sealed class FileSaveStore : ISaveStore
 {
     static readonly string[] BackupSuffixes = [".backup1", ".backup2"];
     readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
+    // A burst of saves in one frame, or the hours of play a headless second holds, would
+    // serialise the whole record for each; the writer keeps only the newest anyway.
+    public static readonly TimeSpan SnapshotInterval = TimeSpan.FromMilliseconds(50);
+
     readonly SaveNotices notices;
     readonly SaveWriter? writer;
+    readonly Timer? takeUp;
+    // Saves asked for within the interval, by identifier: the newest record's serialisation.
+    readonly Dictionary<string, Func<byte[]>> waiting = [];
+    long lastSnapshot;
+    bool takeUpSet;
 
-    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false)
+    /// <summary>With a main-thread queue the saves are written in the background, and what waits is taken up at a later frame.</summary>
+    public FileSaveStore(string folder, SaveNotices notices, MainThreadQueue? background = null)
     {
         Folder = folder;
         this.notices = notices;
-        if (inBackground) writer = new SaveWriter(Write);
+        if (background is null) return;
+        writer = new SaveWriter(Write);
+        takeUp = new Timer(_ => background.Post(TakeUpWaiting));
     }
 
     public string Folder { get; }
@@ -37,6 +54,7 @@ public sealed class FileSaveStore : ISaveStore
         // Every scene load restores the save; the player hears of a backup in use once a run.
         bool tell = loadedOnce.Add(id);
         // A save still on its way to the disk is the newest state there is.
+        SnapshotWaiting();
         if (writer?.Unwritten(id) is { } unwritten) return SaveReader.Read<T>(unwritten).Record;
         var setAside = new List<SaveNotice>();
         foreach (var name in BackupSuffixes.Select(s => id + s).Prepend(id))
@@ -72,12 +90,49 @@ public sealed class FileSaveStore : ISaveStore
 
     public void Save<T>(string id, T record) where T : class
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
-        if (writer is null) Write(id, bytes);
-        else writer.Enqueue(id, bytes);
+        if (writer is null)
+        {
+            Write(id, JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact));
+            return;
+        }
+        lock (waiting) waiting[id] = () => JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
+        var since = Stopwatch.GetElapsedTime(lastSnapshot);
+        if (since >= SnapshotInterval) SnapshotWaiting();
+        else TakeUpLater(SnapshotInterval - since);
     }
 
-    public void Flush() => writer?.Flush();
+    public void Flush()
+    {
+        SnapshotWaiting();
+        writer?.Flush();
+    }
+
+    // Serialises what waits and hands it to the writer, on the thread that saved (the main one,
+    // or the crash path's).
+    void SnapshotWaiting()
+    {
+        lock (waiting)
+        {
+            if (waiting.Count == 0) return;
+            foreach (var (id, serialise) in waiting) writer!.Enqueue(id, serialise());
+            waiting.Clear();
+            lastSnapshot = Stopwatch.GetTimestamp();
+        }
+    }
+
+    // A timer wakes the main thread once the interval has passed; no frame looks in between.
+    void TakeUpLater(TimeSpan after)
+    {
+        if (takeUpSet) return;
+        takeUpSet = true;
+        takeUp!.Change(after, Timeout.InfiniteTimeSpan);
+    }
+
+    void TakeUpWaiting()
+    {
+        takeUpSet = false;
+        SnapshotWaiting();
+    }
 
     // On the writer's thread when in the background: the failing sets are that thread's alone.
     void Write(string id, byte[] bytes)
