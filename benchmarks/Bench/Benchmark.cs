@@ -151,14 +151,12 @@ sealed class Benchmark(Options options)
         const int Count = 200;
         var folder = Path.Combine(work, "saves");
         Copy(returning, folder);
-        var store = new FileSaveStore(folder, new SaveNotices(), new ToastCats.Engine.Hosting.MainThreadQueue());
+        var store = new FileSaveStore(folder, new SaveNotices(), inBackground: true);
         var app = store.Load<App>("app") ?? throw new InvalidOperationException("the busy run left no save");
         var watch = new Stopwatch();
         for (int i = 0; i < Count + 10; i++)
         {
-            // What the frame pays: the writer's own work is waited for outside the timing, and
-            // the save comes once the last is old enough to be serialised at once, not put off.
-            Thread.Sleep(FileSaveStore.SnapshotInterval);
+            // What the frame pays: the writer's own work is waited for outside the timing.
             watch.Restart();
             store.Save("app", app);
             double save = watch.Elapsed.TotalMilliseconds;

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
-using ToastCats.Engine.Hosting;
 
 namespace ToastCats.Game.Platform;
 
@@ -15,34 +13,19 @@ namespace ToastCats.Game.Platform;
 /// and every later save tries again. The player hears of all this through the notices.
 /// In the background, a save is serialised on the caller's thread and written, with its
 /// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns.
-/// In the background a record is serialised at most every <see cref="SnapshotInterval"/>: a
-/// save asked for sooner waits for a later frame, and the newest state then goes as one
-/// snapshot. A load, a flush and the quit take what waits at once.
 /// </summary>
 public sealed class FileSaveStore : ISaveStore
 {
     static readonly string[] BackupSuffixes = [".backup1", ".backup2"];
     readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
-    // A burst of saves in one frame, or the hours of play a headless second holds, would
-    // serialise the whole record for each; the writer keeps only the newest anyway.
-    public static readonly TimeSpan SnapshotInterval = TimeSpan.FromMilliseconds(50);
-
     readonly SaveNotices notices;
     readonly SaveWriter? writer;
-    readonly Timer? takeUp;
-    // Saves asked for within the interval, by identifier: the newest record's serialisation.
-    readonly Dictionary<string, Func<byte[]>> waiting = [];
-    long lastSnapshot;
-    bool takeUpSet;
 
-    /// <summary>With a main-thread queue the saves are written in the background, and what waits is taken up at a later frame.</summary>
-    public FileSaveStore(string folder, SaveNotices notices, MainThreadQueue? background = null)
+    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false)
     {
         Folder = folder;
         this.notices = notices;
-        if (background is null) return;
-        writer = new SaveWriter(Write);
-        takeUp = new Timer(_ => background.Post(TakeUpWaiting));
+        if (inBackground) writer = new SaveWriter(Write);
     }
 
     public string Folder { get; }
@@ -54,7 +37,6 @@ public sealed class FileSaveStore : ISaveStore
         // Every scene load restores the save; the player hears of a backup in use once a run.
         bool tell = loadedOnce.Add(id);
         // A save still on its way to the disk is the newest state there is.
-        SnapshotWaiting();
         if (writer?.Unwritten(id) is { } unwritten) return SaveReader.Read<T>(unwritten).Record;
         var setAside = new List<SaveNotice>();
         foreach (var name in BackupSuffixes.Select(s => id + s).Prepend(id))
@@ -90,49 +72,12 @@ public sealed class FileSaveStore : ISaveStore
 
     public void Save<T>(string id, T record) where T : class
     {
-        if (writer is null)
-        {
-            Write(id, JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact));
-            return;
-        }
-        lock (waiting) waiting[id] = () => JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
-        var since = Stopwatch.GetElapsedTime(lastSnapshot);
-        if (since >= SnapshotInterval) SnapshotWaiting();
-        else TakeUpLater(SnapshotInterval - since);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
+        if (writer is null) Write(id, bytes);
+        else writer.Enqueue(id, bytes);
     }
 
-    public void Flush()
-    {
-        SnapshotWaiting();
-        writer?.Flush();
-    }
-
-    // Serialises what waits and hands it to the writer, on the thread that saved (the main one,
-    // or the crash path's).
-    void SnapshotWaiting()
-    {
-        lock (waiting)
-        {
-            if (waiting.Count == 0) return;
-            foreach (var (id, serialise) in waiting) writer!.Enqueue(id, serialise());
-            waiting.Clear();
-            lastSnapshot = Stopwatch.GetTimestamp();
-        }
-    }
-
-    // A timer wakes the main thread once the interval has passed; no frame looks in between.
-    void TakeUpLater(TimeSpan after)
-    {
-        if (takeUpSet) return;
-        takeUpSet = true;
-        takeUp!.Change(after, Timeout.InfiniteTimeSpan);
-    }
-
-    void TakeUpWaiting()
-    {
-        takeUpSet = false;
-        SnapshotWaiting();
-    }
+    public void Flush() => writer?.Flush();
 
     // On the writer's thread when in the background: the failing sets are that thread's alone.
     void Write(string id, byte[] bytes)

@@ -51,7 +51,7 @@ public class SaveWriterTests
         var dir = Directory.CreateTempSubdirectory("toastcats-behind-").FullName;
         try
         {
-            var store = new FileSaveStore(dir, new SaveNotices(), new ToastCats.Engine.Hosting.MainThreadQueue());
+            var store = new FileSaveStore(dir, new SaveNotices(), inBackground: true);
             var app = SaveFiles.Returning();
             // The first keeps the writer at the disk; the second still waits when the load comes.
             app.coin = 1;
@@ -70,33 +70,18 @@ public class SaveWriterTests
     }
 
     [Fact]
-    public void Saves_in_quick_succession_go_to_the_disk_as_the_first_and_then_the_newest_without_another_save()
+    public void A_scene_load_restores_the_state_as_last_saved_when_the_save_is_still_on_its_way()
     {
-        var dir = Directory.CreateTempSubdirectory("toastcats-burst-").FullName;
-        try
-        {
-            var frames = new ToastCats.Engine.Hosting.MainThreadQueue();
-            var store = new FileSaveStore(dir, new SaveNotices(), frames);
-            var app = SaveFiles.Returning();
-            for (int coin = 1; coin <= 5; coin++)
-            {
-                app.coin = coin;
-                store.Save("app", app);
-            }
-            // Nothing saves again: the frames that follow take up the newest once the interval has passed.
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!(File.Exists(store.PathOf("app")) && SaveFiles.Read(dir).coin == 5) && waited.Elapsed < TimeSpan.FromSeconds(10))
-            {
-                frames.RunPending();
-                Thread.Sleep(5);
-            }
-            Assert.Equal(5, SaveFiles.Read(dir).coin);
-            // The one before the newest on the disk is the first: the three between were never written.
-            store.Flush();
-            var before = JsonSerializer.Deserialize<App>(File.ReadAllBytes(store.PathOf("app.backup2")), SaveJson.Options)!;
-            Assert.Equal(1, before.coin);
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        // The title's shop moves the first-run dialogue on after the last save; the shop that
+        // replaces it must start from what was saved, as it does with saves written at once.
+        using var game = new HeadlessGame(saveInBackground: true);
+        var result = game.Script(FirstRun.ToFirstLine + """
+            expect text talkText == "부모님이 물려주신 토스트가게."
+            tap clickTalkNextBtn
+            wait 0.3
+            expect text talkText == "손님이 없다. 월세를 내야하는데.."
+            """);
+        Assert.True(result.Passed, result.Message);
     }
 
     [Fact]
