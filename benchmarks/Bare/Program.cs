@@ -26,7 +26,7 @@ static void Open(int width, int height)
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Error);
     // The game's window flags, so that only what the game does differs.
-    Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
     Raylib.InitWindow(width, height, "bare");
     Raylib.SetTargetFPS(0);
 }

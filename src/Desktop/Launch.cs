@@ -11,6 +11,7 @@ using ToastCats.Game.Autoplay;
 using ToastCats.Game.Content;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Desktop;
 
@@ -156,9 +157,16 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
                 all_foods = [.. FoodCatalog.Build()], all_shop_items = [.. ShopCatalog.Build()], all_cats = [.. CatCatalog.Build()], lvs = [.. LevelTable.Build()],
                 locales = [new()], updateVers = [new()], make_food = new(), nowFinishFood = new(),
             };
-            JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options);
-            // The table of saved fields, which the shop's loader first needs as the title gives way to it.
-            _ = SavedFields.All.Count;
+            var read = JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options)!;
+            // The table of saved fields and its copies, which the shop's loader first runs as the title gives way to it.
+            var restored = new App();
+            foreach (var field in SavedFields.All)
+            {
+                field.Restore?.Invoke(restored, read);
+                field.Floor?.Invoke(restored);
+            }
+            // The display names' lookup, first asked when a new game's string table answers.
+            _ = LocaleNames.Count;
         });
         var settings = PlayerSettings.Load(DataDir);
         // A played window opens where it was left; a size on the command line, or a script, decides for itself.

@@ -53,7 +53,9 @@ sealed class FrameCosts
             if (s.Costs.Count == 0) continue;
             sorted = [.. s.Costs.Order()];
             int over = sorted.Count(ms => ms > FrameBudget);
-            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated");
+            // Which frames of the section were slowest (counted from 1), to find what they did.
+            var slowest = s.Costs.Select((ms, i) => (ms, i)).OrderByDescending(f => f.ms).Take(3).Select(f => $"#{f.i + 1} {f.ms:F1} ms");
+            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated; slowest {string.Join(", ", slowest)}");
         }
         Log.Debug($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MiB");
     }

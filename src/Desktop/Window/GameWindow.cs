@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
     readonly TextureCache textures;
     readonly GlyphFont font;
     readonly RaylibRenderer renderer;
+    readonly RoundedFill rounded;
     readonly RaylibAudio audio;
     // The windowed place, kept while full screen so the next start can open the window there.
     WindowPlace? windowed;
@@ -46,7 +47,9 @@ public sealed class GameWindow : IDisposable
         font = new GlyphFont(fontSetting, texts);
         audio = new RaylibAudio();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No multisampling: the pictures and glyphs bring their own smooth edges, and so do
+        // rounded panels (RoundedFill); four samples a pixel only slowed every frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // Raylib goes on past a window library that could not reach the display and crashes, so
         // that start is made first here. No connection to the display is opened to look before:
         // the X server, busy, now and then hangs up on a client that connects just after one left.
@@ -69,7 +72,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
         textures = pictures.GetAwaiter().GetResult();
-        renderer = new RaylibRenderer(textures, font);
+        renderer = new RaylibRenderer(textures, font, rounded = new RoundedFill());
     }
 
     // A window asked larger than the screen is shrunk, keeping its shape, to fit on it.
@@ -320,6 +323,7 @@ public sealed class GameWindow : IDisposable
         audio.Dispose();
         textures.Dispose();
         font.Dispose();
+        rounded.Dispose();
         Raylib.CloseWindow();
     }
 }

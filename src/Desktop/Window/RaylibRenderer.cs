@@ -7,7 +7,7 @@ using Rect = ToastCats.Engine.Scenes.Rect;
 namespace ToastCats.Desktop.Window;
 
 /// <summary>Draws canvas-unit shapes into the letterboxed window with Raylib.</summary>
-public sealed class RaylibRenderer(TextureCache textures, GlyphFont font) : IRenderer
+public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, RoundedFill rounded) : IRenderer
 {
     const float Spacing = 0f;
     readonly Stack<Rect> clips = new();
@@ -50,7 +50,7 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font) : IRen
             return;
         }
         float roundness = MathF.Min(1f, 2 * radius * box.Scale / shorter);
-        Raylib.DrawRectangleRounded(r, roundness, 12, C(color));
+        rounded.Draw(r, radius * box.Scale, C(color));
         Recording?.Add("rounded", r.X, r.Y, r.Width, r.Height, roundness, 12, color.R, color.G, color.B, color.A);
     }
 

@@ -7,12 +7,20 @@ namespace ToastCats.Game.Platform;
 /// the disk. A snapshot still waiting is dropped when a newer one of the same identifier
 /// comes: the newer goes to the end of the line, after what came before it.
 /// </summary>
-public sealed class SaveWriter(Action<string, byte[]> write)
+public sealed class SaveWriter
 {
+    readonly Action<string, byte[]> write;
     readonly object gate = new();
     readonly List<(string Id, byte[] Bytes)> waiting = [];
     (string Id, byte[] Bytes)? writing;
-    Thread? thread;
+
+    public SaveWriter(Action<string, byte[]> write)
+    {
+        this.write = write;
+        // Started with the store rather than by the first save, which falls on a new game's second
+        // frame. A background thread: the quit and the crash paths flush it; nothing else waits for it.
+        new Thread(Run) { IsBackground = true, Name = "save writer" }.Start();
+    }
 
     public void Enqueue(string id, byte[] bytes)
     {
@@ -20,8 +28,6 @@ public sealed class SaveWriter(Action<string, byte[]> write)
         {
             waiting.RemoveAll(w => w.Id == id);
             waiting.Add((id, bytes));
-            // A background thread: the quit and the crash paths flush it; nothing else waits for it.
-            thread ??= StartThread();
             Monitor.PulseAll(gate);
         }
     }
@@ -41,13 +47,6 @@ public sealed class SaveWriter(Action<string, byte[]> write)
     {
         lock (gate)
             while (waiting.Count > 0 || writing is not null) Monitor.Wait(gate);
-    }
-
-    Thread StartThread()
-    {
-        var started = new Thread(Run) { IsBackground = true, Name = "save writer" };
-        started.Start();
-        return started;
     }
 
     void Run()
