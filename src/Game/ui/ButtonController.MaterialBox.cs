@@ -14,7 +14,7 @@ public sealed partial class ButtonController
     public required SceneObject alertBoxObj;
     public required Label alertBoxText;
     Animator boxAnim = null!;
-    // Whether the box was last slid in: the back key closes only a box that is open.
+    // Whether the box was last slid in: the back key closes only a box that is open and not under a panel.
     bool boxOpen;
 
     public void openMaterial() => background.SetActive(true);

@@ -81,8 +81,8 @@ public sealed partial class ButtonController(GameServices services) : Component
             aosExitBack++;
             if (backReset is null || backReset.Completed || backReset.Cancelled)
             {
-                // Closing a box that is not open would end the first run's hints early.
-                if (boxOpen) closeMaterialBox();
+                // Closing a box that is not open, or one under the cat book or the shop, would end the first run's hints early.
+                if (boxOpen && Scene.Pointer.IsUncovered(materialBoxPanel)) closeMaterialBox();
                 backReset = Scene.Scheduler.AddDelayed(backBtnDoubleClick, 1);
             }
         }
