@@ -24,6 +24,9 @@ public sealed class GameWindow : IDisposable
     // frame while the frame has taken less than the second figure so far; a longer frame
     // uploads one.
     const double UploadMilliseconds = 2, UploadWhileUnder = 8;
+    // A page of the font's full set takes about 4 ms to go up: it waits for a frame that has
+    // taken less than this (the characters a frame shows are on a page of their own by then).
+    const double FontPageWhileUnder = 11;
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     readonly TextureCache textures;
     readonly GlyphFont font;
@@ -209,10 +212,12 @@ public sealed class GameWindow : IDisposable
     float sizeSeen;
     int framesAtSize;
 
-    /// <summary>Between frames: a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
+    /// <summary>Between frames: a page of the font and a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
     void AfterFrame(GameHost host)
     {
         double spent = frameWatch.Elapsed.TotalMilliseconds;
+        if (spent < FontPageWhileUnder) font.UploadAtlasPage();
+        spent = frameWatch.Elapsed.TotalMilliseconds;
         textures.UploadSome(Math.Clamp(UploadWhileUnder - spent, 0, UploadMilliseconds));
         float wanted = PictureScale(CurrentLetterbox(host).Scale);
         if (wanted != sizeSeen) (sizeSeen, framesAtSize) = (wanted, 0);

@@ -6,16 +6,16 @@ namespace ToastCats.Desktop.Window;
 /// <summary>
 /// The text font. A Korean font holds thousands of glyphs, so the atlas holds the characters of
 /// every text the game can show. The font is found, read and those characters gathered on a
-/// worker from the start; the atlas is drawn on a worker once the window stands, and the first
-/// frame does not wait for it: the characters a frame meets before it is up, and any met later
+/// worker from the start; the atlas is drawn on a worker once the window stands, in pages that
+/// go up one at a time after frames with time to spare, and the first frame does not wait for it: the characters a frame meets before it is up, and any met later
 /// (a font the player chose, a text from elsewhere), go onto a small page of their own between
 /// frames. The pages already made are never drawn again.
 /// </summary>
 public sealed unsafe class GlyphFont : IDisposable
 {
     const int AtlasSize = 64, Padding = 4;
-    // The full set goes up a page a frame: as one 2048-pixel texture it held its frame 13 ms or
-    // more, whichever frame its worker finished on.
+    // The full set goes up a page at a time: as one 2048-pixel texture it held its frame 13 ms
+    // or more, whichever frame its worker finished on.
     const int GlyphsPerPage = 128;
 
     readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Advance);
@@ -126,19 +126,22 @@ public sealed unsafe class GlyphFont : IDisposable
             glyphs[cp] = new Glyph(pages.Count - 1, source, info.OffsetX, info.OffsetY, info.AdvanceX);
     }
 
-    /// <summary>Makes the atlas a texture once it is drawn, and puts the characters met since the last look onto a new page; call between frames.</summary>
+    /// <summary>Puts the characters met since the last look onto a new page; call before a frame is drawn.</summary>
     public void Refresh()
     {
-        if (atlas is { IsCompleted: true })
-        {
-            var drawn = atlas.Result;
-            if (atlasPagesUp < drawn.Length) AddPage(drawn[atlasPagesUp++]);
-            if (atlasPagesUp == drawn.Length) atlas = null;
-        }
         if (missing.Count == 0) return;
         var codepoints = missing.ToArray();
         missing.Clear();
         if (file is not null && Draw(codepoints) is { } image) AddPage(image);
+    }
+
+    /// <summary>Makes the next page of the full set a texture once the worker has drawn them; call after a frame, when it has time to spare.</summary>
+    public void UploadAtlasPage()
+    {
+        if (atlas is not { IsCompleted: true }) return;
+        var drawn = atlas.Result;
+        if (atlasPagesUp < drawn.Length) AddPage(drawn[atlasPagesUp++]);
+        if (atlasPagesUp == drawn.Length) atlas = null;
     }
 
     bool TryGlyph(int cp, out Glyph glyph)
