@@ -24,10 +24,12 @@ public sealed class GameWindow : IDisposable
     // frame while the frame has taken less than the second figure so far; a longer frame
     // uploads one.
     const double UploadMilliseconds = 2, UploadWhileUnder = 8;
-    // A page of the font's full set takes about 4 ms to go up: it waits for a frame that has
-    // taken less than this (the characters a frame shows are on a page of their own by then).
-    const double FontPageWhileUnder = 11;
+    // A page of the font's full set takes about 4 ms to go up: it waits for a frame whose update
+    // took less than this (the characters a frame shows are on a page of their own by then). Not
+    // the whole frame: in play its end waits for the next sixtieth of a second.
+    const double FontPageAfterUpdateUnder = 2;
     readonly System.Diagnostics.Stopwatch frameWatch = new();
+    double updateMilliseconds;
     readonly TextureCache textures;
     readonly GlyphFont font;
     readonly RaylibRenderer renderer;
@@ -143,6 +145,7 @@ public sealed class GameWindow : IDisposable
             frameWatch.Restart();
             // A long stall (window dragged, machine asleep) counts as one short frame.
             host.RunFrame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+            updateMilliseconds = frameWatch.Elapsed.TotalMilliseconds;
             // Looked at again when the pointer moves; a popup opening under a resting pointer waits for the next move.
             if (pointer != handAt)
             {
@@ -215,9 +218,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Between frames: a page of the font and a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
     void AfterFrame(GameHost host)
     {
+        if (updateMilliseconds < FontPageAfterUpdateUnder) font.UploadAtlasPage();
         double spent = frameWatch.Elapsed.TotalMilliseconds;
-        if (spent < FontPageWhileUnder) font.UploadAtlasPage();
-        spent = frameWatch.Elapsed.TotalMilliseconds;
         textures.UploadSome(Math.Clamp(UploadWhileUnder - spent, 0, UploadMilliseconds));
         float wanted = PictureScale(CurrentLetterbox(host).Scale);
         if (wanted != sizeSeen) (sizeSeen, framesAtSize) = (wanted, 0);
@@ -290,6 +292,7 @@ public sealed class GameWindow : IDisposable
             Host.Input.NextFrame(pointer, fire1Held, backPressed, key: key);
             window.frameWatch.Restart();
             Host.RunFrame(IFrameDriver.FrameTime);
+            window.updateMilliseconds = window.frameWatch.Elapsed.TotalMilliseconds;
             window.Draw(Host, null, recording);
             window.AfterFrame(Host);
             costs.EndFrame();

@@ -13,7 +13,7 @@ namespace ToastCats.Desktop.Window;
 /// </summary>
 public sealed unsafe class GlyphFont : IDisposable
 {
-    const int AtlasSize = 64, Padding = 4;
+    internal const int AtlasSize = 64, Padding = 4;
     // The full set goes up a page at a time: as one 2048-pixel texture it held its frame 13 ms
     // or more, whichever frame its worker finished on.
     const int GlyphsPerPage = 128;
@@ -21,7 +21,7 @@ public sealed unsafe class GlyphFont : IDisposable
     readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Advance);
 
     /// <summary>One page's glyphs, drawn and packed into an atlas image, not yet a texture.</summary>
-    sealed record PageImage(Image Atlas, (int Codepoint, Rectangle Source, GlyphInfo Info)[] Glyphs);
+    internal sealed record PageImage(Image Atlas, (int Codepoint, Rectangle Source, GlyphInfo Info)[] Glyphs);
 
     /// <summary>The font file and the characters of every text, gathered with no raylib call.</summary>
     sealed record Source(string Path, byte[] File, int[] Codepoints);
@@ -84,35 +84,60 @@ public sealed unsafe class GlyphFont : IDisposable
         }
     }
 
-    PageImage? Draw(int[] codepoints)
+    PageImage? Draw(int[] codepoints) => DrawPage(file!, codepoints);
+
+    /// <summary>The characters' glyphs drawn from the font file onto one page, or null when the file gives none.</summary>
+    internal static PageImage? DrawPage(byte[] file, int[] codepoints)
     {
         fixed (byte* data = file)
         fixed (int* cps = codepoints)
         {
-            var infos = Raylib.LoadFontData(data, file!.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
+            var infos = Raylib.LoadFontData(data, file.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
             if (infos is null) return null;
-            Rectangle* recs = null;
-            var atlas = WithLevels(Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, AtlasSize, Padding, 0));
-            var list = new (int, Rectangle, GlyphInfo)[codepoints.Length];
-            for (int i = 0; i < codepoints.Length; i++) list[i] = (infos[i].Value, recs[i], infos[i]);
-            Raylib.UnloadFontData(infos, codepoints.Length);
-            Raylib.MemFree(recs);
-            return atlas.Data is null ? null : new PageImage(atlas, list);
+            try { return Pack(infos, codepoints.Length); }
+            finally { Raylib.UnloadFontData(infos, codepoints.Length); }
         }
     }
 
-    /// <summary>The atlas with its smaller levels made here, on the thread that drew it, rather than by the graphics driver on the window's.</summary>
-    static Image WithLevels(Image atlas)
+    /// <summary>
+    /// The glyphs laid in rows on a page made big enough for them, white with their coverage as
+    /// alpha, its smaller levels made here. The library's own atlas guesses its size and, on a
+    /// page of a dozen glyphs, left the last one out with a rectangle of garbage.
+    /// </summary>
+    static PageImage Pack(GlyphInfo* infos, int count)
     {
-        int channels = atlas.Format switch { PixelFormat.UncompressedGrayscale => 1, PixelFormat.UncompressedGrayAlpha => 2, PixelFormat.UncompressedR8G8B8A8 => 4, _ => 0 };
-        if (atlas.Data is null || channels == 0) return atlas;
-        var chain = (byte*)Raylib.MemAlloc((uint)MipLevels.Bytes(atlas.Width, atlas.Height, channels));
-        Buffer.MemoryCopy(atlas.Data, chain, (long)atlas.Width * atlas.Height * channels, (long)atlas.Width * atlas.Height * channels);
-        MipLevels.Fill(chain, atlas.Width, atlas.Height, channels);
-        Raylib.UnloadImage(atlas);
-        atlas.Data = chain;
-        atlas.Mipmaps = MipLevels.Count(atlas.Width, atlas.Height);
-        return atlas;
+        long area = 0;
+        for (int i = 0; i < count; i++) area += (long)(infos[i].Image.Width + 2 * Padding) * (infos[i].Image.Height + 2 * Padding);
+        int width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, Math.Sqrt(area)));
+        var places = new (int X, int Y)[count];
+        int x = 0, y = 0, rowHeight = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int w = infos[i].Image.Width + 2 * Padding, h = infos[i].Image.Height + 2 * Padding;
+            if (x + w > width && x > 0) (x, y, rowHeight) = (0, y + rowHeight, 0);
+            places[i] = (x + Padding, y + Padding);
+            (x, rowHeight) = (x + w, Math.Max(rowHeight, h));
+        }
+        int height = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, y + rowHeight));
+        // MemAlloc clears what it gives; the library frees it with the image.
+        var chain = (byte*)Raylib.MemAlloc((uint)MipLevels.Bytes(width, height, 2));
+        var glyphs = new (int, Rectangle, GlyphInfo)[count];
+        for (int i = 0; i < count; i++)
+        {
+            var image = infos[i].Image;
+            var gray = (byte*)image.Data;
+            for (int row = 0; row < image.Height; row++)
+                for (int col = 0; col < image.Width; col++)
+                {
+                    var to = chain + ((long)(places[i].Y + row) * width + places[i].X + col) * 2;
+                    to[0] = 255;
+                    to[1] = gray[row * image.Width + col];
+                }
+            glyphs[i] = (infos[i].Value, new Rectangle(places[i].X, places[i].Y, image.Width, image.Height), infos[i]);
+        }
+        MipLevels.Fill(chain, width, height, 2);
+        var atlas = new Image { Data = chain, Width = width, Height = height, Mipmaps = MipLevels.Count(width, height), Format = PixelFormat.UncompressedGrayAlpha };
+        return new PageImage(atlas, glyphs);
     }
 
     void AddPage(PageImage image)
