@@ -29,6 +29,9 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     void Load()
     {
+        // The tables' code is made ready here, not by the first volume a shop sets as it starts (3 ms).
+        SetVolume(-1, 1);
+        Stop(-1);
         QuietAlsa.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
