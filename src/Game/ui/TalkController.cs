@@ -42,11 +42,19 @@ public sealed class TalkController : Component
         app.now_talk = Counts.Add(app.now_talk, 1);
     }
 
-    // The box may be opened again while the hint is up; the dialogue moves on once.
+    // The box may be opened again while the hint is up; the dialogue moves on once. Opened
+    // while the first two hints still show (steps 6 and 7), it has done what they ask: they go,
+    // as their taps would, or they would stay over the shop and book buttons for good.
     void showT3()
     {
         if (t3Shown) return;
         t3Shown = true;
+        if (app.now_talk is 6 or 7)
+        {
+            t1.SetActive(false);
+            t2.SetActive(false);
+            app.now_talk = 8;
+        }
         t3.SetActive(true);
         app.now_talk = Counts.Add(app.now_talk, 1);
     }
