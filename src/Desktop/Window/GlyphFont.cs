@@ -7,9 +7,10 @@ namespace ToastCats.Desktop.Window;
 /// The text font. A Korean font holds thousands of glyphs, so the atlas holds the characters of
 /// every text the game can show. The font is found, read and those characters gathered on a
 /// worker from the start; the atlas is drawn on a worker once the window stands, in pages that
-/// go up one at a time after frames with time to spare, and the first frame does not wait for it: the characters a frame meets before it is up, and any met later
-/// (a font the player chose, a text from elsewhere), go onto a small page of their own between
-/// frames. The pages already made are never drawn again.
+/// go up one at a time after frames with a light update, and the first frame does not wait for
+/// it: the characters a frame meets before it is up, and any met later (a font the player
+/// chose, a text from elsewhere), go onto a small page of their own between frames. The pages
+/// already made are never drawn again.
 /// </summary>
 public sealed unsafe class GlyphFont : IDisposable
 {
@@ -107,8 +108,13 @@ public sealed unsafe class GlyphFont : IDisposable
     static PageImage Pack(GlyphInfo* infos, int count)
     {
         long area = 0;
-        for (int i = 0; i < count; i++) area += (long)(infos[i].Image.Width + 2 * Padding) * (infos[i].Image.Height + 2 * Padding);
-        int width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, Math.Sqrt(area)));
+        int widest = 0;
+        for (int i = 0; i < count; i++)
+        {
+            area += (long)(infos[i].Image.Width + 2 * Padding) * (infos[i].Image.Height + 2 * Padding);
+            widest = Math.Max(widest, infos[i].Image.Width + 2 * Padding);
+        }
+        int width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Math.Max(64, widest), Math.Sqrt(area)));
         var places = new (int X, int Y)[count];
         int x = 0, y = 0, rowHeight = 0;
         for (int i = 0; i < count; i++)
