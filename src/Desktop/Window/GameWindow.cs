@@ -218,9 +218,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Between frames: a page of the font and a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
     void AfterFrame(GameHost host)
     {
-        if (updateMilliseconds < FontPageAfterUpdateUnder) font.UploadAtlasPage();
-        double spent = frameWatch.Elapsed.TotalMilliseconds;
-        textures.UploadSome(Math.Clamp(UploadWhileUnder - spent, 0, UploadMilliseconds));
+        // A font page or some pictures: both after one frame came near its sixtieth of a second.
+        if (updateMilliseconds >= FontPageAfterUpdateUnder || !font.UploadAtlasPage())
+            textures.UploadSome(Math.Clamp(UploadWhileUnder - frameWatch.Elapsed.TotalMilliseconds, 0, UploadMilliseconds));
         float wanted = PictureScale(CurrentLetterbox(host).Scale);
         if (wanted != sizeSeen) (sizeSeen, framesAtSize) = (wanted, 0);
         else if (++framesAtSize == 30 && MathF.Abs(wanted / textures.Scale - 1) > 0.1f) textures.Rescale(wanted);

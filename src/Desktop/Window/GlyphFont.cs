@@ -166,13 +166,14 @@ public sealed unsafe class GlyphFont : IDisposable
         if (file is not null && Draw(codepoints) is { } image) AddPage(image);
     }
 
-    /// <summary>Makes the next page of the full set a texture once the worker has drawn them; call after a frame, when it has time to spare.</summary>
-    public void UploadAtlasPage()
+    /// <summary>Makes the next page of the full set a texture once the worker has drawn them; call after a frame, when it has time to spare. False when there was none to make.</summary>
+    public bool UploadAtlasPage()
     {
-        if (atlas is not { IsCompleted: true }) return;
+        if (atlas is not { IsCompleted: true }) return false;
         var drawn = atlas.Result;
         if (atlasPagesUp < drawn.Length) AddPage(drawn[atlasPagesUp++]);
         if (atlasPagesUp == drawn.Length) atlas = null;
+        return true;
     }
 
     bool TryGlyph(int cp, out Glyph glyph)
