@@ -33,32 +33,31 @@ public class WindowOptionsTests
     public void The_window_opens_on_a_display_that_hangs_up_on_a_client_connecting_just_after_another_left()
     {
         NeedsDisplay();
-        var dir = Directory.CreateTempSubdirectory("toastcats-hangup-").FullName;
-        try
-        {
-            using var display = new HangingUpDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
-            File.WriteAllText(Path.Combine(dir, "title.txt"), "until visible startBtn 5\n");
-            var run = GameProcess.Run(dir, ["--script", "title.txt", "--data-dir", Path.Combine(dir, "data")], seconds: 90,
-                environment: new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
-            Assert.True(run.ExitCode == 0, run.ToString());
-            Assert.Equal(0, display.HungUp);
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        using var display = new HangingUpDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
+        TitleShowsOn(display.Display, seconds: 90);
+        Assert.Equal(0, display.HungUp);
     }
 
     [Fact]
     public void A_display_that_turns_the_first_connections_away_still_gets_the_window()
     {
         NeedsDisplay();
-        var dir = Directory.CreateTempSubdirectory("toastcats-busydisplay-").FullName;
+        using var display = new TurningAwayDisplay(refuse: 2);
+        TitleShowsOn(display.Name);
+        Assert.Equal(2, display.TurnedAway);
+    }
+
+    // The game, on that display, reaches its title and exits cleanly.
+    static void TitleShowsOn(string display, int seconds = 60)
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-display-").FullName;
         try
         {
-            using var display = new TurningAwayDisplay(refuse: 2);
-            File.WriteAllText(Path.Combine(dir, "start.txt"), "until visible startBtn 5\n");
-            var run = GameProcess.Run(dir, ["--script", "start.txt", "--data-dir", Path.Combine(dir, "data")],
-                environment: new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+            File.WriteAllText(Path.Combine(dir, "title.txt"), "until visible startBtn 5\n");
+            string[] args = ["--script", "title.txt", "--data-dir", Path.Combine(dir, "data")];
+            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display };
+            var run = GameProcess.Run(dir, args, environment: environment, seconds: seconds);
             Assert.True(run.ExitCode == 0, run.ToString());
-            Assert.Equal(2, display.TurnedAway);
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
