@@ -84,6 +84,9 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
+        // A game saving in the background finishes writing before its folder goes, or its writer
+        // would log the missing folder into the next test's logs.
+        Services.Save.Flush();
         Log.RemoveSink(Logs);
         if (keepDataDir) return;
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
