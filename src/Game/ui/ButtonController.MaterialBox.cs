@@ -11,6 +11,8 @@ public sealed partial class ButtonController
     public required SceneObject materialBoxPanel;
     public required SceneObject materialBoxStartBtn;
     public required SceneObject T6Obj;
+    /// <summary>The first run's hints about the box's choices, which go when closing the box ends it.</summary>
+    public required SceneObject[] boxHints;
     public required SceneObject alertBoxObj;
     public required Label alertBoxText;
     Animator boxAnim = null!;
@@ -36,6 +38,8 @@ public sealed partial class ButtonController
         if (app.is_run_first)
         {
             app.is_run_first = false;
+            // Closed before the choices were made, their hints would stay for good, one over Bake.
+            foreach (var hint in boxHints) hint.SetActive(false);
             T6Obj.SetActive(true);
         }
     }
