@@ -74,6 +74,40 @@ public class AdTests
     }
 
     [Fact]
+    public void Each_opening_of_the_shop_shows_the_gold_button_exactly_when_no_cool_down_runs()
+    {
+        // A restart two minutes into a cool-down.
+        using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
+        shop.Game.Run("""
+            tap openShopBtn
+            expect visible shopPanel
+            expect hidden rewardBtnObj
+            tap closeShopBtn
+            clock +3m
+            tap openShopBtn
+            expect visible rewardBtnObj
+            tap rewardBtnObj
+            tap AdConfirmOkBtn
+            frames 1
+            wait 5.05
+            tap closeAdBtn
+            wait 1.1
+            expect reward_count == 1
+            expect hidden rewardBtnObj
+            wait 1
+            tap closeShopBtn
+            clock +4m
+            tap openShopBtn
+            expect hidden rewardBtnObj
+            tap closeShopBtn
+            clock +1m
+            tap openShopBtn
+            expect visible rewardBtnObj
+            expect reward_count == 0
+            """);
+    }
+
+    [Fact]
     public void A_gold_button_left_showing_during_the_cool_down_offers_nothing()
     {
         using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
