@@ -190,6 +190,35 @@ public class AdTests
         Assert.Equal(Morning, shop.App.myFeverTimeTime);
     }
 
+    // Each kind's way from the shop to its ad's button, and what its reward would change.
+    [Theory]
+    [InlineData("tap eyesBtn", "showRewardEyesBtn", "isEyesTime == false", "house/eyes")]
+    [InlineData("tap showBoxGameViewBtn\nwait 0.5", "showRewardBreakTimeBtn", "visible breakTimeView", "house/break-time")]
+    [InlineData("tap feverTimeBtn", "feverTimeOkBtn", "isFeverTime == false", "house/fever-time")]
+    public void An_ad_closed_before_its_countdown_ends_grants_nothing_and_can_be_watched_again(string open, string adButton, string unchanged, string unit)
+    {
+        using var shop = new Shop(setUp: save =>
+        {
+            save.completeBoxGameDate = "2026-12-24";
+            save.dailyBoxGameCount = 1;
+            save.delayBoxGameTime = Morning.AddMinutes(-3);
+            save.delayBoxGameRenewTime = Morning.AddMinutes(27);
+        });
+        var game = shop.Game;
+        game.Run(open);
+        for (int round = 0; round < 2; round++)
+            game.Run($"""
+                tap {adButton}
+                frames 1
+                expect visible adView
+                wait 2
+                tap closeAdBtn
+                wait 2
+                expect {unchanged}
+                """);
+        Assert.Equal(3, game.Logs.Lines.Count(l => l.Line == "Rewarded ad loaded with response : house ad unit " + unit));
+    }
+
     [Fact]
     public void The_eyes_ad_starts_the_eyes_bonus_as_soon_as_its_reward_is_reported()
     {
@@ -203,7 +232,10 @@ public class AdTests
             expect visible eyesBoxObj
             expect hidden eyesMsgPopup
             tap closeAdBtn
+            wait 1.5
             """);
+        // The grant loaded the next one; the close loads no other.
+        Assert.Equal(2, shop.Game.Logs.Lines.Count(l => l.Line == "Rewarded ad loaded with response : house ad unit house/eyes"));
     }
 
     [Fact]
