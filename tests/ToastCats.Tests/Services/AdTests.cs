@@ -14,6 +14,14 @@ public class AdTests
     static AdManager Ads(HeadlessGame game) => game.Find("AdManager").GetComponent<AdManager>()!;
     static float Music(HeadlessGame game) => game.Audio.Channels.Values.Single(c => c.Clip == "bgm_shop").Volume;
 
+    static Shop ThreeMinutesIntoABreak() => new(setUp: save =>
+    {
+        save.completeBoxGameDate = "2026-12-24";
+        save.dailyBoxGameCount = 1;
+        save.delayBoxGameTime = Morning.AddMinutes(-3);
+        save.delayBoxGameRenewTime = Morning.AddMinutes(27);
+    });
+
     // What the shop does when it opens: the panel, then its gold-ad button by the cool-down rule.
     static void OpenShop(HeadlessGame game)
     {
@@ -108,6 +116,31 @@ public class AdTests
     }
 
     [Fact]
+    public void A_gold_ad_watched_with_the_clock_a_year_ahead_is_offered_again_five_minutes_after_the_clock_comes_back()
+    {
+        using var shop = new Shop();
+        shop.Game.Run("""
+            clock 2027-12-24T09:00:00
+            tap openShopBtn
+            tap rewardBtnObj
+            tap AdConfirmOkBtn
+            frames 1
+            wait 5.05
+            tap closeAdBtn
+            wait 2
+            expect reward_count == 1
+            tap closeShopBtn
+            clock 2026-12-24T09:10:00
+            tap openShopBtn
+            expect hidden rewardBtnObj
+            tap closeShopBtn
+            clock +5m
+            tap openShopBtn
+            expect visible rewardBtnObj
+            """);
+    }
+
+    [Fact]
     public void A_gold_button_left_showing_during_the_cool_down_offers_nothing()
     {
         using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
@@ -124,13 +157,7 @@ public class AdTests
     [Fact]
     public void The_break_time_ad_ends_the_break_when_the_reward_is_reported_and_the_close_grants_nothing_more()
     {
-        using var shop = new Shop(setUp: save =>
-        {
-            save.completeBoxGameDate = "2026-12-24";
-            save.dailyBoxGameCount = 1;
-            save.delayBoxGameTime = Morning.AddMinutes(-3);
-            save.delayBoxGameRenewTime = Morning.AddMinutes(27);
-        });
+        using var shop = ThreeMinutesIntoABreak();
         var game = shop.Game;
         game.Run("""
             tap showBoxGameViewBtn
@@ -197,13 +224,7 @@ public class AdTests
     [InlineData("tap feverTimeBtn", "feverTimeOkBtn", "isFeverTime == false", "house/fever-time")]
     public void An_ad_closed_before_its_countdown_ends_grants_nothing_and_can_be_watched_again(string open, string adButton, string unchanged, string unit)
     {
-        using var shop = new Shop(setUp: save =>
-        {
-            save.completeBoxGameDate = "2026-12-24";
-            save.dailyBoxGameCount = 1;
-            save.delayBoxGameTime = Morning.AddMinutes(-3);
-            save.delayBoxGameRenewTime = Morning.AddMinutes(27);
-        });
+        using var shop = ThreeMinutesIntoABreak();
         var game = shop.Game;
         game.Run(open);
         for (int round = 0; round < 2; round++)
