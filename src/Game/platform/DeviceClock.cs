@@ -2,14 +2,14 @@ namespace ToastCats.Game.Platform;
 
 /// <summary>
 /// The local clock, which a launch option or a scenario can set or move forward;
-/// it keeps running from wherever it was set.
+/// it keeps running from wherever it was set, and stops at the calendar's ends.
 /// </summary>
 public sealed class DeviceClock : IAdjustableClock
 {
     TimeSpan offset;
 
-    public DateTime Now => DateTime.Now + offset;
+    public DateTime Now => LocalTime.Plus(DateTime.Now, offset);
 
     public void SetTo(DateTime localTime) => offset = localTime - DateTime.Now;
-    public void Advance(TimeSpan span) => offset += span;
+    public void Advance(TimeSpan span) => offset = LocalTime.Plus(Now, span) - DateTime.Now;
 }

@@ -22,7 +22,6 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
 {
     readonly object gate = new();
     Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
-    bool commitFailing;
 
     public string FilePath => Path.Combine(folder, "store.json");
 
@@ -153,7 +152,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
         lock (gate) values[key] = value;
     }
 
-    public void Commit()
+    public bool Commit()
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = SaveJson.Options.Encoder }))
@@ -171,14 +170,14 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
         try
         {
             AtomicFile.Write(FilePath, buffer.WrittenSpan);
-            commitFailing = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (commitFailing) return;
-            commitFailing = true;
+            // Each failure answers a tap of the player's, so each is logged and told.
             Log.Error($"The cloud store could not be written ({e.Message}); the next cloud save tries again.");
             notices.Post(SaveNotice.CloudCannotSave(e.Message));
+            return false;
         }
     }
 }

@@ -14,8 +14,11 @@ public interface ICloudStore
     void SetFloat(string key, float value);
     void SetString(string key, string? value);
 
-    /// <summary>Keeps the values written since the last commit; a save writes its keys, then commits once.</summary>
-    void Commit();
+    /// <summary>
+    /// Keeps the values written since the last commit; a save writes its keys, then commits once.
+    /// False when they could not be kept: the store has logged it and told the player.
+    /// </summary>
+    bool Commit();
 
     bool GetBool(string key);
     int GetInt(string key);

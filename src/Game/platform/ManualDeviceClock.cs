@@ -5,5 +5,5 @@ public sealed class ManualDeviceClock(DateTime start) : IAdjustableClock
 {
     public DateTime Now { get; private set; } = start;
     public void SetTo(DateTime localTime) => Now = localTime;
-    public void Advance(TimeSpan span) => Now += span;
+    public void Advance(TimeSpan span) => Now = LocalTime.Plus(Now, span);
 }

@@ -188,7 +188,7 @@ public sealed class AdManager(GameServices services) : Component
         }
     }
 
-    /// <summary>After the ad of this kind closed or failed to show: one second later, the gold or fever grant and a fresh ad.</summary>
+    /// <summary>After the ad of this kind closed or failed to show: one second later, the gold or fever grant, and a fresh ad of any kind not loaded afresh already.</summary>
     public void reloadRewardAd(string rewardId)
     {
         Log.Debug("reloadRewardAd:" + rewardId);
@@ -224,6 +224,8 @@ public sealed class AdManager(GameServices services) : Component
             }
             setRewardFeverTime();
         }
+        // Break time and eyes load afresh at their grant; one closed early, or failing to show, loads here.
+        else if (rewardId is REWARDED_BREAK_TIME or REWARDED_EYES && slot(rewardId).ad == kept.lastRewardedAd) load(rewardId, unit(rewardId));
     }
 
     /// <summary>A short notice before an ad, for 1.3 seconds.</summary>

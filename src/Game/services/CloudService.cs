@@ -26,8 +26,7 @@ public sealed class CloudService(ICloudStore store) : Component
     public void save()
     {
         foreach (var field in SavedFields.InCloudOrder) field.ToCloud?.Invoke(app, store);
-        store.Commit();
-        EventManager.TriggerEvent(Events.cloudSaved);
+        if (store.Commit()) EventManager.TriggerEvent(Events.cloudSaved);
     }
 
     public void sync() => store.Synchronize();

@@ -11,4 +11,15 @@ public static class ElapsedTime
         var span = now - start;
         return span.Days > 0 || span.Hours > 0 || span.Minutes >= minutes;
     }
+
+    /// <summary>
+    /// A clock set back counts as no time passed: a running state whose start lies ahead of the
+    /// clock starts now instead, so it ends no earlier and lasts no longer than its length. True when it moved.
+    /// </summary>
+    public static bool Rewind(ref DateTime start, DateTime now)
+    {
+        if (start <= now) return false;
+        start = now;
+        return true;
+    }
 }

@@ -30,6 +30,7 @@ public sealed partial class ButtonController
     /// <summary>Fills the view from the current wish while the bonus runs; ends it once its minutes are over.</summary>
     public void showEyes()
     {
+        if (app.isEyesTime) ElapsedTime.Rewind(ref app.myEyesTime, services.Clock.Now);
         if (app.isEyesTime && !ElapsedTime.IsOver(app.myEyesTime, services.Clock.Now, app.eyesTimeMin))
         {
             // Nothing to show before the first guest has wished.

@@ -35,7 +35,9 @@ public sealed partial class ButtonController
     public void checkFeverTime()
     {
         Log.Debug("isFeverTime : " + (app.isFeverTime ? "true" : "false"));
-        if (!app.isFeverTime || !ElapsedTime.IsOver(app.myFeverTimeTime, services.Clock.Now, app.feverTimeMin)) return;
+        if (!app.isFeverTime) return;
+        ElapsedTime.Rewind(ref app.myFeverTimeTime, services.Clock.Now);
+        if (!ElapsedTime.IsOver(app.myFeverTimeTime, services.Clock.Now, app.feverTimeMin)) return;
         app.isFeverTime = false;
         feverTimeBtn.SetActive(true);
         feverMode.SetActive(false);

@@ -16,8 +16,8 @@ public sealed partial class ButtonController
     {
         shopPanel.SetActive(true);
         app.is_user_shop_open = 1;
-        // The gold ad's button comes with the ads; its cool-down is kept from now on.
         app.checkTime(services.Clock.Now);
+        rewardBtnObj.SetActive(goldAdOffered());
     }
 
     public void showBuyPopup()

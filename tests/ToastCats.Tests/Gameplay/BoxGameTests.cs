@@ -36,14 +36,16 @@ public class BoxGameTests
     }
 
     /// <summary>A restart on the same data folder with the device clock at the given time from the first frame.</summary>
-    static HeadlessGame RestartAt(HeadlessGame game, DateTime at)
+    static HeadlessGame RestartAt(HeadlessGame game, DateTime at) => StartAt(game.Relaunch(), at);
+
+    /// <summary>A game not yet started, started with the device clock at the given time from the first frame.</summary>
+    static HeadlessGame StartAt(HeadlessGame game, DateTime at)
     {
-        var again = game.Relaunch();
-        again.Services.Clock.SetTo(at);
-        again.UntilShown("startBtn");
-        again.Player.Tap("startBtn");
-        again.Frames(3);
-        return again;
+        game.Services.Clock.SetTo(at);
+        game.UntilShown("startBtn");
+        game.Player.Tap("startBtn");
+        game.Frames(3);
+        return game;
     }
 
     [Fact]
@@ -137,6 +139,7 @@ public class BoxGameTests
     [InlineData(-300, 1500, "25:00")]
     [InlineData(-1554, 246, "04:06")]
     [InlineData(-600, -60, "00:00")] // an end already past while the break still counts: no signed parts
+    [InlineData(-300, 7200, "25:00")] // an end stored beyond the break's length: the break's own end
     public void The_countdown_shows_minutes_and_seconds_left_and_never_a_negative_part(int startedAt, int endsAt, string shown)
     {
         using var shop = new Shop(setUp: save =>
@@ -148,6 +151,63 @@ public class BoxGameTests
         });
         Open(shop.Game);
         Assert.Equal(shown, Text(shop.Game, "breakTimeText"));
+    }
+
+    // A break that began at 22:00 seen at 09:00 the same day (the clock set back), and one begun at 23:50 that runs past midnight.
+    [Theory]
+    [InlineData("2026-12-24T22:00:00", "2026-12-24T09:00:00", "30:00")]
+    [InlineData("2026-12-24T23:50:00", "2026-12-24T23:55:00", "25:00")]
+    public void A_running_break_ends_its_30_minutes_after_it_began_by_the_clock_now_and_counts_them_down(string began, string now, string shown)
+    {
+        var save = SaveFiles.Returning();
+        save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
+        (save.completeBoxGameDate, save.dailyBoxGameCount) = ("2026-12-24", 1);
+        save.delayBoxGameTime = DateTime.Parse(began, System.Globalization.CultureInfo.InvariantCulture);
+        save.delayBoxGameRenewTime = save.delayBoxGameTime.AddMinutes(30);
+        var at = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        using var game = StartAt(new HeadlessGame(prepare: SaveFiles.With(save)), at);
+        Open(game);
+        Assert.Equal(shown, Text(game, "breakTimeText"));
+
+        var end = save.delayBoxGameTime < at ? save.delayBoxGameTime.AddMinutes(30) : at.AddMinutes(30);
+        game.Services.Clock.SetTo(end.AddSeconds(-1));
+        game.Wait(1.05);
+        Assert.True(Shown(game, "breakTimeView"));
+        Assert.Equal("00:01", Text(game, "breakTimeText"));
+        game.Services.Clock.SetTo(end);
+        game.Wait(1.05);
+        Assert.False(Shown(game, "breakTimeView"));
+        Assert.True(Shown(game, "touchBtnObj"));
+    }
+
+    [Fact]
+    public void A_clock_set_back_to_the_day_before_a_break_opens_the_box_at_every_start_of_that_day()
+    {
+        using var shop = new Shop(setUp: save =>
+        {
+            (save.completeBoxGameDate, save.dailyBoxGameCount) = ("2026-12-24", 1);
+            (save.delayBoxGameTime, save.delayBoxGameRenewTime) = (Morning, Morning.AddMinutes(30));
+        });
+        var dayBefore = RestartAt(shop.Game, Morning.AddDays(-1));
+        using var again = RestartAt(dayBefore, Morning.AddDays(-1).AddMinutes(5));
+        Open(again);
+        Assert.Equal("2026-12-23", again.App.completeBoxGameDate);
+        Assert.True(Shown(again, "touchBtnObj"));
+        Assert.False(Shown(again, "breakTimeView"));
+    }
+
+    [Fact]
+    public void A_game_finished_at_the_calendars_last_minutes_rests_and_saves()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        game.Services.Clock.SetTo(DateTime.MaxValue.AddMinutes(-10));
+        Open(game);
+        PlayOneGame(game);
+        Assert.True(Shown(game, "breakTimeView"));
+        Assert.Equal(DateTime.MaxValue, SaveFiles.Read(game.DataDir).delayBoxGameRenewTime);
+        game.Run("clock +1d\nwait 1.05");
+        Assert.True(Shown(game, "breakTimeView"));
     }
 
     [Fact]

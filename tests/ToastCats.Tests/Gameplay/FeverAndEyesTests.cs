@@ -53,6 +53,31 @@ public class FeverAndEyesTests
     }
 
     [Fact]
+    public void A_clock_set_back_holds_fever_and_the_eyes_for_their_length_from_the_first_look_after_it_and_no_longer()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        StartFever(shop);
+        game.Run("raise setRewardEyes");
+        var clockBack = Noon.AddHours(-5);
+        game.Services.Clock.SetTo(clockBack);
+        ServeAndCallTheNext(shop);
+        Assert.True(shop.App.isFeverTime && shop.App.isEyesTime, "a clock set back ends nothing early");
+
+        game.Services.Clock.SetTo(clockBack.AddMinutes(5));
+        ServeAndCallTheNext(shop);
+        Assert.False(shop.App.isFeverTime);
+        Assert.True(shop.Shown("feverTimeBtn"));
+        Assert.True(shop.Shown("eyesBoxObj"));
+
+        // The next wish shown after ten minutes.
+        game.Services.Clock.SetTo(clockBack.AddMinutes(10));
+        game.Run("raise showEyes");
+        Assert.False(shop.App.isEyesTime);
+        Assert.True(shop.Shown("eyesBtn"));
+    }
+
+    [Fact]
     public void During_fever_a_wished_meal_whose_coin_roll_is_7_pays_14()
     {
         // Every cat that may come to the counter (the late ones are owned at once) rolls 7 coins for a wish.

@@ -14,6 +14,14 @@ public class AdTests
     static AdManager Ads(HeadlessGame game) => game.Find("AdManager").GetComponent<AdManager>()!;
     static float Music(HeadlessGame game) => game.Audio.Channels.Values.Single(c => c.Clip == "bgm_shop").Volume;
 
+    static Shop ThreeMinutesIntoABreak() => new(setUp: save =>
+    {
+        save.completeBoxGameDate = "2026-12-24";
+        save.dailyBoxGameCount = 1;
+        save.delayBoxGameTime = Morning.AddMinutes(-3);
+        save.delayBoxGameRenewTime = Morning.AddMinutes(27);
+    });
+
     // What the shop does when it opens: the panel, then its gold-ad button by the cool-down rule.
     static void OpenShop(HeadlessGame game)
     {
@@ -74,6 +82,65 @@ public class AdTests
     }
 
     [Fact]
+    public void Each_opening_of_the_shop_shows_the_gold_button_exactly_when_no_cool_down_runs()
+    {
+        // A restart two minutes into a cool-down.
+        using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
+        shop.Game.Run("""
+            tap openShopBtn
+            expect visible shopPanel
+            expect hidden rewardBtnObj
+            tap closeShopBtn
+            clock +3m
+            tap openShopBtn
+            expect visible rewardBtnObj
+            tap rewardBtnObj
+            tap AdConfirmOkBtn
+            frames 1
+            wait 5.05
+            tap closeAdBtn
+            wait 1.1
+            expect reward_count == 1
+            expect hidden rewardBtnObj
+            wait 1
+            tap closeShopBtn
+            clock +4m
+            tap openShopBtn
+            expect hidden rewardBtnObj
+            tap closeShopBtn
+            clock +1m
+            tap openShopBtn
+            expect visible rewardBtnObj
+            expect reward_count == 0
+            """);
+    }
+
+    [Fact]
+    public void A_gold_ad_watched_with_the_clock_a_year_ahead_is_offered_again_five_minutes_after_the_clock_comes_back()
+    {
+        using var shop = new Shop();
+        shop.Game.Run("""
+            clock 2027-12-24T09:00:00
+            tap openShopBtn
+            tap rewardBtnObj
+            tap AdConfirmOkBtn
+            frames 1
+            wait 5.05
+            tap closeAdBtn
+            wait 2
+            expect reward_count == 1
+            tap closeShopBtn
+            clock 2026-12-24T09:10:00
+            tap openShopBtn
+            expect hidden rewardBtnObj
+            tap closeShopBtn
+            clock +5m
+            tap openShopBtn
+            expect visible rewardBtnObj
+            """);
+    }
+
+    [Fact]
     public void A_gold_button_left_showing_during_the_cool_down_offers_nothing()
     {
         using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
@@ -90,13 +157,7 @@ public class AdTests
     [Fact]
     public void The_break_time_ad_ends_the_break_when_the_reward_is_reported_and_the_close_grants_nothing_more()
     {
-        using var shop = new Shop(setUp: save =>
-        {
-            save.completeBoxGameDate = "2026-12-24";
-            save.dailyBoxGameCount = 1;
-            save.delayBoxGameTime = Morning.AddMinutes(-3);
-            save.delayBoxGameRenewTime = Morning.AddMinutes(27);
-        });
+        using var shop = ThreeMinutesIntoABreak();
         var game = shop.Game;
         game.Run("""
             tap showBoxGameViewBtn
@@ -156,6 +217,29 @@ public class AdTests
         Assert.Equal(Morning, shop.App.myFeverTimeTime);
     }
 
+    // Each kind's way from the shop to its ad's button, and what its reward would change.
+    [Theory]
+    [InlineData("tap eyesBtn", "showRewardEyesBtn", "isEyesTime == false", "house/eyes")]
+    [InlineData("tap showBoxGameViewBtn\nwait 0.5", "showRewardBreakTimeBtn", "visible breakTimeView", "house/break-time")]
+    [InlineData("tap feverTimeBtn", "feverTimeOkBtn", "isFeverTime == false", "house/fever-time")]
+    public void An_ad_closed_before_its_countdown_ends_grants_nothing_and_can_be_watched_again(string open, string adButton, string unchanged, string unit)
+    {
+        using var shop = ThreeMinutesIntoABreak();
+        var game = shop.Game;
+        game.Run(open);
+        for (int round = 0; round < 2; round++)
+            game.Run($"""
+                tap {adButton}
+                frames 1
+                expect visible adView
+                wait 2
+                tap closeAdBtn
+                wait 2
+                expect {unchanged}
+                """);
+        Assert.Equal(3, game.Logs.Lines.Count(l => l.Line == "Rewarded ad loaded with response : house ad unit " + unit));
+    }
+
     [Fact]
     public void The_eyes_ad_starts_the_eyes_bonus_as_soon_as_its_reward_is_reported()
     {
@@ -169,7 +253,10 @@ public class AdTests
             expect visible eyesBoxObj
             expect hidden eyesMsgPopup
             tap closeAdBtn
+            wait 1.5
             """);
+        // The grant loaded the next one; the close loads no other.
+        Assert.Equal(2, shop.Game.Logs.Lines.Count(l => l.Line == "Rewarded ad loaded with response : house ad unit house/eyes"));
     }
 
     [Fact]

@@ -158,27 +158,46 @@ public class CloudTests
         game.UntilShown("talkPanel", 1);
     }
 
-    [Fact]
-    public void A_cloud_save_that_cannot_be_written_is_told_once_and_the_game_plays_on()
+    [Theory]
+    [InlineData("en", "The cloud copy cannot be saved: ")]
+    [InlineData("ko", "클라우드 사본을 저장할 수 없습니다: ")]
+    public void Every_cloud_save_that_cannot_be_written_is_logged_and_told_and_only_a_written_store_says_saved(string language, string told)
     {
         var blocked = Path.Combine(Path.GetTempPath(), $"toastcats-not-a-folder-{Guid.NewGuid():N}");
         File.WriteAllText(blocked, "a file where the cloud folder should be");
+        var save = SaveFiles.Returning();
+        save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
         try
         {
-            using var game = new HeadlessGame(cloudDir: blocked, language: "en");
-            game.UntilShown("startBtn");
-            var cloud = game.Scene.FindComponent<CloudService>()!;
-            cloud.save();
-            cloud.save();
-            game.Frames(2);
+            using var game = new HeadlessGame(prepare: SaveFiles.With(save), cloudDir: blocked, language: language);
+            game.Run("until visible startBtn 5\ntap startBtn\nwait 1\ntap openSetupPanelBtn\nwait 0.4");
+            for (int attempt = 1; attempt <= 2; attempt++)
+            {
+                game.Run("""
+                    tap saveCloudBtn
+                    frames 2
+                    expect visible saveNoticePopup
+                    expect hidden cloudSavePopup
+                    """);
+                Assert.StartsWith(told, game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+                Assert.Equal(attempt, game.Logs.Errors.Count(e => e.StartsWith("The cloud store could not be written", StringComparison.Ordinal)));
+                game.Run("wait 0.4\ntap saveNoticeOkBtn\nframes 2\nexpect hidden saveNoticePopup");
+            }
 
-            Assert.StartsWith("The cloud copy cannot be saved: ", game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
-            Assert.Single(game.Logs.Errors, e => e.StartsWith("The cloud store could not be written"));
-            game.CloseSaveNotices();
-            Assert.False(game.Find("saveNoticePopup").ActiveInHierarchy, "told once");
-            game.Player.Tap("startBtn");
+            File.Delete(blocked);
+            game.Run("""
+                tap saveCloudBtn
+                frames 2
+                expect visible cloudSavePopup
+                expect hidden saveNoticePopup
+                """);
+            Assert.True(File.Exists(Path.Combine(blocked, "store.json")));
         }
-        finally { File.Delete(blocked); }
+        finally
+        {
+            if (File.Exists(blocked)) File.Delete(blocked);
+            else Directory.Delete(blocked, recursive: true);
+        }
     }
 
     public static TheoryData<string, byte[]> DamagedStores => new()

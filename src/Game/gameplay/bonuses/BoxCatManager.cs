@@ -3,6 +3,7 @@ using ToastCats.Engine.Animation;
 using ToastCats.Engine.Effects;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Gameplay.Bonuses;
@@ -75,7 +76,7 @@ public sealed class BoxCatManager(GameServices services) : Component
                 isEndBoxGame = true;
                 refreshView();
             }
-            else checkBreakTime();
+            else checkBreakTime(atStart: true);
             return;
         }
         // A new day always opens with a playable box; the stored break times are not looked at.
@@ -86,14 +87,22 @@ public sealed class BoxCatManager(GameServices services) : Component
         EventManager.TriggerEvent(Events.saveData);
     }
 
-    void checkBreakTime()
+    void checkBreakTime(bool atStart = false)
     {
-        var elapsed = now - app.delayBoxGameTime;
-        var remaining = app.delayBoxGameRenewTime - now;
-        // A break begun on an earlier day is over as well: that day's first start opened a playable box,
+        // At a start, a break begun on another day is over as well: that day's first start opened a playable box,
         // and a later start the same day (the shop behind the title, then the shop itself) must not bring it back.
-        bool begunEarlierDay = app.delayBoxGameTime.Date < now.Date;
-        if (begunEarlierDay || elapsed.Days > 0 || elapsed.Hours > 0 || breakTime <= elapsed.Minutes)
+        // A running game keeps its break across midnight.
+        bool begunOtherDay = atStart && app.delayBoxGameTime.Date != now.Date;
+        if (!begunOtherDay && ElapsedTime.Rewind(ref app.delayBoxGameTime, now))
+        {
+            app.delayBoxGameRenewTime = LocalTime.Plus(now, TimeSpan.FromMinutes(breakTime));
+            EventManager.TriggerEvent(Events.saveData);
+        }
+        var elapsed = now - app.delayBoxGameTime;
+        // The countdown never shows more than the break itself has left.
+        var breakEnd = LocalTime.Plus(app.delayBoxGameTime, TimeSpan.FromMinutes(breakTime));
+        var remaining = (app.delayBoxGameRenewTime < breakEnd ? app.delayBoxGameRenewTime : breakEnd) - now;
+        if (begunOtherDay || elapsed.Days > 0 || elapsed.Hours > 0 || breakTime <= elapsed.Minutes)
         {
             isBreakeTime = false;
             isComplete = false;
@@ -216,7 +225,7 @@ public sealed class BoxCatManager(GameServices services) : Component
         isComplete = true;
         app.dailyBoxGameCount++;
         app.delayBoxGameTime = now;
-        app.delayBoxGameRenewTime = now.AddMinutes(breakTime);
+        app.delayBoxGameRenewTime = LocalTime.Plus(now, TimeSpan.FromMinutes(breakTime));
         if (checkDailyBoxGameCount()) isEndBoxGame = true;
         else isBreakeTime = true;
         refreshView();
@@ -236,7 +245,7 @@ public sealed class BoxCatManager(GameServices services) : Component
     /// <summary>Ends the break at once (after a watched ad).</summary>
     public void resetBreakTime()
     {
-        app.delayBoxGameTime = now.AddMinutes(-30);
+        app.delayBoxGameTime = LocalTime.Plus(now, TimeSpan.FromMinutes(-30));
         app.delayBoxGameRenewTime = now;
         checkBreakTime();
         EventManager.TriggerEvent(Events.saveData);
