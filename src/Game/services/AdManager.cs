@@ -203,10 +203,9 @@ public sealed class AdManager(GameServices services) : Component
             if (kept.rewardedGold30.isReward)
             {
                 kept.rewardedGold30.isReward = false;
-                app.coin += 30;
                 app.reward_count = 1;
                 app.check_reward_date = services.Clock.Now;
-                EventManager.TriggerEvent(Events.updateHeartCoin);
+                app.Pay(30, 0);
                 EventManager.TriggerEvent(Events.initGoldAd);
                 // The level-up popup's offer of the same ad is used up as well.
                 EventManager.TriggerEvent(Events.completeRewardAd);

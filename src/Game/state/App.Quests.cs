@@ -19,39 +19,24 @@ public sealed partial class App
         ["visit200"] = "줄을 서시오.\n(고양이 손님 200회 방문 / 보상 10 coin)",
     };
 
-    static readonly int[] LevelQuests = [6, 10, 14, 18];
-    static readonly int[] LongVisitQuests = [30, 50, 100, 150, 200];
+    static readonly int[] VisitQuests = [10, 30, 50, 100, 150, 200];
+    static readonly int[] LevelQuests = [6, 10, 14, 18, 25];
 
     /// <summary>
-    /// One branch is taken, tested in this order: level 2; ten visits or more; level 6, 10, 14
-    /// or 18; level 25. A branch whose condition holds ends the check even when its quest is
-    /// done already, so at most one quest completes a check.
+    /// At most one quest completes a check. Level 2 tests "lv2" alone; at any other level the
+    /// first visit quest due completes, and when none is due, the quest of the level reached:
+    /// the level quests stay within reach once ten visits are counted.
     /// </summary>
     public void questCheck()
     {
         if (now_lv == 2)
         {
             if (!isQuestDone("lv2")) completeQuest("lv2");
+            return;
         }
-        else if (total_visit >= 10)
-        {
-            if (!isQuestDone("visit10"))
-            {
-                completeQuest("visit10");
-                return;
-            }
-            // Once "visit10" is done the longer visit quests follow, one a check, so every one can be earned.
-            int due = Array.Find(LongVisitQuests, n => total_visit >= n && !isQuestDone($"visit{n}"));
-            if (due > 0) completeQuest($"visit{due}");
-        }
-        else if (Array.IndexOf(LevelQuests, now_lv) >= 0)
-        {
-            if (!isQuestDone($"lv{now_lv}")) completeQuest($"lv{now_lv}");
-        }
-        else if (now_lv == 25)
-        {
-            if (!isQuestDone("lv25")) completeQuest("lv25");
-        }
+        int visits = Array.Find(VisitQuests, n => total_visit >= n && !isQuestDone($"visit{n}"));
+        if (visits > 0) completeQuest($"visit{visits}");
+        else if (Array.IndexOf(LevelQuests, now_lv) >= 0 && !isQuestDone($"lv{now_lv}")) completeQuest($"lv{now_lv}");
     }
 
     bool isQuestDone(string id) => my_quests.Contains(id);

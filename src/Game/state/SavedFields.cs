@@ -1,5 +1,6 @@
 using System.Globalization;
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Game.Content;
 using ToastCats.Game.Platform;
 
 namespace ToastCats.Game.State;
@@ -23,17 +24,18 @@ public static class SavedFields
         {
             Name = "my_materials",
             CloudSlot = 20,
-            Restore = (a, s) => a.my_materials = Entries(s.my_materials, "my_materials"),
+            Restore = (a, s) => a.my_materials = Once(Entries(s.my_materials, "my_materials"), f => f.id, "The save's my_materials"),
             ToCloud = (a, c) => c.SetString("my_materials_ids", string.Join("/", a.my_materials.Select(f => f.id))),
             FromCloud = (a, c) =>
             {
-                a.my_materials = [];
+                var foods = new List<FoodItem>();
                 foreach (int id in Ids(c, "my_materials_ids"))
                 {
                     var food = a.getFoodItem(id);
                     if (food is null) Log.Error($"Cloud my_materials_ids: no food {id}; skipped.");
-                    else a.my_materials.Add(food);
+                    else foods.Add(food);
                 }
+                a.my_materials = Once(foods, f => f.id, "Cloud my_materials_ids");
             },
             Reset = a => a.my_materials = [],
         },
@@ -67,7 +69,7 @@ public static class SavedFields
         {
             Name = "my_cats",
             CloudSlot = 23,
-            Restore = (a, s) => a.my_cats = Entries(s.my_cats, "my_cats"),
+            Restore = (a, s) => a.my_cats = Once(Entries(s.my_cats, "my_cats"), cat => cat.id, "The save's my_cats"),
             ToCloud = (a, c) => c.SetString("my_cats_ids", string.Join("/", a.my_cats.Select(cat => cat.id))),
             FromCloud = (a, c) =>
             {
@@ -148,6 +150,15 @@ public static class SavedFields
         var kept = stored.Where(e => e is not null).ToList();
         if (kept.Count != stored.Count) Log.Error($"The save's {field} held empty entries; they were left out.");
         return kept;
+    }
+
+    // A food or a cat listed more than once is owned once: each copy was one more entry for every
+    // wish and every save to go through. The first keeps its place and its values.
+    static List<T> Once<T>(List<T> owned, Func<T, int> id, string list)
+    {
+        var once = owned.DistinctBy(id).ToList();
+        if (once.Count != owned.Count) Log.Error($"{list} listed an id more than once; each is kept once.");
+        return once;
     }
 
     // Empty pieces (from "//" or a "/" at either end) are skipped.

@@ -33,12 +33,12 @@ public sealed partial class ButtonController
     public void shopBuyCancel() => buyPopup.SetActive(false);
 
     // Coins may have fallen below the price since the cell was pressed, and an item is sold once.
+    // The purchase charges its price when it is recorded, so that one save holds both.
     public void shopBuyOk()
     {
         buyPopup.SetActive(false);
         var item = app.buy_shop_item;
         if (item is null || app.coin < item.buy_coin || item.is_buyed || app.buyed_shop_items.Contains(item.id)) return;
-        app.coin -= item.buy_coin;
         EventManager.TriggerEvent(Events.buyShopItemBtn);
     }
 }

@@ -19,11 +19,9 @@ public sealed partial class ButtonController
     {
         if (!app.isBonusInsta)
         {
-            app.coin += FollowBonus;
             app.isBonusInsta = true;
+            app.Pay(FollowBonus, 0);
         }
-        EventManager.TriggerEvent(Events.updateHeartCoin);
-        EventManager.TriggerEvent(Events.saveData);
         instaTakeView.SetActive(true);
         openInstagram();
     }
@@ -32,11 +30,9 @@ public sealed partial class ButtonController
     {
         if (!app.isBonusYoutube)
         {
-            app.coin += FollowBonus;
             app.isBonusYoutube = true;
+            app.Pay(FollowBonus, 0);
         }
-        EventManager.TriggerEvent(Events.updateHeartCoin);
-        EventManager.TriggerEvent(Events.saveData);
         youtubeTakeView.SetActive(true);
         openYoutube();
     }

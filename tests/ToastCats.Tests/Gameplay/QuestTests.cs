@@ -10,7 +10,8 @@ public class QuestTests
     [InlineData(2, 15, "lv2", "")]
     [InlineData(3, 10, "lv2", "visit10")]
     [InlineData(6, 9, "", "lv6")]
-    [InlineData(6, 10, "visit10", "")]
+    [InlineData(6, 10, "visit10", "lv6")]
+    [InlineData(6, 10, "visit10/lv6", "")]
     [InlineData(6, 30, "visit10", "visit30")]
     [InlineData(1, 120, "visit10/visit30", "visit50")]
     [InlineData(1, 120, "visit10/visit30/visit50", "visit100")]
@@ -19,8 +20,12 @@ public class QuestTests
     [InlineData(1, 250, "visit10/visit30/visit50/visit100/visit150/visit200", "")]
     [InlineData(10, 3, "lv6", "lv10")]
     [InlineData(25, 0, "", "lv25")]
+    [InlineData(14, 60, "visit10/visit30", "visit50")]
+    [InlineData(14, 60, "visit10/visit30/visit50", "lv14")]
+    [InlineData(25, 250, "visit10/visit30/visit50/visit100/visit150/visit200", "lv25")]
+    [InlineData(18, 40, "visit10/visit30/lv6/lv10/lv14", "lv18")]
     [InlineData(5, 3, "", "")]
-    public void A_check_completes_at_most_the_first_due_quest_of_the_one_branch_it_takes(int level, int visits, string done, string completes)
+    public void A_check_completes_at_most_one_due_quest_a_visit_quest_before_a_level_quest(int level, int visits, string done, string completes)
     {
         using var shop = new Shop(setUp: app => (app.now_lv, app.total_visit, app.my_quests) = (level, visits, [.. done.Split('/', StringSplitOptions.RemoveEmptyEntries)]));
         var before = shop.App.my_quests.ToList();
@@ -71,6 +76,18 @@ public class QuestTests
 
         shop.Game.Player.Tap("clickQuestNotifyOkBtn");
         Assert.Equal(coins + 20, shop.App.coin);
+    }
+
+    [Fact]
+    public void A_long_game_played_through_the_input_earns_every_quest()
+    {
+        using var game = new HeadlessGame(seed: 3);
+        new ToastCats.Game.Autoplay.AutoPlayer(game.Player, new Random(3)).Play(320);
+
+        Assert.True(game.App.now_lv >= 25, $"level {game.App.now_lv}");
+        string[] every = ["lv2", "lv6", "lv10", "lv14", "lv18", "lv25", "visit10", "visit30", "visit50", "visit100", "visit150", "visit200"];
+        Assert.Equal(every.Order(StringComparer.Ordinal), game.App.my_quests.Order(StringComparer.Ordinal));
+        Assert.Equal(game.App.my_quests, SaveFiles.Read(game.DataDir).my_quests);
     }
 
     static ToastCats.Game.State.App SaveRead(Shop shop) => new ToastCats.Game.Platform.FileSaveStore(shop.Game.DataDir, new ToastCats.Game.Platform.SaveNotices()).Load<ToastCats.Game.State.App>("app")!;

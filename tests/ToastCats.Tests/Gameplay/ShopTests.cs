@@ -102,7 +102,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void The_table_appears_in_the_shop_without_a_save_and_stays_after_a_restart()
+    public void The_bought_table_appears_in_the_shop_and_is_saved_at_once_so_a_kill_keeps_it()
     {
         using var shop = new Shop(setUp: app => app.coin = 300);
         Assert.False(shop.Shown("aitem30"));
@@ -116,8 +116,9 @@ public class ShopTests
         shop.Game.Wait(0.5);
         Assert.Equal((1f, System.Numerics.Vector2.One), (table.Alpha, table.Scale));
         Assert.Equal(3, shop.Game.Scene.FindComponent<Game.Gameplay.Shop.ItemController>()!.shownShopTab);
-        Assert.Empty(Saved(shop).buyed_shop_items);
-        shop.Game.Host.EndRun();
+        Assert.Equal([30], Saved(shop).buyed_shop_items);
+        Assert.Equal(50, Saved(shop).coin);
+        // No quit: the game ends as a crash would end it.
         using var again = shop.Game.Relaunch();
         again.Frames(2);
         Assert.True(again.Find("aitem30").ActiveInHierarchy);

@@ -279,6 +279,7 @@ public class CloudTests
     [InlineData("my_materials_ids", "1/16/20/26/18", new[] { 1, 18 }, 3)]
     [InlineData("my_materials_ids", "+6/ 7/6.0/-6/99999999999/٣", new[] { 1, 6, 18 }, 6)]
     [InlineData("my_cats_ids", "3/0/22/abc/3", new[] { 3 }, 3)]
+    [InlineData("my_materials_ids", "1/18/1/1/6/18/1", new[] { 1, 18, 6 }, 1)]
     public void A_piece_that_is_no_known_id_is_skipped_with_one_log_line(string key, string pieces, int[] want, int errors)
     {
         var store = new JsonObject { ["isData"] = true, ["is_run_first"] = true, ["my_materials_ids"] = "1", ["my_cats_ids"] = "1", [key] = pieces };

@@ -222,4 +222,20 @@ public class StartUpTests
         game.Wait(2);
         Assert.True(game.Find("catGuest").ActiveInHierarchy, kind);
     }
+
+    [Fact]
+    public void A_save_listing_a_food_or_a_cat_many_times_owns_each_once_and_saves_them_so()
+    {
+        var save = SaveFiles.Returning(6);
+        var bread = save.my_materials[0];
+        for (int i = 0; i < 5000; i++) save.my_materials.Add(bread);
+        save.my_cats.Add(save.my_cats[0]);
+        using var game = new HeadlessGame(prepare: SaveFiles.With(save));
+        game.UntilShown("startBtn");
+
+        Assert.Equal([1, 6, 18], game.App.my_materials.Select(f => f.id));
+        Assert.Equal(1, game.App.my_cats.Count(c => c.id == 1));
+        // The new version's notice saved the record at the title.
+        Assert.Equal([1, 6, 18], SaveFiles.Read(game.DataDir).my_materials.Select(f => f.id));
+    }
 }

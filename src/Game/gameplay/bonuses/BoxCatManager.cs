@@ -237,9 +237,7 @@ public sealed class BoxCatManager(GameServices services) : Component
     public void addCoin()
     {
         hideCompleteBoxPopup();
-        app.coin += 30;
-        EventManager.TriggerEvent(Events.saveData);
-        EventManager.TriggerEvent(Events.updateHeartCoin);
+        app.Pay(30, 0);
     }
 
     /// <summary>Ends the break at once (after a watched ad).</summary>

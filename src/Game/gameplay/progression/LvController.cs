@@ -47,10 +47,7 @@ public sealed class LvController : Component
             lvText.Text = app.now_lv.ToString(CultureInfo.InvariantCulture);
             lvHeartText.Text = up_lv.add_heart.ToString(CultureInfo.InvariantCulture);
             lvCoinText.Text = up_lv.add_coin.ToString(CultureInfo.InvariantCulture);
-            app.heart = Counts.Add(app.heart, up_lv.add_heart);
-            app.coin = Counts.Add(app.coin, up_lv.add_coin);
-            EventManager.TriggerEvent(Events.saveData);
-            EventManager.TriggerEvent(Events.updateHeartCoin);
+            app.Pay(up_lv.add_coin, up_lv.add_heart);
         }
         Scene.Scheduler.AddDelayed(() => okBtn.SetActive(true), 2);
     }

@@ -38,10 +38,9 @@ public sealed class QuestController : Component
     void clickQuestNotifyOk()
     {
         if (unpaid == 0) return;
-        app.coin += unpaid;
+        int paid = unpaid;
         unpaid = 0;
         notifyAni.Play("HideNotify");
-        EventManager.TriggerEvent(Events.saveData);
-        EventManager.TriggerEvent(Events.updateHeartCoin);
+        app.Pay(paid, 0);
     }
 }

@@ -164,10 +164,7 @@ public sealed class CatGuest : Component, ITriggerListener
 
     void showCoin()
     {
-        app.coin = Counts.Add(app.coin, add_coin);
-        app.heart = Counts.Add(app.heart, add_heart);
-        EventManager.TriggerEvent(Events.saveData);
-        EventManager.TriggerEvent(Events.updateHeartCoin);
+        app.Pay(add_coin, add_heart);
         Scene.Scheduler.AddDelayed(completeCat, 1);
     }
 

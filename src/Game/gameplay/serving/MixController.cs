@@ -152,12 +152,11 @@ public sealed class MixController : Component
         if (app.select_s_food is { } s) { made.t1 = s.id; made.t1food = s; price = Counts.Add(price, s.buy_coin); }
         if (app.select_p_food is { } p) { made.t2 = p.id; made.t2food = p; price = Counts.Add(price, p.buy_coin); }
         app.make_food = made;
-        app.coin = Counts.Subtract(app.coin, price);
+        app.Charge(price);
         buyCoinObj.SetActive(true);
         buyCoinText.Text = Num(price);
         buyCoinAni.Enabled = true;
         buyCoinAni.Play("BuyCoin");
-        EventManager.TriggerEvent(Events.updateHeartCoin);
         EventManager.TriggerEvent(Events.startMachine);
     }
 

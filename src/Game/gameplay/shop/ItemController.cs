@@ -116,18 +116,19 @@ public sealed class ItemController : Component
         mainScroll.VerticalNormalizedPosition = 1;
     }
 
-    /// <summary>The purchase the buy popup's OK has paid for: the material joins the box, the machine speeds up, or the furnishing appears.</summary>
+    /// <summary>
+    /// The purchase the buy popup's OK confirmed: the material joins the box, the machine speeds
+    /// up, or the furnishing appears; then its price is charged, and the two are saved together.
+    /// </summary>
     void buyShopItem()
     {
         var item = app.buy_shop_item;
         if (item is null) return;
-        EventManager.TriggerEvent(Events.updateHeartCoin);
         int tab;
         if (item.type is "M" or "S")
         {
             if (app.getFoodItem(item.food_id) is { } food) app.my_materials.Add(food);
             app.buyed_shop_items.Add(item.id);
-            EventManager.TriggerEvent(Events.saveData);
             tab = item.type == "M" ? 1 : 2;
         }
         else
@@ -136,7 +137,6 @@ public sealed class ItemController : Component
             if (item.id is 24 or 25 or 26 or 44 or 45 or 46)
             {
                 app.machine_run += 2.5f;
-                EventManager.TriggerEvent(Events.saveData);
                 tab = 1;
             }
             else
@@ -153,6 +153,7 @@ public sealed class ItemController : Component
         }
         // The pending record is now bought: a second OK for it charges nothing.
         item.is_buyed = true;
+        app.Charge(item.buy_coin);
         loadShopGrid(tab);
         loadMyMaterialItems(1);
     }
