@@ -28,6 +28,7 @@ public sealed partial class App
     public List<int> buyed_shop_items = [];
     public List<int> unlock_shop_items = [];
     public ShopItem? buy_shop_item;
+    // The counter's choice belongs to one screen: every scene load lets it go (forgetScreen).
     public FoodItem? select_food;
     public FoodItem? select_m_food;
     public FoodItem? select_s_food;
@@ -37,6 +38,7 @@ public sealed partial class App
     public string image_popup_thumb = "";
     public string image_popup_text = "";
     public bool is_show_image_popup;
+    // Holds the guests while a level-up's popup and shop are up, on their screen only: every scene load clears it.
     public bool is_stop_next_cat;
     public string device_id = "5f3c9a1e7b2d48c6a0e9f1b3d7c2a864";
     public float music_value = 1.0f;
@@ -52,6 +54,7 @@ public sealed partial class App
     public int add_quest_coin;
     public string quest_msg = "";
     public List<string> my_quests = [];
+    // Of one screen too: a scene load clears it.
     public int is_user_shop_open;
     public List<LocaleStr> locales = [];
     public DateTime check_reward_date = CreationTime();
@@ -62,6 +65,7 @@ public sealed partial class App
     public DateTime delayBoxGameTime;
     public DateTime delayBoxGameRenewTime;
     public int makeBoxCount = 1;
+    // The wish of the guest at the counter; a scene load calls a new guest, so it is cleared.
     public FinishFood? nowFinishFood;
     public int eyesTimeMin = 10;
     public bool isEyesTime;

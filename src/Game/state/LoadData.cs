@@ -23,6 +23,7 @@ public sealed partial class LoadData(GameServices services) : Component
     public override void Awake()
     {
         startBtn.SetActive(false);
+        app.forgetScreen();
         services.Cloud.Synchronize();
         // A load from the cloud asked by the player takes the first start's path, past the local save.
         bool fromCloud = app.restoreFromCloudOnStart;

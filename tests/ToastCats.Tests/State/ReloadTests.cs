@@ -1,0 +1,99 @@
+using ToastCats.Game.State;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.State;
+
+/// <summary>
+/// A language switch, a load from the cloud and a game over load the title again on the same
+/// record: the shop that comes back is built from what the record holds, and keeps what the
+/// player paid and earned.
+/// </summary>
+public class ReloadTests
+{
+    static void InTheSettings(Shop shop, string button)
+    {
+        shop.Game.Player.Tap("openSetupPanelBtn");
+        shop.Game.Wait(0.4);
+        shop.Game.Player.Tap(button);
+        shop.Game.Frames(1);
+    }
+
+    /// <summary>The settings' language button, then Start on the title that comes back.</summary>
+    static void SwitchLanguage(Shop shop)
+    {
+        InTheSettings(shop, "toEnglishBtn");
+        BackToTheShop(shop);
+    }
+
+    static void BackToTheShop(Shop shop)
+    {
+        shop.Game.UntilShown("startBtn");
+        shop.Game.Player.Tap("startBtn");
+        shop.Game.Frames(2);
+        shop.Game.Wait(1.1);
+    }
+
+    /// <summary>A shop whose guest has just been served and left, raising the level.</summary>
+    static Shop LevelledUp(Action<App> setUp)
+    {
+        var shop = new Shop(2, setUp);
+        shop.BakeTheWish();
+        shop.Serve();
+        shop.Game.Wait(1.05);
+        return shop;
+    }
+
+    [Fact]
+    public void A_language_switch_while_the_level_up_popup_is_up_lets_every_later_guest_come()
+    {
+        using var shop = LevelledUp(app => app.heart = 9);
+        Assert.True(shop.Shown("lvPanel"));
+        SwitchLanguage(shop);
+        for (int guest = 0; guest < 2; guest++)
+        {
+            shop.BakeTheWish();
+            shop.Serve();
+            shop.Game.Wait(2.2);
+            Assert.Single(shop.Game.Scene.FindAll("catGuest"));
+            Assert.True(shop.Shown("catGuest/likeBoxObj"));
+        }
+    }
+
+    [Fact]
+    public void A_game_over_brought_by_the_cat_that_levelled_up_starts_a_game_whose_guests_are_not_held()
+    {
+        using var shop = LevelledUp(app => (app.heart, app.coin) = (9, -100));
+        Assert.True(shop.Shown("gameOverPanel"));
+        Assert.True(shop.App.is_stop_next_cat);
+
+        EventManager.TriggerEvent(Events.clickGameOver);
+        shop.Game.Frames(1);
+        shop.Game.UntilShown("startBtn");
+        Assert.False(shop.App.is_stop_next_cat);
+    }
+
+    [Fact]
+    public void A_bread_and_topping_chosen_before_a_language_switch_are_gone_after_it_and_nothing_hidden_is_charged()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205, extraFoods: [2]);
+        shop.OpenBox();
+        shop.Choose(1, 6);
+        Assert.NotNull(shop.App.select_s_food);
+        shop.Game.Player.Back();
+        shop.Game.Wait(0.5);
+        SwitchLanguage(shop);
+
+        shop.OpenBox();
+        Assert.Null(shop.App.select_m_food);
+        Assert.Null(shop.App.select_s_food);
+        shop.Choose(2, 18);
+        Assert.False(shop.Shown("alertBoxObj"));
+        Assert.Equal((2, 18), (shop.App.select_m_food?.id, shop.App.select_s_food?.id));
+        Assert.Null(shop.App.select_p_food);
+        Assert.True(shop.Shown("mixItemMImg") && shop.Shown("mixItemSImg") && !shop.Shown("mixItemPImg"));
+
+        int price = shop.App.getFoodItem(2)!.buy_coin + shop.App.getFoodItem(18)!.buy_coin;
+        shop.Bake();
+        Assert.Equal(205 - price, shop.App.coin);
+    }
+}
