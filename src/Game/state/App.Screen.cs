@@ -11,6 +11,7 @@ public sealed partial class App
     /// <summary>
     /// Every scene load (a launch, a language switch, a load from the cloud, a game over) builds a
     /// new shop from this record: what only held the old screen's guest, counter and shop goes.
+    /// A toast already paid for stays in <see cref="make_food"/>; the counter shows it finished.
     /// </summary>
     internal void forgetScreen()
     {

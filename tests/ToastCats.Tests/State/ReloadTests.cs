@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ToastCats.Game.State;
 using ToastCats.Tests.Support;
 
@@ -95,5 +96,81 @@ public class ReloadTests
         int price = shop.App.getFoodItem(2)!.buy_coin + shop.App.getFoodItem(18)!.buy_coin;
         shop.Bake();
         Assert.Equal(205 - price, shop.App.coin);
+    }
+
+    /// <summary>Bakes the guest's wish; returns the coins left once it is charged.</summary>
+    static int StartBakingTheWish(Shop shop)
+    {
+        var wish = shop.App.nowFinishFood!;
+        shop.OpenBox();
+        shop.Choose(new[] { wish.m, wish.t1, wish.t2 }.Where(id => id != 0).ToArray());
+        shop.Game.Player.Tap("makeFoodBtn");
+        shop.Game.Frames(1);
+        return shop.App.coin;
+    }
+
+    [Fact]
+    public void A_language_switch_while_a_toast_bakes_keeps_its_charge_and_the_toast_waits_on_its_plate()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205);
+        int charged = StartBakingTheWish(shop);
+        Assert.True(charged < 205);
+        EventManager.TriggerEvent(Events.toEnglish);
+        shop.Game.Frames(1);
+        BackToTheShop(shop);
+        Assert.Equal(charged, shop.App.coin);
+        Assert.Equal(charged, SaveFiles.Read(shop.Game.DataDir).coin);
+
+        Assert.True(shop.Shown("dragPlateObj") && shop.Shown("trashBtn"));
+        shop.Serve();
+        Assert.True(shop.Shown("catGuest/heartObj"));
+        shop.Game.Wait(1.1);
+        Assert.True(shop.Shown("openMaterialBtnObj"));
+        Assert.Null(shop.App.make_food);
+    }
+
+    [Fact]
+    public void A_language_switch_mid_meal_keeps_the_charge_and_the_meal_pays_before_the_shop_goes()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205);
+        int charged = StartBakingTheWish(shop);
+        shop.Game.Wait(5);
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Wait(1);
+        SwitchLanguage(shop);
+
+        // Cat 1 fed its wish pays 2 to 4 hearts and 10 to 17 coins.
+        Assert.InRange(shop.App.coin, charged + 10, charged + 17);
+        Assert.InRange(shop.App.heart, 2, 4);
+        Assert.Equal(1, shop.App.my_cats[0].friendsy);
+        Assert.Equal(shop.App.coin, SaveFiles.Read(shop.Game.DataDir).coin);
+        // The toast was eaten: none comes back to the counter.
+        Assert.Null(shop.App.make_food);
+        Assert.True(shop.Shown("openMaterialBtnObj"));
+    }
+
+    [Fact]
+    public void A_load_from_the_cloud_mid_meal_keeps_the_game_it_replaces_with_the_meal_paid()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205);
+        GameFiles.Cloud(new JsonObject
+        {
+            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15,
+            ["coin"] = 777, ["my_cats_ids"] = "1", ["my_materials_ids"] = "1/6/18",
+        })(shop.Game.DataDir);
+        int charged = StartBakingTheWish(shop);
+        shop.Game.Wait(5);
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Wait(1);
+        InTheSettings(shop, "loadCloudDataBtn");
+        shop.Game.Wait(0.4);
+        shop.Game.Player.Tap("cloudLoadOkBtn");
+        shop.Game.UntilShown("startBtn");
+        Assert.Equal(777, shop.App.coin);
+        Assert.Null(shop.App.make_food);
+        var kept = System.Text.Json.JsonSerializer.Deserialize<App>(
+            File.ReadAllBytes(Assert.Single(Directory.GetFiles(shop.Game.DataDir, "app.before-cloud-*"))), ToastCats.Game.Platform.SaveJson.Options)!;
+        Assert.InRange(kept.coin, charged + 10, charged + 17);
+        Assert.InRange(kept.heart, 2, 4);
     }
 }
