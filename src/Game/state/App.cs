@@ -6,6 +6,10 @@ namespace ToastCats.Game.State;
 /// All game state that outlives a screen, in one record with one instance for the whole
 /// run. The local save writes every field under its own name; the start-up reads back
 /// only the progress fields. Fields keep the names the save file and scenarios use.
+/// A scene load in the same run (a language switch, a load from the cloud, a game over) brings
+/// the progress back from the save (SavedFields) and builds the catalogues anew; of the working
+/// values, those of one screen are let go (forgetScreen) and the others carry over (the toast paid
+/// for and the running bonuses among them, noted below).
 /// </summary>
 public sealed partial class App
 {
