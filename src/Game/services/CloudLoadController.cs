@@ -45,6 +45,8 @@ public sealed class CloudLoadController(GameServices services) : Component
             cloudEmptyPopup.SetActive(true);
             return;
         }
+        // The game kept aside holds the meal being eaten, paid.
+        EventManager.TriggerEvent(Events.finishMeal);
         // Without the current game kept aside, nothing is replaced.
         if (!services.Save.SaveAside(BackupId(), app)) return;
         app.restoreFromCloudOnStart = true;

@@ -6,6 +6,10 @@ namespace ToastCats.Game.State;
 /// All game state that outlives a screen, in one record with one instance for the whole
 /// run. The local save writes every field under its own name; the start-up reads back
 /// only the progress fields. Fields keep the names the save file and scenarios use.
+/// A scene load in the same run (a language switch, a load from the cloud, a game over) brings
+/// the progress back from the save (SavedFields) and builds the catalogues anew; of the working
+/// values, those of one screen are let go (forgetScreen) and the others carry over (the toast paid
+/// for and the running bonuses among them, noted below).
 /// </summary>
 public sealed partial class App
 {
@@ -28,15 +32,18 @@ public sealed partial class App
     public List<int> buyed_shop_items = [];
     public List<int> unlock_shop_items = [];
     public ShopItem? buy_shop_item;
+    // The counter's choice belongs to one screen: every scene load lets it go (forgetScreen).
     public FoodItem? select_food;
     public FoodItem? select_m_food;
     public FoodItem? select_s_food;
     public FoodItem? select_p_food;
+    // A toast paid for outlives a language switch (the new counter shows it finished); a new game or a load from the cloud drops it.
     public FinishFood? make_food;
     public int total_visit;
     public string image_popup_thumb = "";
     public string image_popup_text = "";
     public bool is_show_image_popup;
+    // Holds the guests while a level-up's popup and shop are up, on their screen only: every scene load clears it.
     public bool is_stop_next_cat;
     public string device_id = "5f3c9a1e7b2d48c6a0e9f1b3d7c2a864";
     public float music_value = 1.0f;
@@ -52,6 +59,7 @@ public sealed partial class App
     public int add_quest_coin;
     public string quest_msg = "";
     public List<string> my_quests = [];
+    // Of one screen too: a scene load clears it.
     public int is_user_shop_open;
     public List<LocaleStr> locales = [];
     public DateTime check_reward_date = CreationTime();
@@ -62,8 +70,11 @@ public sealed partial class App
     public DateTime delayBoxGameTime;
     public DateTime delayBoxGameRenewTime;
     public int makeBoxCount = 1;
+    // The wish of the guest at the counter; a scene load calls a new guest, so it is cleared.
     public FinishFood? nowFinishFood;
     public int eyesTimeMin = 10;
+    // A running bonus (this one and the fever time below) outlives a scene load and is shown running
+    // by the hub's start, or ended there once its time is over; a restart ends it.
     public bool isEyesTime;
     public DateTime myEyesTime;
     public bool isSyncComplete;

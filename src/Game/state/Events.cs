@@ -39,6 +39,8 @@ public static class Events
     public const string endBoxCatEvent = "endBoxCatEvent";
     public const string endOutBoxEvent = "endOutBoxEvent";
     public const string endShowBoxEvent = "endShowBoxEvent";
+    /// <summary>Before the shop is loaded again: the meal being eaten ends at once and pays.</summary>
+    public const string finishMeal = "finishMeal";
     public const string gameOver = "gameOver";
     public const string goStart = "goStart";
     public const string inBoxCatEvent = "inBoxCatEvent";

@@ -45,6 +45,10 @@ public sealed partial class LoadData
     void SelectLanguage(int index)
     {
         services.Strings.SelectedLanguage = services.Strings.Languages[index];
+        // The start restores from the save: a meal being eaten pays now, and what changed since
+        // the last save (a bake's charge) is written first. Before the load completes nothing is saved.
+        EventManager.TriggerEvent(Events.finishMeal);
+        EventManager.TriggerEvent(Events.saveData);
         services.Engine.LoadScene("StartScene");
     }
 }

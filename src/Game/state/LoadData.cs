@@ -23,10 +23,13 @@ public sealed partial class LoadData(GameServices services) : Component
     public override void Awake()
     {
         startBtn.SetActive(false);
+        app.forgetScreen();
         services.Cloud.Synchronize();
         // A load from the cloud asked by the player takes the first start's path, past the local save.
         bool fromCloud = app.restoreFromCloudOnStart;
         app.restoreFromCloudOnStart = false;
+        // The toast on the counter belongs to the game kept aside, not to the cloud's.
+        if (fromCloud) app.make_food = null;
         var stored = fromCloud ? null : services.Save.Load<App>("app");
         if (stored is not null)
         {
@@ -116,6 +119,7 @@ public sealed partial class LoadData(GameServices services) : Component
     {
         foreach (var field in SavedFields.All) field.Reset?.Invoke(app);
         app.unlock_shop_items = [];
+        app.make_food = null;
         services.Save.Save("app", app);
         services.Engine.LoadScene("StartScene");
     }

@@ -58,6 +58,20 @@ public sealed partial class ButtonController(GameServices services) : Component
         // The guest's wish and the eyes ad's reward reach the eyes view here.
         EventManager.StartListening(Events.showEyes, showEyes);
         EventManager.StartListening(Events.setRewardEyes, setRewardEyes);
+        showBonuses();
+    }
+
+    /// <summary>
+    /// A bonus running when the scene was loaded again (a language switch, a load from the cloud)
+    /// shows as running, with no offer; one whose time is over ends here.
+    /// </summary>
+    void showBonuses()
+    {
+        checkFeverTime();
+        feverMode.SetActive(app.isFeverTime);
+        feverTimeBtn.SetActive(!app.isFeverTime);
+        showEyes();
+        if (app.isEyesTime) eyesBtn.SetActive(false);
     }
 
     public override void Update(float frameTime)

@@ -70,7 +70,7 @@ public class LocalizationTests
     }
 
     [Fact]
-    public void The_language_button_switches_to_English_reloads_the_saved_state_and_is_remembered()
+    public void The_language_button_switches_to_English_keeps_the_state_as_it_stands_and_is_remembered()
     {
         var game = new HeadlessGame(prepare: SaveFiles.With(SaveFiles.Returning()));
         try
@@ -89,7 +89,9 @@ public class LocalizationTests
 
             Assert.Equal("en", game.Services.Strings.SelectedLanguage);
             Assert.Equal("Start", StartLabel(game));
-            Assert.Equal(123, game.App.coin);
+            // What changed since the last save is written before the start restores from it.
+            Assert.Equal(999, game.App.coin);
+            Assert.Equal(999, SaveFiles.Read(game.DataDir).coin);
             var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDir, "settings.json"))).RootElement;
             Assert.Equal("en", settings.GetProperty("language").GetString());
 

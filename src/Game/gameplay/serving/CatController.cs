@@ -28,6 +28,7 @@ public sealed class CatController : Component
         EventManager.StartListening(Events.eatComplete, eatComplete);
         EventManager.StartListening(Events.closeShop, closeShop);
         EventManager.StartListening(Events.loadBookItems, loadBookItems);
+        EventManager.StartListening(Events.finishMeal, finishMeal);
     }
 
     public void initAllCats()
@@ -89,6 +90,11 @@ public sealed class CatController : Component
     }
 
     void runFirstCat() => createCatGuest();
+
+    void finishMeal()
+    {
+        foreach (var guest in catParent.Children) guest.GetComponent<CatGuest>()?.finishMeal();
+    }
 
     public void createCatGuest()
     {

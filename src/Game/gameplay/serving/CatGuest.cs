@@ -43,6 +43,8 @@ public sealed class CatGuest : Component, ITriggerListener
     public int add_coin;
     // Between the wish being shown and the first meal: the only time a toast is taken.
     bool waitingForFood;
+    // The meal's steps, each taken once: also at once when the shop is loaded again mid-meal.
+    bool eating, judged, paid;
     Animator anim = null!;
     /// <summary>The hub, for the fever alert; given by the controller that calls the guest.</summary>
     public ButtonController bc = null!;
@@ -102,6 +104,7 @@ public sealed class CatGuest : Component, ITriggerListener
 
     void eatStart()
     {
+        eating = true;
         likeBoxObj.SetActive(false);
         plateObj.SetActive(true);
         var food = app.make_food;
@@ -113,8 +116,19 @@ public sealed class CatGuest : Component, ITriggerListener
         Scene.Scheduler.AddDelayed(showHeart, 2);
     }
 
+    /// <summary>A meal being eaten is judged and paid now: the screen it was eaten on is about to go.</summary>
+    public void finishMeal()
+    {
+        if (!eating || paid) return;
+        showHeart();
+        showCoin();
+        app.make_food = null;
+    }
+
     void showHeart()
     {
+        if (judged) return;
+        judged = true;
         heartObj.SetActive(true);
         add_heart = 0;
         add_coin = 0;
@@ -164,6 +178,8 @@ public sealed class CatGuest : Component, ITriggerListener
 
     void showCoin()
     {
+        if (paid) return;
+        paid = true;
         app.Pay(add_coin, add_heart);
         Scene.Scheduler.AddDelayed(completeCat, 1);
     }

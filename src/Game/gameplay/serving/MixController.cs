@@ -63,6 +63,8 @@ public sealed class MixController : Component
         refreshView();
         trashBtn.SetActive(false);
         checkExpBar();
+        // A toast paid for before the scene was loaded again waits on its plate.
+        if (app.make_food is not null) showFinished();
     }
 
     void refreshView()
@@ -163,6 +165,12 @@ public sealed class MixController : Component
     void completeFood()
     {
         if (state != CounterState.Baking) return;
+        showFinished();
+        EventManager.TriggerEvent(Events.closeMaterialBox);
+    }
+
+    void showFinished()
+    {
         state = CounterState.Finished;
         smogObj.SetActive(false);
         materialBoxViewObj.SetActive(false);
@@ -174,7 +182,6 @@ public sealed class MixController : Component
         completeMItemSprite.Picture = food?.mfood?.sprite_name;
         completeT1ItemSprite.Picture = food?.t1food?.sprite_name;
         completeT2ItemSprite.Picture = food?.t2food?.sprite_name;
-        EventManager.TriggerEvent(Events.closeMaterialBox);
     }
 
     void eatStart()

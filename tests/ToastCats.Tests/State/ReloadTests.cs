@@ -1,0 +1,195 @@
+using System.Text.Json.Nodes;
+using ToastCats.Game.State;
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.State;
+
+/// <summary>
+/// A language switch, a load from the cloud and a game over load the title again on the same
+/// record: the shop that comes back is built from what the record holds, and keeps what the
+/// player paid and earned.
+/// </summary>
+public class ReloadTests
+{
+    static void InTheSettings(Shop shop, string button)
+    {
+        shop.Game.Player.Tap("openSetupPanelBtn");
+        shop.Game.Wait(0.4);
+        shop.Game.Player.Tap(button);
+        shop.Game.Frames(1);
+    }
+
+    /// <summary>The settings' language button, then Start on the title that comes back.</summary>
+    static void SwitchLanguage(Shop shop)
+    {
+        InTheSettings(shop, "toEnglishBtn");
+        BackToTheShop(shop);
+    }
+
+    static void BackToTheShop(Shop shop)
+    {
+        shop.Game.UntilShown("startBtn");
+        shop.Game.Player.Tap("startBtn");
+        shop.Game.Frames(2);
+        shop.Game.Wait(1.1);
+    }
+
+    /// <summary>A shop whose guest has just been served and left, raising the level.</summary>
+    static Shop LevelledUp(Action<App> setUp)
+    {
+        var shop = new Shop(2, setUp);
+        shop.BakeTheWish();
+        shop.Serve();
+        shop.Game.Wait(1.05);
+        return shop;
+    }
+
+    [Fact]
+    public void A_language_switch_while_the_level_up_popup_is_up_lets_every_later_guest_come()
+    {
+        using var shop = LevelledUp(app => app.heart = 9);
+        Assert.True(shop.Shown("lvPanel"));
+        SwitchLanguage(shop);
+        for (int guest = 0; guest < 2; guest++)
+        {
+            shop.BakeTheWish();
+            shop.Serve();
+            shop.Game.Wait(2.2);
+            Assert.Single(shop.Game.Scene.FindAll("catGuest"));
+            Assert.True(shop.Shown("catGuest/likeBoxObj"));
+        }
+    }
+
+    [Fact]
+    public void A_game_over_brought_by_the_cat_that_levelled_up_starts_a_game_whose_guests_are_not_held()
+    {
+        using var shop = LevelledUp(app => (app.heart, app.coin) = (9, -100));
+        Assert.True(shop.Shown("gameOverPanel"));
+        Assert.True(shop.App.is_stop_next_cat);
+
+        EventManager.TriggerEvent(Events.clickGameOver);
+        shop.Game.Frames(1);
+        shop.Game.UntilShown("startBtn");
+        Assert.False(shop.App.is_stop_next_cat);
+    }
+
+    [Fact]
+    public void A_bread_and_topping_chosen_before_a_language_switch_are_gone_after_it_and_nothing_hidden_is_charged()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205, extraFoods: [2]);
+        shop.OpenBox();
+        shop.Choose(1, 6);
+        Assert.NotNull(shop.App.select_s_food);
+        shop.Game.Player.Back();
+        shop.Game.Wait(0.5);
+        SwitchLanguage(shop);
+
+        shop.OpenBox();
+        Assert.Null(shop.App.select_m_food);
+        Assert.Null(shop.App.select_s_food);
+        shop.Choose(2, 18);
+        Assert.False(shop.Shown("alertBoxObj"));
+        Assert.Equal((2, 18), (shop.App.select_m_food?.id, shop.App.select_s_food?.id));
+        Assert.Null(shop.App.select_p_food);
+        Assert.True(shop.Shown("mixItemMImg") && shop.Shown("mixItemSImg") && !shop.Shown("mixItemPImg"));
+
+        int price = shop.App.getFoodItem(2)!.buy_coin + shop.App.getFoodItem(18)!.buy_coin;
+        shop.Bake();
+        Assert.Equal(205 - price, shop.App.coin);
+    }
+
+    /// <summary>Bakes the guest's wish; returns the coins left once it is charged.</summary>
+    static int StartBakingTheWish(Shop shop)
+    {
+        var wish = shop.App.nowFinishFood!;
+        shop.OpenBox();
+        shop.Choose(new[] { wish.m, wish.t1, wish.t2 }.Where(id => id != 0).ToArray());
+        shop.Game.Player.Tap("makeFoodBtn");
+        shop.Game.Frames(1);
+        return shop.App.coin;
+    }
+
+    [Fact]
+    public void A_language_switch_while_a_toast_bakes_keeps_its_charge_and_the_toast_waits_on_its_plate()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205);
+        int charged = StartBakingTheWish(shop);
+        Assert.True(charged < 205);
+        EventManager.TriggerEvent(Events.toEnglish);
+        shop.Game.Frames(1);
+        BackToTheShop(shop);
+        Assert.Equal(charged, shop.App.coin);
+        Assert.Equal(charged, SaveFiles.Read(shop.Game.DataDir).coin);
+
+        Assert.True(shop.Shown("dragPlateObj") && shop.Shown("trashBtn"));
+        shop.Serve();
+        Assert.True(shop.Shown("catGuest/heartObj"));
+        shop.Game.Wait(1.1);
+        Assert.True(shop.Shown("openMaterialBtnObj"));
+        Assert.Null(shop.App.make_food);
+    }
+
+    [Fact]
+    public void A_language_switch_mid_meal_keeps_the_charge_and_the_meal_pays_before_the_shop_goes()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205);
+        int charged = StartBakingTheWish(shop);
+        shop.Game.Wait(5);
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Wait(1);
+        SwitchLanguage(shop);
+
+        // Cat 1 fed its wish pays 2 to 4 hearts and 10 to 17 coins.
+        Assert.InRange(shop.App.coin, charged + 10, charged + 17);
+        Assert.InRange(shop.App.heart, 2, 4);
+        Assert.Equal(1, shop.App.my_cats[0].friendsy);
+        Assert.Equal(shop.App.coin, SaveFiles.Read(shop.Game.DataDir).coin);
+        // The toast was eaten: none comes back to the counter.
+        Assert.Null(shop.App.make_food);
+        Assert.True(shop.Shown("openMaterialBtnObj"));
+    }
+
+    [Fact]
+    public void A_load_from_the_cloud_mid_meal_keeps_the_game_it_replaces_with_the_meal_paid()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205);
+        GameFiles.Cloud(new JsonObject
+        {
+            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15,
+            ["coin"] = 777, ["my_cats_ids"] = "1", ["my_materials_ids"] = "1/6/18",
+        })(shop.Game.DataDir);
+        int charged = StartBakingTheWish(shop);
+        shop.Game.Wait(5);
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Wait(1);
+        InTheSettings(shop, "loadCloudDataBtn");
+        shop.Game.Wait(0.4);
+        shop.Game.Player.Tap("cloudLoadOkBtn");
+        shop.Game.UntilShown("startBtn");
+        Assert.Equal(777, shop.App.coin);
+        Assert.Null(shop.App.make_food);
+        var kept = System.Text.Json.JsonSerializer.Deserialize<App>(
+            File.ReadAllBytes(Assert.Single(Directory.GetFiles(shop.Game.DataDir, "app.before-cloud-*"))), ToastCats.Game.Platform.SaveJson.Options)!;
+        Assert.InRange(kept.coin, charged + 10, charged + 17);
+        Assert.InRange(kept.heart, 2, 4);
+    }
+
+    // Fever lasts 5 minutes and the eyes 10; the clock moves on while the language switches.
+    [Theory]
+    [InlineData(4, true, true)]
+    [InlineData(7, false, true)]
+    [InlineData(11, false, false)]
+    public void Bonuses_running_at_a_language_switch_show_as_running_after_it_or_end_there_once_over(int minutes, bool fever, bool eyes)
+    {
+        using var shop = new Shop();
+        // Each ad watched through; its reward comes a second after it closes at the latest.
+        foreach (var (offer, watch) in new[] { ("feverTimeBtn", "feverTimeOkBtn"), ("eyesBtn", "showRewardEyesBtn") })
+            shop.Game.Run($"tap {offer}\ntap {watch}\nframes 1\nwait 5.05\ntap closeAdBtn\nwait 1.1");
+        Assert.True(shop.Shown("feverMode") && shop.Shown("eyesBoxObj"));
+        shop.Game.Services.Clock.SetTo(shop.Game.Services.Clock.Now.AddMinutes(minutes));
+        SwitchLanguage(shop);
+
+        Assert.Equal((fever, fever, !fever), (shop.App.isFeverTime, shop.Shown("feverMode"), shop.Shown("feverTimeBtn")));
+        Assert.Equal((eyes, eyes, !eyes), (shop.App.isEyesTime, shop.Shown("eyesBoxObj"), shop.Shown("eyesBtn")));
+    }
+}
