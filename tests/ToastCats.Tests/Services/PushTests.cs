@@ -91,6 +91,17 @@ public class PushTests
     }
 
     [Fact]
+    public void A_senders_terminal_escapes_are_logged_escaped()
+    {
+        using var game = InTheShop();
+        File.WriteAllText(Path.Combine(Inbox(game), "escapes.json"), "{ \"from\": \"\\u001b]0;owned\\u0007\\u001b[31mred\\u009b\" }");
+        game.Wait(1.1);
+
+        Assert.Equal(2, Lines(game, Received + "\\x1b]0;owned\\x07\\x1b[31mred\\x9b"));
+        Assert.DoesNotContain(game.Logs.Lines, l => l.Line.Any(char.IsControl));
+    }
+
+    [Fact]
     public void Without_a_usable_inbox_nothing_is_subscribed_and_the_game_runs_on()
     {
         using var game = new HeadlessGame(prepare: dir => File.WriteAllText(Path.Combine(dir, "push"), "a file where the inbox would be"));
