@@ -34,7 +34,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFile.CreateFolder(folder);
             return new StreamWriter(UntrustedFile.Append(Path.Combine(folder, name))) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -54,7 +54,7 @@ public sealed class LocalPush : IPushNotifications
     {
         try
         {
-            Directory.CreateDirectory(inbox);
+            PrivateFile.CreateFolder(inbox);
             // A random id from the system's secure source, which needs no cryptography library loaded (3 MiB).
             if (!File.Exists(tokenPath)) AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
             token = System.Text.Encoding.ASCII.GetString(UntrustedFile.Read(tokenPath, MaxTokenBytes)).Trim();
@@ -146,7 +146,7 @@ public sealed class LocalPush : IPushNotifications
         var target = Path.Combine(bad, Path.GetFileName(file));
         try
         {
-            Directory.CreateDirectory(bad);
+            PrivateFile.CreateFolder(bad);
             for (int n = 1; File.Exists(target); n++) target = Path.Combine(bad, $"{Path.GetFileNameWithoutExtension(file)}.{n}.json");
             File.Move(file, target);
             Log.Error($"The push message {Path.GetFileName(file)} is not valid ({problem}); it was moved to push/bad.");

@@ -10,7 +10,8 @@ namespace ToastCats.Tests.Desktop;
 /// file system, a folder or a save without permissions, a stale temporary file of someone else,
 /// a full disk, log files that cannot be opened. The game plays on, tells the player, leaves no
 /// partial file, and the last good save loads afterwards. And on files that are not what they
-/// seem: FIFOs, devices, huge files and links out of the folder are refused unread.
+/// seem: FIFOs, devices, huge files and links out of the folder are refused unread, and what
+/// the game makes is the player's alone.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public class FileFaultTests
@@ -293,6 +294,50 @@ public class FileFaultTests
             Assert.Contains("The save \"app\" could not be read (not JSON at line 1, byte ", everything);
             Assert.Equal("", File.ReadAllText(elsewhere));
             Assert.NotNull(new FileInfo(Path.Combine(data, "push", "bad", "leak.json")).LinkTarget);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void What_the_game_makes_is_the_players_alone_whatever_the_umask()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-private-").FullName;
+        try
+        {
+            // A first run makes the folder; a returning player's save is put in; the second run saves
+            // twice (the backups) and copies to the cloud; the third crashes (its report).
+            File.WriteAllBytes(Path.Combine(dir, "returning.json"), GoodSave);
+            File.WriteAllText(Path.Combine(dir, "first.txt"), "until visible startBtn\nwait 1.5\n");
+            File.WriteAllText(Path.Combine(dir, "second.txt"), """
+                until visible startBtn
+                tap startBtn
+                wait 1
+                tap openSetupPanelBtn
+                wait 0.4
+                tap saveCloudBtn
+                wait 0.4
+                expect visible cloudSavePopup
+                raise saveData
+                frames 2
+                raise saveData
+                frames 2
+                """);
+            File.WriteAllText(Path.Combine(dir, "crash.txt"), "until visible startBtn\nset all_cats none\ntap startBtn\nframes 5\n");
+            var run = GameProcess.Shell(dir, """
+                umask 022
+                $GAME --headless --seed 1 --lang en --script first.txt --data-dir data; echo "first run: $?"
+                cp returning.json data/app
+                $GAME --headless --seed 1 --script second.txt --data-dir data; echo "second run: $?"
+                $GAME --headless --seed 1 --script crash.txt --data-dir data; echo "third run: $?"
+                find data -printf '%m %y %P\n' | sort -k3
+                """);
+            Assert.Contains("first run: 0", run.Output);
+            Assert.Contains("second run: 0", run.Output);
+            Assert.Contains("third run: 4", run.Output);
+            var made = run.Output.Split('\n').Where(l => l.Contains(" f ") || l.Contains(" d ")).ToList();
+            foreach (var name in new[] { "lock", "settings.json", "push-token", "app", "app.backup1", "app.backup2", "cloud/store.json", "logs/debug.log", "logs/error.log", "logs/crash-" })
+                Assert.Contains(made, l => l.Contains(" f " + name, StringComparison.Ordinal));
+            Assert.All(made, l => Assert.True(l.StartsWith(l.Contains(" d ") ? "700 " : "600 ", StringComparison.Ordinal), string.Join("\n", made)));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
