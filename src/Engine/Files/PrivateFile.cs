@@ -23,4 +23,21 @@ public static class PrivateFile
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
         else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
+
+    /// <summary>
+    /// A folder of the game's left open to others (by an earlier version, under umask 022) is closed to
+    /// them, its files with it; one the player does not own, or on a read-only disk, stays as it is.
+    /// </summary>
+    public static void Close(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        try
+        {
+            var mode = File.GetUnixFileMode(folder);
+            if ((mode & others) != 0) File.SetUnixFileMode(folder, mode & ~others);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 }

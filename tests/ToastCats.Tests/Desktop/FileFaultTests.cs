@@ -305,7 +305,8 @@ public class FileFaultTests
         try
         {
             // A first run makes the folder; a returning player's save is put in; the second run saves
-            // twice (the backups) and copies to the cloud; the third crashes (its report).
+            // twice (the backups) and copies to the cloud; the third crashes (its report). A folder an
+            // earlier version made open to all is closed.
             File.WriteAllBytes(Path.Combine(dir, "returning.json"), GoodSave);
             File.WriteAllText(Path.Combine(dir, "first.txt"), "until visible startBtn\nwait 1.5\n");
             File.WriteAllText(Path.Combine(dir, "second.txt"), """
@@ -330,10 +331,12 @@ public class FileFaultTests
                 $GAME --headless --seed 1 --script second.txt --data-dir data; echo "second run: $?"
                 $GAME --headless --seed 1 --script crash.txt --data-dir data; echo "third run: $?"
                 find data -printf '%m %y %P\n' | sort -k3
+                mkdir old && $GAME --headless --seed 1 --script first.txt --data-dir old && echo "an older folder: $(stat -c %a old)"
                 """);
             Assert.Contains("first run: 0", run.Output);
             Assert.Contains("second run: 0", run.Output);
             Assert.Contains("third run: 4", run.Output);
+            Assert.Contains("an older folder: 700", run.Output);
             var made = run.Output.Split('\n').Where(l => l.Contains(" f ") || l.Contains(" d ")).ToList();
             foreach (var name in new[] { "lock", "settings.json", "push-token", "app", "app.backup1", "app.backup2", "cloud/store.json", "logs/debug.log", "logs/error.log", "logs/crash-" })
                 Assert.Contains(made, l => l.Contains(" f " + name, StringComparison.Ordinal));
