@@ -1,10 +1,11 @@
 using System.Text;
+using ToastCats.Engine.Files;
 
 namespace ToastCats.Desktop;
 
 /// <summary>
 /// One report of an exception that escaped the game: when, which version, the stack, and the
-/// last log lines, as DATA/logs/crash-TIME.txt.
+/// last log lines, as DATA/logs/crash-TIME.txt, readable by the player alone.
 /// </summary>
 public static class CrashReport
 {
@@ -25,8 +26,8 @@ public static class CrashReport
         for (int n = 2; File.Exists(path); n++) path = Path.Combine(logsDir, $"crash-{stamp}-{n}.txt");
         try
         {
-            Directory.CreateDirectory(logsDir);
-            File.WriteAllText(path, text);
+            PrivateFile.CreateFolder(logsDir);
+            using (var file = PrivateFile.Create(path)) file.Write(Encoding.UTF8.GetBytes(text));
             return path;
         }
         catch (Exception io) when (io is IOException or UnauthorizedAccessException)

@@ -1,4 +1,5 @@
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Files;
 
 namespace ToastCats.Desktop;
 
@@ -20,7 +21,7 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(dataDir, "lock");
         try
         {
-            Directory.CreateDirectory(dataDir);
+            PrivateFile.CreateFolder(dataDir);
             return new DataFolderLock(Open(path));
         }
         catch (IOException e) when (HeldByOther(e))
@@ -39,7 +40,7 @@ public sealed class DataFolderLock : IDisposable
     {
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(path, PrivateFile.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (Exception e) when ((e is UnauthorizedAccessException || e is IOException io && !HeldByOther(io)) && File.Exists(path))
         {

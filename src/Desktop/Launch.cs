@@ -3,6 +3,7 @@ using ToastCats.Assets.Pictures;
 using ToastCats.Desktop.Window;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Files;
 using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scripting;
@@ -59,6 +60,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             Console.Error.WriteLine("Toast Cats is already running with this data folder");
             return AlreadyRunning;
         }
+        PrivateFile.Close(DataDir);
         using var logs = new FileLogSink(Path.Combine(DataDir, "logs"));
         Log.AddSink(logs);
         Log.AddSink(recent);

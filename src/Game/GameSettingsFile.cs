@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Files;
 
 namespace ToastCats.Game;
 
@@ -44,6 +45,9 @@ public sealed class PlayerSettings
     public WindowPlace? window { get; set; }
     public bool reduce_motion { get; set; }
 
+    // A few hundred bytes of settings; a larger file, or one that is no regular file, is not read.
+    const int MaxBytes = 64 << 10;
+
     public static PlayerSettings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, "settings.json");
@@ -54,7 +58,7 @@ public sealed class PlayerSettings
         }
         if (!File.Exists(path)) return new PlayerSettings();
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        try { bytes = UntrustedFile.Read(path, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path} could not be read ({e.Message}); default settings are used.");

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using ToastCats.Engine.Files;
 
 namespace ToastCats.Desktop.Window;
 
@@ -6,7 +7,8 @@ namespace ToastCats.Desktop.Window;
 /// Checks a font file before the window library reads it, which trusts every offset in it
 /// and crashes on a broken or cut file: the file must be a TrueType or OpenType font (or the
 /// first font of a collection) whose tables all lie inside the file, and whose character map
-/// has glyphs for Latin letters, digits and Hangul.
+/// has glyphs for Latin letters, digits and Hangul. Only a regular file of a font's size is read
+/// (<see cref="UntrustedFile"/>): a FIFO or /dev/zero named in the settings would stop the start.
 /// </summary>
 public static class FontFile
 {
@@ -16,26 +18,42 @@ public static class FontFile
     /// <summary>Null when the font can be used, else why not.</summary>
     public static string? Problem(string path)
     {
+        Read(path, out var problem);
+        return problem;
+    }
+
+    /// <summary>The font's bytes when it can be used; else null, and why not.</summary>
+    public static byte[]? Read(string path, out string? problem)
+    {
         byte[] bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return "it does not exist";
-            if (info.Length > MaxBytes) return "it is larger than any font we know";
-            bytes = File.ReadAllBytes(path);
+            bytes = UntrustedFile.Read(path, MaxBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            problem = "it does not exist";
+            return null;
+        }
+        catch (RefusedFileException e)
+        {
+            problem = e.Message;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"it cannot be read ({e.Message})";
+            problem = $"it cannot be read ({e.Message})";
+            return null;
         }
         try
         {
-            return Check(bytes);
+            problem = Check(bytes);
         }
         catch (Exception e) when (e is ArgumentOutOfRangeException or OverflowException)
         {
-            return "it is cut short or damaged";
+            problem = "it is cut short or damaged";
         }
+        return problem is null ? bytes : null;
     }
 
     static string? Check(ReadOnlySpan<byte> file)

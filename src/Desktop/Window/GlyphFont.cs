@@ -44,11 +44,12 @@ public sealed unsafe class GlyphFont : IDisposable
         source = Task.Run(() =>
         {
             var path = SystemFont.Find(fontSetting);
-            if (path is null) return null;
+            // Read again as it was checked: the file may have changed since.
+            if (path is null || FontFile.Read(path, out _) is not { } bytes) return null;
             var all = new HashSet<int>();
             for (int c = 32; c < 127; c++) all.Add(c);
             foreach (var text in texts) Collect(text, all, null);
-            return new Source(path, File.ReadAllBytes(path), [.. all.Order()]);
+            return new Source(path, bytes, [.. all.Order()]);
         });
     }
 

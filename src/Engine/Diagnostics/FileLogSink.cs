@@ -1,9 +1,12 @@
+using ToastCats.Engine.Files;
+
 namespace ToastCats.Engine.Diagnostics;
 
 /// <summary>
 /// Console plus debug.log and error.log in a folder, each line time-stamped. A log file that
-/// cannot be opened (a read-only folder, a folder in its place) or written (a full disk) is
-/// told once in the other log and on the console, and the game goes on without it.
+/// cannot be opened (a read-only folder, a folder in its place, a link: the lines would go
+/// wherever it points) or written (a full disk) is told once in the other log and on the
+/// console, and the game goes on without it.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -31,8 +34,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            return new StreamWriter(Path.Combine(folder, name), append: true) { AutoFlush = true };
+            PrivateFile.CreateFolder(folder);
+            return new StreamWriter(UntrustedFile.Append(Path.Combine(folder, name))) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -17,9 +17,26 @@ public static class Log
 
     static void Write(LogKind kind, string message)
     {
-        // A message with line breaks still takes one line in the log.
-        string line = message.Replace("\r", "").Replace("\n", "\\n");
+        string line = Escaped(message);
         lock (gate)
             foreach (var sink in sinks) sink.Write(kind, line);
+    }
+
+    /// <summary>
+    /// A message with line breaks still takes one line in the log, and the other control characters
+    /// (a file's or a sender's text may hold terminal escapes) are written as \xNN, never sent raw.
+    /// </summary>
+    static string Escaped(string message)
+    {
+        if (!message.AsSpan().ContainsAnyInRange('\0', '\x1f') && !message.AsSpan().ContainsAnyInRange('\x7f', '\x9f')) return message;
+        var line = new System.Text.StringBuilder(message.Length + 8);
+        foreach (char c in message)
+        {
+            if (c == '\r') continue;
+            if (c == '\n') line.Append("\\n");
+            else if (char.IsControl(c)) line.Append($"\\x{(int)c:x2}");
+            else line.Append(c);
+        }
+        return line.ToString();
     }
 }

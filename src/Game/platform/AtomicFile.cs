@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using ToastCats.Engine.Files;
 
 namespace ToastCats.Game.Platform;
 
@@ -7,7 +8,8 @@ namespace ToastCats.Game.Platform;
 /// flushed to the disk and renamed over the old file, and the folder is flushed too, so a
 /// crash or a power cut leaves the old file or the new one, never a torn one or none. A
 /// write that fails leaves no temporary file behind. A file that is a symbolic link (a save
-/// kept in a synced folder) stays a link: the write goes to its target.
+/// kept in a synced folder) stays a link: the write goes to its target. A file made here is
+/// the player's alone (<see cref="PrivateFile"/>).
 /// </summary>
 public static class AtomicFile
 {
@@ -15,12 +17,12 @@ public static class AtomicFile
     {
         path = Target(Path.GetFullPath(path));
         var folder = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(folder);
+        PrivateFile.CreateFolder(folder);
         if (Directory.Exists(path)) throw new IOException($"'{Path.GetFileName(path)}' is a folder, not a file");
         var temp = FreeTemp(path);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = PrivateFile.Create(temp))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Files;
 
 namespace ToastCats.Game.Platform;
 
@@ -17,6 +18,8 @@ namespace ToastCats.Game.Platform;
 public sealed class FileSaveStore : ISaveStore
 {
     static readonly string[] BackupSuffixes = [".backup1", ".backup2"];
+    // A save is some 50 KB; a larger file, or one that is no regular file, is refused unread and set aside.
+    const int MaxBytes = 4 << 20;
     readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
     readonly SaveNotices notices;
     readonly SaveWriter? writer;
@@ -50,7 +53,7 @@ public sealed class FileSaveStore : ISaveStore
             }
             if (!File.Exists(path)) continue;
             byte[] bytes;
-            try { bytes = File.ReadAllBytes(path); }
+            try { bytes = UntrustedFile.Read(path, MaxBytes); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 setAside.Add(MoveAside(name, e.Message));

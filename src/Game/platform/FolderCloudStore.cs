@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Files;
 using ToastCats.Engine.Hosting;
 
 namespace ToastCats.Game.Platform;
@@ -12,7 +13,8 @@ namespace ToastCats.Game.Platform;
 /// store.json holds one JSON object of key to value (booleans, integers, numbers, texts).
 /// A synchronisation reads the file on a worker thread and always reports on the main thread,
 /// whatever went wrong. A file that cannot be read (not JSON, not an object, bad UTF-8) is
-/// moved aside and counts as an empty store: a store without a game. A byte-order mark is
+/// moved aside and counts as an empty store: a store without a game; so is one that is not a
+/// regular file or is larger than any store of 23 values (<see cref="UntrustedFile"/>). A byte-order mark is
 /// skipped; of a key written twice the last value counts. Writes change the values at once;
 /// <see cref="Commit"/> rewrites the file, atomically. A run on a manual clock reads on the
 /// main thread instead, still reporting on the next frame, so that it repeats exactly however
@@ -20,6 +22,8 @@ namespace ToastCats.Game.Platform;
 /// </summary>
 public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, SaveNotices notices, bool readOnWorker = true) : ICloudStore
 {
+    // The store holds about what the save holds (some 50 KB).
+    const int MaxBytes = 4 << 20;
     readonly object gate = new();
     Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
 
@@ -42,7 +46,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
         string? problem = null, keptAs = null;
         try
         {
-            if (File.Exists(FilePath)) read = Parse(File.ReadAllBytes(FilePath), out problem);
+            if (File.Exists(FilePath)) read = ReadFile(out problem);
             else if (Directory.Exists(FilePath)) problem = "store.json is a folder";
             if (read is null && problem is not null && File.Exists(FilePath)) keptAs = MoveAside();
         }
@@ -61,6 +65,16 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
             if (read is not null) Use(read);
             SynchronizeCompleted?.Invoke(problem is null);
         });
+    }
+
+    Dictionary<string, JsonNode?>? ReadFile(out string? problem)
+    {
+        try { return Parse(UntrustedFile.Read(FilePath, MaxBytes), out problem); }
+        catch (RefusedFileException e)
+        {
+            problem = $"store.json: {e.Message}";
+            return null;
+        }
     }
 
     /// <summary>The store's values from the file's bytes; null, with the reason, when they are not a readable store.</summary>
@@ -95,7 +109,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
-            problem = e.Message;
+            problem = SaveReader.Problem(e);
             return null;
         }
     }

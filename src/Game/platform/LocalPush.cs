@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Files;
 using ToastCats.Engine.Hosting;
 
 namespace ToastCats.Game.Platform;
@@ -8,12 +9,15 @@ namespace ToastCats.Game.Platform;
 /// Our own push service: a message is a JSON file dropped into DATA/push
 /// ({"from": "sender", "title": "...", "body": "..."}; only "from" is needed), delivered while the game
 /// runs, shown as a desktop notification where the system has them, and then removed. A file that is not
-/// such a message is logged and moved to DATA/push/bad. The registration token is made once per install
-/// and kept in DATA/push-token; it is never logged.
+/// such a message is logged and moved to DATA/push/bad, and so is a link (it would deliver a file from
+/// anywhere), anything but a regular file, and a file larger than a message can be. The registration
+/// token is made once per install and kept in DATA/push-token; it is never logged.
 /// </summary>
 public sealed class LocalPush : IPushNotifications
 {
     const double PollSeconds = 1;
+    // A title and a body of a few hundred bytes each; the token is 32 digits.
+    const int MaxMessageBytes = 64 << 10, MaxTokenBytes = 1 << 10;
     readonly GameHost host;
     readonly string inbox, tokenPath;
     readonly HashSet<string> stuck = [];
@@ -50,10 +54,10 @@ public sealed class LocalPush : IPushNotifications
     {
         try
         {
-            Directory.CreateDirectory(inbox);
+            PrivateFile.CreateFolder(inbox);
             // A random id from the system's secure source, which needs no cryptography library loaded (3 MiB).
             if (!File.Exists(tokenPath)) AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
-            token = File.ReadAllText(tokenPath).Trim();
+            token = System.Text.Encoding.ASCII.GetString(UntrustedFile.Read(tokenPath, MaxTokenBytes)).Trim();
             return PushStatus.Available;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -91,7 +95,12 @@ public sealed class LocalPush : IPushNotifications
         string? problem = null;
         try
         {
-            message = Parse(File.ReadAllText(file), out problem);
+            message = Parse(UntrustedFile.Read(file, MaxMessageBytes, followLinks: false), out problem);
+        }
+        catch (RefusedFileException e)
+        {
+            MoveAside(file, e.Message);
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -110,20 +119,20 @@ public sealed class LocalPush : IPushNotifications
         host.Shell.Notify(message.Title.Length > 0 ? message.Title : "Toast Cats", message.Body);
     }
 
-    static PushMessage? Parse(string text, out string? problem)
+    static PushMessage? Parse(byte[] bytes, out string? problem)
     {
         problem = null;
         try
         {
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) problem = "not a JSON object";
             else if (!root.TryGetProperty("from", out var from) || from.ValueKind != JsonValueKind.String || from.GetString()!.Length == 0) problem = "no \"from\" text";
             else return new PushMessage(from.GetString()!, Text(root, "title"), Text(root, "body"));
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            problem = "not JSON: " + e.Message;
+            problem = SaveReader.Problem(e);
         }
         return null;
     }
@@ -137,7 +146,7 @@ public sealed class LocalPush : IPushNotifications
         var target = Path.Combine(bad, Path.GetFileName(file));
         try
         {
-            Directory.CreateDirectory(bad);
+            PrivateFile.CreateFolder(bad);
             for (int n = 1; File.Exists(target); n++) target = Path.Combine(bad, $"{Path.GetFileNameWithoutExtension(file)}.{n}.json");
             File.Move(file, target);
             Log.Error($"The push message {Path.GetFileName(file)} is not valid ({problem}); it was moved to push/bad.");

@@ -27,7 +27,7 @@ public static class SaveReader
         }
         catch (Exception e) when (IsReject(e))
         {
-            first = e.Message.Split('\n')[0];
+            first = Problem(e);
         }
 
         // Names with bad UTF-8 come out only as the members are walked.
@@ -45,6 +45,19 @@ public static class SaveReader
             return new(null, [], first);
         }
     }
+
+    /// <summary>
+    /// What the reader found wrong and where, for a log line or a notice: never the bytes
+    /// themselves, which the reader's own messages quote (a token, a password of a linked file).
+    /// </summary>
+    public static string Problem(Exception e) => e switch
+    {
+        JsonException { LineNumber: { } line, BytePositionInLine: { } at } json => $"{(json.Message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal) ? "a value of the wrong type" : "not JSON")} at line {line + 1}, byte {at + 1}",
+        JsonException => "not JSON",
+        InvalidOperationException or ArgumentException => "text that is not UTF-8",
+        FormatException or OverflowException => "a number out of range",
+        _ => "a value the record cannot hold",
+    };
 
     // What the serializer throws at input it cannot take; anything else is a fault of ours.
     static bool IsReject(Exception e) =>

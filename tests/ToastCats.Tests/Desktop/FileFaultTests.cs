@@ -9,7 +9,9 @@ namespace ToastCats.Tests.Desktop;
 /// The real program on a data folder the machine will not let it write as it wants: a read-only
 /// file system, a folder or a save without permissions, a stale temporary file of someone else,
 /// a full disk, log files that cannot be opened. The game plays on, tells the player, leaves no
-/// partial file, and the last good save loads afterwards.
+/// partial file, and the last good save loads afterwards. And on files that are not what they
+/// seem: FIFOs, devices, huge files and links out of the folder are refused unread, and what
+/// the game makes is the player's alone.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public class FileFaultTests
@@ -194,6 +196,151 @@ public class FileFaultTests
             Assert.Contains("error.log cannot be opened", run.Errors);
             var debugLog = File.ReadAllText(Path.Combine(data, "logs", "debug.log"));
             Assert.Contains("error.log cannot be opened", debugLog);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    public static TheoryData<string> OddKinds => ["a FIFO", "a link to a FIFO", "a link to /dev/zero", "a file of 1.1 GiB"];
+
+    static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    static void MakeOdd(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "a FIFO": MakeFifo(path); break;
+            case "a link to a FIFO":
+                MakeFifo(path + ".fifo");
+                File.CreateSymbolicLink(path, path + ".fifo");
+                break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default:
+                using (var file = File.Create(path)) file.SetLength(1100L << 20); // sparse: it takes no room on the disk
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(OddKinds))]
+    public void Odd_files_are_refused_unread_and_the_game_plays_on_from_the_backup(string kind)
+    {
+        var (dir, data) = Folders("odd");
+        try
+        {
+            File.Move(Path.Combine(data, "app"), Path.Combine(data, "app.backup2"));
+            Directory.CreateDirectory(Path.Combine(data, "cloud"));
+            Directory.CreateDirectory(Path.Combine(data, "push"));
+            // Each as the game names it in its error lines.
+            var odd = new Dictionary<string, string>
+            {
+                ["app"] = "The save \"app\" could not be read (",
+                ["app.backup1"] = "The save \"app.backup1\" could not be read (",
+                ["settings.json"] = "settings.json could not be read (",
+                ["cloud/store.json"] = "Cloud store could not be read: store.json: ",
+                ["push/odd.json"] = "The push message odd.json is not valid (",
+            };
+            foreach (var name in odd.Keys) MakeOdd(kind, Path.Combine(data, name));
+            File.WriteAllText(Path.Combine(dir, "odd.txt"), "until visible startBtn\nexpect coin == 123\nwait 2.5\n");
+
+            // A file that blocked or filled the memory would stop the game here.
+            var run = GameProcess.Run(dir, ["--headless", "--seed", "1", "--script", "odd.txt", "--data-dir", data], seconds: 30);
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            string reason = kind switch { "a FIFO" or "a link to a FIFO" => "it is a FIFO", "a link to /dev/zero" => "it is a device", _ => "it is larger than" };
+            foreach (var (name, line) in odd)
+            {
+                // A message is never a link, whatever it points to.
+                string expected = name.StartsWith("push/", StringComparison.Ordinal) && kind.StartsWith("a link", StringComparison.Ordinal) ? "it is a link" : reason;
+                Assert.True(run.Errors.Contains(line + expected, StringComparison.Ordinal), $"{name}: {line}{expected}...\n{run}");
+            }
+            // Kept aside, never deleted: the saves, the store, the message.
+            foreach (var (folder, pattern) in new[] { ("", "app.unreadable-*"), ("", "app.backup1.unreadable-*"), ("cloud", "store.json.unreadable-*"), ("push/bad", "odd.json") })
+                Assert.Single(Directory.GetFileSystemEntries(Path.Combine(data, folder), pattern));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void Links_out_of_the_data_folder_deliver_log_and_quote_nothing_of_their_targets()
+    {
+        var (dir, data) = Folders("links");
+        try
+        {
+            var secret = Path.Combine(dir, "private.txt");
+            File.WriteAllText(secret, "test_token=abc123 password=hunter2");
+            var message = Path.Combine(dir, "private.json");
+            File.WriteAllText(message, """{ "from": "Contents of a private file", "title": "api_key=abc123" }""");
+            var elsewhere = Path.Combine(dir, "elsewhere.log");
+            File.WriteAllText(elsewhere, "");
+            File.Move(Path.Combine(data, "app"), Path.Combine(data, "app.backup1"));
+            Directory.CreateDirectory(Path.Combine(data, "cloud"));
+            Directory.CreateDirectory(Path.Combine(data, "push"));
+            foreach (var name in new[] { "app", "settings.json", "cloud/store.json" }) File.CreateSymbolicLink(Path.Combine(data, name), secret);
+            File.CreateSymbolicLink(Path.Combine(data, "push", "leak.json"), message);
+            File.CreateSymbolicLink(Path.Combine(data, "logs", "debug.log"), elsewhere);
+
+            var run = GameProcess.Script(dir, data, "until visible startBtn\nexpect coin == 123\nwait 2.5\n");
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var everything = run.Output + run.Errors + File.ReadAllText(Path.Combine(data, "logs", "error.log"));
+            foreach (var quoted in new[] { "abc123", "hunter2", "test_", "private file" }) Assert.DoesNotContain(quoted, everything);
+            Assert.Contains("The push message leak.json is not valid (it is a link)", everything);
+            Assert.Contains("debug.log cannot be opened (it is a link)", everything);
+            Assert.Contains("The save \"app\" could not be read (not JSON at line 1, byte ", everything);
+            Assert.Equal("", File.ReadAllText(elsewhere));
+            Assert.NotNull(new FileInfo(Path.Combine(data, "push", "bad", "leak.json")).LinkTarget);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void What_the_game_makes_is_the_players_alone_whatever_the_umask()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-private-").FullName;
+        try
+        {
+            // A first run makes the folder; a returning player's save is put in; the second run saves
+            // twice (the backups) and copies to the cloud; the third crashes (its report). A folder an
+            // earlier version made open to all is closed.
+            File.WriteAllBytes(Path.Combine(dir, "returning.json"), GoodSave);
+            File.WriteAllText(Path.Combine(dir, "first.txt"), "until visible startBtn\nwait 1.5\n");
+            File.WriteAllText(Path.Combine(dir, "second.txt"), """
+                until visible startBtn
+                tap startBtn
+                wait 1
+                tap openSetupPanelBtn
+                wait 0.4
+                tap saveCloudBtn
+                wait 0.4
+                expect visible cloudSavePopup
+                raise saveData
+                frames 2
+                raise saveData
+                frames 2
+                """);
+            File.WriteAllText(Path.Combine(dir, "crash.txt"), "until visible startBtn\nset all_cats none\ntap startBtn\nframes 5\n");
+            var run = GameProcess.Shell(dir, """
+                umask 022
+                $GAME --headless --seed 1 --lang en --script first.txt --data-dir data; echo "first run: $?"
+                cp returning.json data/app
+                $GAME --headless --seed 1 --script second.txt --data-dir data; echo "second run: $?"
+                $GAME --headless --seed 1 --script crash.txt --data-dir data; echo "third run: $?"
+                find data -printf '%m %y %P\n' | sort -k3
+                mkdir old && $GAME --headless --seed 1 --script first.txt --data-dir old && echo "an older folder: $(stat -c %a old)"
+                """);
+            Assert.Contains("first run: 0", run.Output);
+            Assert.Contains("second run: 0", run.Output);
+            Assert.Contains("third run: 4", run.Output);
+            Assert.Contains("an older folder: 700", run.Output);
+            var made = run.Output.Split('\n').Where(l => l.Contains(" f ") || l.Contains(" d ")).ToList();
+            foreach (var name in new[] { "lock", "settings.json", "push-token", "app", "app.backup1", "app.backup2", "cloud/store.json", "logs/debug.log", "logs/error.log", "logs/crash-" })
+                Assert.Contains(made, l => l.Contains(" f " + name, StringComparison.Ordinal));
+            Assert.All(made, l => Assert.True(l.StartsWith(l.Contains(" d ") ? "700 " : "600 ", StringComparison.Ordinal), string.Join("\n", made)));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -8,7 +8,8 @@ public class FontFileTests
 {
     static readonly string Korean = SystemFont.Find(null) ?? throw new InvalidOperationException("no Korean font installed; ./test installs fonts-nanum");
 
-    public static TheoryData<string> Broken => ["a text file", "cut in half", "cut to its header", "empty", "tables beyond the end", "no Korean glyphs"];
+    public static TheoryData<string> Broken => ["a text file", "cut in half", "cut to its header", "empty", "tables beyond the end", "no Korean glyphs",
+        "a FIFO", "a link to /dev/zero"];
 
     static void Write(string kind, string path)
     {
@@ -24,12 +25,16 @@ public class FontFileTests
                 File.WriteAllBytes(path, font);
                 break;
             case "no Korean glyphs": File.Copy("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", path); break;
+            case "a FIFO":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+                break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
         }
     }
 
     [Theory]
     [MemberData(nameof(Broken))]
-    public void A_font_that_would_crash_the_window_or_show_no_Korean_is_refused_and_the_system_font_used(string kind)
+    public async Task A_font_that_would_crash_the_window_or_show_no_Korean_is_refused_and_the_system_font_used(string kind)
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-font-").FullName;
         var logs = new MemoryLogSink();
@@ -38,7 +43,8 @@ public class FontFileTests
         {
             var path = Path.Combine(dir, "font.ttf");
             Write(kind, path);
-            Assert.NotNull(FontFile.Problem(path));
+            // A FIFO opened as a file would wait for a writer for good.
+            Assert.NotNull(await Task.Run(() => FontFile.Problem(path)).WaitAsync(TimeSpan.FromSeconds(10)));
             Assert.Equal(Korean, SystemFont.Find(path));
             Assert.Contains(path, Assert.Single(logs.Errors));
         }

@@ -57,7 +57,7 @@ public class PushTests
     }
 
     [Theory]
-    [InlineData("not json at all", "not JSON")]
+    [InlineData("not json at all", "not JSON at line 1, byte ")]
     [InlineData("""{ "title": "no sender" }""", "no \"from\" text")]
     [InlineData("""["from", "a list"]""", "not a JSON object")]
     public void A_message_file_that_is_not_valid_is_logged_and_moved_aside_and_the_next_one_still_arrives(string text, string problem)
@@ -73,6 +73,32 @@ public class PushTests
         Assert.Equal([("Toast Cats", "")], game.Shell.Notices);
         game.Wait(2);
         Assert.Single(game.Logs.Errors, l => l.Contains("a-bad.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_message_that_is_a_link_is_not_delivered_and_its_target_not_quoted()
+    {
+        using var game = InTheShop();
+        var outside = Path.Combine(game.DataDir, "private.json");
+        File.WriteAllText(outside, """{ "from": "Contents of a private file", "title": "api_key=abc123", "body": "secret" }""");
+        File.CreateSymbolicLink(Path.Combine(Inbox(game), "leak.json"), outside);
+        game.Wait(1.1);
+
+        Assert.Empty(game.Shell.Notices);
+        Assert.Contains("The push message leak.json is not valid (it is a link); it was moved to push/bad.", game.Logs.Errors);
+        Assert.DoesNotContain(game.Logs.Lines, l => l.Line.Contains("private file", StringComparison.Ordinal));
+        Assert.Equal(outside, new FileInfo(Path.Combine(Inbox(game), "bad", "leak.json")).LinkTarget);
+    }
+
+    [Fact]
+    public void A_senders_terminal_escapes_are_logged_escaped()
+    {
+        using var game = InTheShop();
+        File.WriteAllText(Path.Combine(Inbox(game), "escapes.json"), "{ \"from\": \"\\u001b]0;owned\\u0007\\u001b[31mred\\u009b\" }");
+        game.Wait(1.1);
+
+        Assert.Equal(2, Lines(game, Received + "\\x1b]0;owned\\x07\\x1b[31mred\\x9b"));
+        Assert.DoesNotContain(game.Logs.Lines, l => l.Line.Any(char.IsControl));
     }
 
     [Fact]
