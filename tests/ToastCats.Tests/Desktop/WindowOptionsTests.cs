@@ -62,6 +62,31 @@ public class WindowOptionsTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    [Theory]
+    [InlineData(100000, 100000)]
+    [InlineData(2147483647, 2147483647)]
+    [InlineData(540, 2147483647)]
+    public async Task A_window_size_in_the_settings_that_no_screen_holds_is_logged_and_the_window_opens_at_its_first_size(int width, int height)
+    {
+        NeedsDisplay();
+        var dir = Directory.CreateTempSubdirectory("toastcats-settings-size-").FullName;
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "settings.json"), $$$"""{"window": {"x": 0, "y": 0, "width": {{{width}}}, "height": {{{height}}}}}""");
+            using var game = WindowGame.Launch(dir, data);
+            var window = await game.Window();
+
+            Assert.Contains("Geometry: 540x960", WindowGame.Xdotool("getwindowgeometry", window));
+            System.Diagnostics.Process.Start("kill", ["-s", "TERM", game.Process.Id.ToString()])!.WaitForExit();
+            await game.Until(() => game.Process.HasExited, "the quit after SIGTERM");
+            Assert.True(game.Process.ExitCode == 0, game.Output());
+            Assert.Contains("settings.json: the window's size is beyond 16384x16384", File.ReadAllText(Path.Combine(data, "logs", "error.log")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void A_window_larger_than_the_screen_is_fitted_to_it_and_a_broken_font_setting_gives_way_to_the_system_font()
     {
