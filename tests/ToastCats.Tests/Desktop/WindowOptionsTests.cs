@@ -87,6 +87,45 @@ public class WindowOptionsTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern nint XOpenDisplay(string? name);
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XDestroyWindow(nint display, nuint window);
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XCloseDisplay(nint display);
+
+    // Another program destroys the game's window, so the display refuses the window's next
+    // request; or it cuts the game's connection to the display. Either is logged and ends the run
+    // with its own code, not the X library's exit 1; the returning player's save is kept.
+    [Theory]
+    [InlineData("destroy", 4, "the display refused a request: BadDrawable")]
+    [InlineData("windowkill", 5, "The connection to the display was lost; the game quits.")]
+    public async Task A_display_that_refuses_the_window_or_goes_away_is_logged_and_ends_the_run_with_its_own_code(string how, int code, string logged)
+    {
+        NeedsDisplay();
+        var dir = Directory.CreateTempSubdirectory("toastcats-display-fault-").FullName;
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            SaveFiles.Write(data, SaveFiles.Returning());
+            using var game = WindowGame.Launch(dir, data, "--window", "540x960");
+            var window = await game.Window();
+
+            if (how == "windowkill") WindowGame.Xdotool("windowkill", window);
+            else
+            {
+                var display = XOpenDisplay(null);
+                XDestroyWindow(display, nuint.Parse(window));
+                XCloseDisplay(display);
+            }
+            await game.Until(() => game.Process.HasExited, "the end of the run");
+
+            Assert.True(game.Process.ExitCode == code, $"exit {game.Process.ExitCode}\n{game.Output()}");
+            Assert.Contains(logged, File.ReadAllText(Path.Combine(data, "logs", "error.log")));
+            Assert.Equal(code == 4, Directory.GetFiles(Path.Combine(data, "logs"), "crash-*").Length == 1);
+            Assert.Equal(SaveFiles.Returning().coin, SaveFiles.Read(data).coin);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void A_window_larger_than_the_screen_is_fitted_to_it_and_a_broken_font_setting_gives_way_to_the_system_font()
     {
