@@ -127,6 +127,43 @@ public class WindowOptionsTests
     }
 
     [Fact]
+    public void On_a_machine_without_a_program_that_opens_pages_a_page_button_shows_its_address()
+    {
+        NeedsDisplay();
+        var dir = Directory.CreateTempSubdirectory("toastcats-no-opener-").FullName;
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            var save = SaveFiles.Returning();
+            save.updateVers.Add(new Game.State.UpdateVer("2.14") { popupCnt = 3 });
+            SaveFiles.Write(data, save);
+            File.WriteAllText(Path.Combine(dir, "pages.txt"), """
+                until visible startBtn 5
+                tap startBtn
+                wait 1
+                tap openSetupPanelBtn
+                wait 0.4
+                tap feedbackBtn
+                until visible saveNoticePopup 1
+                expect text saveNoticeText == "No program here opens web pages. Open this address in a browser: https://forms.gle/toastcats-feedback"
+                wait 0.4
+                tap saveNoticeOkBtn
+                frames 2
+                expect hidden saveNoticePopup
+                """);
+
+            // No folder on the path holds the platform's opener.
+            var run = GameProcess.Run(dir, ["--script", "pages.txt", "--data-dir", data, "--lang", "en"],
+                environment: new Dictionary<string, string?> { ["PATH"] = dir }, seconds: 90);
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Single(File.ReadAllLines(Path.Combine(data, "logs", "error.log")), l => l.Contains("Could not open https://forms.gle/toastcats-feedback", StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
     public void A_window_larger_than_the_screen_is_fitted_to_it_and_a_broken_font_setting_gives_way_to_the_system_font()
     {
         NeedsDisplay();
