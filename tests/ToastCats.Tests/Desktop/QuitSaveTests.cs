@@ -46,10 +46,7 @@ public class QuitSaveTests
         var dir = Directory.CreateTempSubdirectory("toastcats-unfocused-").FullName;
         try
         {
-            var data = Path.Combine(dir, "data");
-            Directory.CreateDirectory(data);
-            SaveFiles.Write(data, SaveFiles.Returning());
-            using var game = WindowGame.Launch(dir, data, "--window", "540x960");
+            using var game = WindowGame.LaunchReturning(dir, "--window", "540x960");
             var window = await game.Window();
             WindowGame.Xdotool("windowfocus", window);
             // The focus goes to the screen itself, as when the player clicks another program.
@@ -63,7 +60,7 @@ public class QuitSaveTests
 
             Assert.True(watch.Elapsed.TotalSeconds < 1, $"the quit took {watch.Elapsed.TotalSeconds:F1} s\n{game.Output()}");
             Assert.Equal(0, game.Process.ExitCode);
-            Assert.True(File.GetLastWriteTimeUtc(Path.Combine(data, "app")) >= signalled.AddMilliseconds(-10), "the quit saved the game");
+            Assert.True(File.GetLastWriteTimeUtc(Path.Combine(dir, "data", "app")) >= signalled.AddMilliseconds(-10), "the quit saved the game");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

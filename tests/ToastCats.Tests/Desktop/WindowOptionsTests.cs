@@ -104,9 +104,7 @@ public class WindowOptionsTests
         try
         {
             var data = Path.Combine(dir, "data");
-            Directory.CreateDirectory(data);
-            SaveFiles.Write(data, SaveFiles.Returning());
-            using var game = WindowGame.Launch(dir, data, "--window", "540x960");
+            using var game = WindowGame.LaunchReturning(dir, "--window", "540x960");
             var window = await game.Window();
 
             if (how == "windowkill") WindowGame.Xdotool("windowkill", window);

@@ -72,14 +72,17 @@ public class FollowAndReviewTests
         finally { Directory.Delete(content, recursive: true); }
     }
 
+    // A button mashed opens its page once; tapped again a moment later, it opens it again.
     [Fact]
-    public void The_settings_and_the_notice_open_the_pages_their_buttons_name()
+    public void The_settings_and_the_notice_open_the_pages_their_buttons_name_once_a_tap_however_quick()
     {
         using var shop = new Shop();
         shop.Game.Run("""
             tap openSetupPanelBtn
             wait 0.4
             tap catOwnersBtn
+            tap feedbackBtn
+            tap feedbackBtn
             tap feedbackBtn
             tap noticeBtn
             wait 0.4
@@ -87,26 +90,11 @@ public class FollowAndReviewTests
             tap closeNotiPopupBtn
             frames 1
             expect visible setupPanel
-            """);
-        Assert.Equal(["https://toastcats.notion.site/cat-owners", "https://forms.gle/toastcats-feedback", "https://toastcats.notion.site/notice"], shop.Game.Shell.Opened);
-    }
-
-    [Fact]
-    public void Mashing_a_page_button_opens_its_page_once_and_a_tap_a_moment_later_opens_it_again()
-    {
-        using var shop = new Shop();
-        shop.Game.Run("""
-            tap openSetupPanelBtn
-            wait 0.4
-            tap feedbackBtn
-            tap feedbackBtn
-            tap feedbackBtn
-            tap catOwnersBtn
             clock +1s
             tap feedbackBtn
             """);
         const string feedback = "https://forms.gle/toastcats-feedback";
-        Assert.Equal([feedback, "https://toastcats.notion.site/cat-owners", feedback], shop.Game.Shell.Opened);
+        Assert.Equal(["https://toastcats.notion.site/cat-owners", feedback, "https://toastcats.notion.site/notice", feedback], shop.Game.Shell.Opened);
     }
 
     [Theory]
