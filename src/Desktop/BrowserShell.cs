@@ -9,12 +9,12 @@ namespace ToastCats.Desktop;
 /// </summary>
 public sealed class BrowserShell : IShell
 {
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (!IShell.IsWebAddress(url))
         {
             Engine.Diagnostics.Log.Error($"Refused to open a non-web address: {url}");
-            return;
+            return true;
         }
         string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
@@ -22,10 +22,12 @@ public sealed class BrowserShell : IShell
             var info = new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false };
             info.ArgumentList.Add(url);
             using var _ = System.Diagnostics.Process.Start(info);
+            return true;
         }
         catch (Exception e)
         {
             Engine.Diagnostics.Log.Error($"Could not open {url}: {e.Message}");
+            return false;
         }
     }
 

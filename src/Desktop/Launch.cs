@@ -23,8 +23,12 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
     public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5;
 
+    /// <summary>The longest side a window is opened with: past it no screen or texture holds it.</summary>
+    public const int MaxWindowSide = 16384;
+
     readonly RecentLogSink recent = new();
     GameServices? running;
+    GameHost? windowHost;
 
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
@@ -170,12 +174,13 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             // The display names' lookup, first asked when a new game's string table answers.
             _ = LocaleNames.Count;
         });
+        DisplayFaults.Install(DisplayRefused, DisplayLost);
         var settings = PlayerSettings.Load(DataDir);
         // A played window opens where it was left; a size on the command line, or a script, decides for itself.
-        var place = Width is null && Script is null && settings.window is { width: >= 180, height: >= 320 } p ? p : null;
+        var place = Width is null && Script is null ? Openable(settings.window) : null;
         using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, GameTexts.All(AppContext.BaseDirectory));
         if (place is not null) window.MoveTo(place);
-        var host = new GameHost(window.Audio, new BrowserShell(), Pictures());
+        var host = windowHost = new GameHost(window.Audio, new BrowserShell(), Pictures());
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
         if (Script is not null || Autoplay is not null)
@@ -188,6 +193,36 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         host.EndRun();
         RememberWindow(window.Place);
         return 0;
+    }
+
+    // The place as it was left, when a window can open there at that size; a size the window's
+    // limits forbid (a damaged or hand-edited file) is logged, and the window opens at its first size.
+    static WindowPlace? Openable(WindowPlace? place)
+    {
+        if (place is null || place is { width: >= 180 and <= MaxWindowSide, height: >= 320 and <= MaxWindowSide }) return place;
+        Log.Error(place.width > MaxWindowSide || place.height > MaxWindowSide
+            ? $"settings.json: the window's size is beyond {MaxWindowSide}x{MaxWindowSide}; the window opens at 540x960."
+            : "settings.json: the window's size is below 180x320; the window opens at 540x960.");
+        return null;
+    }
+
+    // The display refused one of the window's requests: a crash of the window, reported as any
+    // other; the process ends here, inside the X library's call.
+    void DisplayRefused(string error)
+    {
+        int code = Crash(new InvalidOperationException($"the display refused a request: {error}"));
+        running?.Save.Flush();
+        Environment.Exit(code);
+    }
+
+    // The display went away (the X server ended, or another program cut the game off): the game
+    // quits as it does when its window closes, saving, and says so.
+    void DisplayLost()
+    {
+        Log.Error("The connection to the display was lost; the game quits.");
+        windowHost?.EndRun();
+        running?.Save.Flush();
+        Environment.Exit(NoDisplay);
     }
 
     // Headless as fast as the machine allows, in the window at 60 frames a second for a player to watch.

@@ -46,12 +46,12 @@ root.SetAction(result =>
     (int W, int H)? size = null;
     if (result.GetValue(window) is { } w)
     {
-        // A window wider than a screen is fitted to the screen when it opens; past 16384 no screen or texture holds it.
+        // A window wider than a screen is fitted to the screen when it opens.
         var parts = w.ToLowerInvariant().Split('x');
         if (parts.Length != 2 || !int.TryParse(parts[0], out int width) || !int.TryParse(parts[1], out int height)
-            || width is < 90 or > 16384 || height is < 160 or > 16384)
+            || width is < 90 or > Launch.MaxWindowSide || height is < 160 or > Launch.MaxWindowSide)
         {
-            Console.Error.WriteLine($"--window: '{w}' is not a size from 90x160 to 16384x16384");
+            Console.Error.WriteLine($"--window: '{w}' is not a size from 90x160 to {Launch.MaxWindowSide}x{Launch.MaxWindowSide}");
             return 2;
         }
         size = (width, height);

@@ -4,8 +4,9 @@ using ToastCats.Engine.Hosting;
 namespace ToastCats.Desktop;
 
 /// <summary>
-/// Ctrl+C and SIGTERM ask the game to quit on its main thread, so the loop ends and the game
-/// saves, as closing the window does. A second signal, when the first went unheard, ends the
+/// Ctrl+C and SIGTERM ask the game to quit, so the loop ends and the game saves on its main
+/// thread, as closing the window does; not through the main thread's queue, which stands still
+/// while the window is out of focus. A second signal, when the first went unheard, ends the
 /// process at once.
 /// </summary>
 public sealed class QuitOnSignals : IDisposable
@@ -19,7 +20,7 @@ public sealed class QuitOnSignals : IDisposable
         {
             if (Interlocked.Increment(ref received) > 1) return;
             context.Cancel = true;
-            host.MainThread.Post(host.Quit);
+            host.Quit();
         }))];
     }
 

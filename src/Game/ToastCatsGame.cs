@@ -84,7 +84,7 @@ public static class ToastCatsGame
     sealed class HostEngine(GameHost host) : IGameEngine
     {
         public void LoadScene(string name) => host.LoadScene(name);
-        public void OpenUrl(string url) => host.Shell.OpenUrl(url);
+        public bool OpenUrl(string url) => host.Shell.OpenUrl(url);
         public void Quit() => host.Quit();
     }
 }

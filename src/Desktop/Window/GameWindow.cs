@@ -108,7 +108,9 @@ public sealed class GameWindow : IDisposable
         var gamepad = new GamepadKeys();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            bool wasPaused = pause.Paused;
             pause.Step(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.GetFrameTime());
+            if (pause.Paused != wasPaused) Log.Debug(pause.Paused ? "the game pauses: the window is minimised or out of focus" : "the game goes on: the window is back");
             audio.SetMasterVolume(pause.Volume);
             if (pause.Silent != musicHeld)
             {

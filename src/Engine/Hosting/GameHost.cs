@@ -42,7 +42,8 @@ public sealed class GameHost
     public IShell Shell { get; }
     public PictureCatalog Pictures { get; }
     public Scene? Scene { get; private set; }
-    public bool QuitRequested { get; private set; }
+    volatile bool quitRequested;
+    public bool QuitRequested => quitRequested;
 
     /// <summary>
     /// The run's generator for the game rules (guests, wishes, rewards): its draws come in frame
@@ -71,10 +72,14 @@ public sealed class GameHost
         pendingScene = name;
     }
 
+    /// <summary>
+    /// Asks the loop to end after the frame it is in; callable from any thread (a signal), so
+    /// that a loop standing still, the window out of focus, still ends.
+    /// </summary>
     public void Quit()
     {
         Log.Debug("quit requested");
-        QuitRequested = true;
+        quitRequested = true;
     }
 
     /// <summary>Raised once on the main thread when the loop has ended, whatever ended it: the game's moment to save.</summary>

@@ -3,7 +3,8 @@ namespace ToastCats.Engine.Hosting;
 /// <summary>The world outside the game: the browser and the desktop's notifications.</summary>
 public interface IShell
 {
-    void OpenUrl(string url);
+    /// <summary>Hands the address to the system's opener; false when no opener could be started.</summary>
+    bool OpenUrl(string url);
 
     /// <summary>Shows a notification on the desktop where the system offers one; otherwise nothing.</summary>
     void Notify(string title, string body);

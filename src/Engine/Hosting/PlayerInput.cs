@@ -46,23 +46,47 @@ public sealed class PlayerInput(IFrameDriver driver)
 
     public void MoveTo(Vector2 point) => pointer = point;
 
-    /// <summary>Presses and releases on the object; fails when something drawn over it takes the press.</summary>
+    /// <summary>
+    /// Presses and releases on the object; fails when something drawn over it takes the press, or
+    /// when the press reaches nothing: the object's centre is clipped away or off the canvas, or
+    /// nothing there takes a press.
+    /// </summary>
     public void Tap(string name) => Tap(Visible(name));
 
     /// <summary>Presses and releases on a shown object found by other means than its name (one of several alike).</summary>
     public void Tap(SceneObject target)
     {
         if (!target.ActiveInHierarchy) throw new InvalidOperationException($"'{target.Path}' is hidden");
+        var centre = target.WorldRect.Center;
+        if (ClipperOutside(target, centre) is { } clip)
+            throw new InvalidOperationException(clip.GetComponent<Widgets.ScrollView>() is not null
+                ? $"'{target.Path}' lies outside its scroll view '{clip.Path}'"
+                : $"'{target.Path}' lies outside '{clip.Path}', which clips it");
+        if (!Scene.Root.WorldRect.Contains(centre)) throw new InvalidOperationException($"'{target.Path}' lies off the screen");
         PressAt(target);
         var taker = Scene.Pointer.CapturedObject;
         Release();
         if (taker is not null && !IsWithin(taker, target))
             throw new InvalidOperationException($"the tap on '{target.Path}' landed on '{taker.Path}', which lies over it");
+        if (taker is null && !target.SelfAndDescendants().Any(o => o.GetComponent<Input.IReadsPointer>() is not null))
+            throw new InvalidOperationException($"the tap on '{target.Path}' reached nothing: no object there takes a press");
     }
 
-    /// <summary>True when a press on the object's centre would reach it: nothing drawn over it takes it first.</summary>
-    public bool Reaches(SceneObject target) =>
-        target.ActiveInHierarchy && Scene.Pointer.HitTest(target.WorldRect.Center, out _) is { } hit && IsWithin(hit, target);
+    // The nearest ancestor that clips its children and leaves the point out.
+    static SceneObject? ClipperOutside(SceneObject target, Vector2 point)
+    {
+        for (var o = target.Parent; o is not null; o = o.Parent)
+            if (o.ClipsChildren && o.Components.Any(c => c is Rendering.IClipChildren && c.Enabled) && !o.WorldRect.Contains(point)) return o;
+        return null;
+    }
+
+    /// <summary>True when a press on the object's centre would reach it: on the screen, not clipped away, and nothing drawn over it takes it first.</summary>
+    public bool Reaches(SceneObject target)
+    {
+        var centre = target.WorldRect.Center;
+        return target.ActiveInHierarchy && Scene.Root.WorldRect.Contains(centre) && ClipperOutside(target, centre) is null
+            && Scene.Pointer.HitTest(centre, out _) is { } hit && IsWithin(hit, target);
+    }
 
     static bool IsWithin(SceneObject obj, SceneObject ancestor)
     {

@@ -8,6 +8,7 @@ namespace ToastCats.Game.Platform;
 public interface IGameEngine
 {
     void LoadScene(string name);
-    void OpenUrl(string url);
+    /// <summary>False when the system has no program that opens it.</summary>
+    bool OpenUrl(string url);
     void Quit();
 }

@@ -1,6 +1,9 @@
 namespace ToastCats.Game.Platform;
 
-/// <summary>What the player is told about his saves, in both languages: a file set aside, a backup used, a save that failed.</summary>
+/// <summary>
+/// What the player is told about his saves, in both languages: a file set aside, a backup used, a
+/// save that failed; and the address of a page that no program here could open.
+/// </summary>
 public sealed record SaveNotice(string Korean, string English)
 {
     public string In(string language) => language == "en" ? English : Korean;
@@ -44,6 +47,10 @@ public sealed record SaveNotice(string Korean, string English)
     /// <summary>The cloud copy could not be written; the next cloud save tries again.</summary>
     public static SaveNotice CloudCannotSave(string reason) =>
         new($"클라우드 사본을 저장할 수 없습니다: {reason}", $"The cloud copy cannot be saved: {reason}");
+
+    /// <summary>No program on the system opens web pages: the player can type the address himself.</summary>
+    public static SaveNotice NoOpener(string url) =>
+        new($"웹 페이지를 여는 프로그램이 없습니다. 브라우저에서 이 주소를 열어 주세요: {url}", $"No program here opens web pages. Open this address in a browser: {url}");
 
     /// <summary>The cloud copy could not be read and was kept aside.</summary>
     public static SaveNotice CloudSetAside(string keptAs) =>

@@ -9,6 +9,10 @@ namespace ToastCats.Game.Ui;
 public sealed partial class ButtonController
 {
     const int FollowBonus = 50;
+    // A page's button mashed, or tapped twice, starts the browser once.
+    static readonly TimeSpan PageAgainAfter = TimeSpan.FromSeconds(1);
+    string? pageOpened;
+    DateTime pageOpenedAt;
 
     public required SceneObject followerPopup;
     public required SceneObject instaTakeView;
@@ -74,7 +78,10 @@ public sealed partial class ButtonController
             Log.Error($"The page \"{page}\" has an address that is not http or https ({url}); nothing is opened.");
             return;
         }
-        services.Engine.OpenUrl(url);
+        var now = services.Clock.Now;
+        if (url == pageOpened && now - pageOpenedAt >= TimeSpan.Zero && now - pageOpenedAt < PageAgainAfter) return;
+        (pageOpened, pageOpenedAt) = (url, now);
+        if (!services.Engine.OpenUrl(url)) services.Notices.Post(Platform.SaveNotice.NoOpener(url));
     }
 
     /// <summary>After the level-up popup's OK: some levels ask for a review.</summary>

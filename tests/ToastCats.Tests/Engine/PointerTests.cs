@@ -276,6 +276,22 @@ public class PointerTests
         Assert.Equal(["top", "edge", "bottom"], clicked);
     }
 
+    [Theory]
+    [InlineData("bottom", "'view/content/bottom' lies outside its scroll view 'view'")]
+    [InlineData("plain", "the tap on 'plain' reached nothing: no object there takes a press")]
+    public void Tapping_by_name_fails_when_the_press_reaches_nothing(string name, string message)
+    {
+        var clicked = new List<string>();
+        var (game, _) = ScrollScene(clicked);
+        Box(game.Scene, "plain", 60, 600, 200, 80);
+        var player = new PlayerInput(new HeadlessDriver(game.Host));
+
+        var e = Assert.Throws<InvalidOperationException>(() => player.Tap(name));
+
+        Assert.Equal(message, e.Message);
+        Assert.Empty(clicked);
+    }
+
     [Fact]
     public void Dragging_a_button_inside_a_scroll_view_scrolls_instead_of_clicking()
     {

@@ -61,7 +61,6 @@ public class LevelUpPauseTests
     {
         using var shop = new Shop();
         shop.App.is_user_shop_open = 1;
-        shop.Game.Player.Tap("catGuest"); // nothing to tap there; the guest stays
         ToastCats.Game.State.EventManager.TriggerEvent(ToastCats.Game.State.Events.closeShop);
         shop.Game.Frames(1);
         Assert.Equal(0, shop.App.total_visit);

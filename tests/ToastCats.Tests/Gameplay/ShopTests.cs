@@ -102,6 +102,23 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_scripted_tap_on_a_cell_below_the_list_fails_and_buys_nothing_until_the_cell_is_scrolled_in()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 1000);
+        OpenShop(shop);
+        Tab(shop, "shopATabBtn");
+
+        var result = shop.Game.Script("tap shopItem24/buyMaterialBtn");
+
+        Assert.False(result.Passed);
+        Assert.Contains("lies outside its scroll view", result.Message);
+        shop.Game.Wait(0.4);
+        Assert.False(shop.Shown("buyPopup"));
+        Buy(shop, 24);
+        Assert.Equal(850, shop.App.coin);
+    }
+
+    [Fact]
     public void The_bought_table_appears_in_the_shop_and_is_saved_at_once_so_a_kill_keeps_it()
     {
         using var shop = new Shop(setUp: app => app.coin = 300);

@@ -13,7 +13,52 @@ public static class GameProcess
         public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
     }
 
-    public static string Program => Path.Combine(AppContext.BaseDirectory, "toastcats.dll");
+    /// <summary>
+    /// The built program. Tests run it as user nobody too (<see cref="AsPlainUser"/>), who cannot
+    /// reach a build under a folder only its owner may enter (a private checkout, a home folder of
+    /// mode 0700): then it is a copy of the build in the temporary folder, made once a run.
+    /// </summary>
+    public static string Program => program.Value;
+
+    static readonly Lazy<string> program = new(() =>
+    {
+        var built = Path.Combine(AppContext.BaseDirectory, "toastcats.dll");
+        return Environment.UserName != "root" || OperatingSystem.IsWindows() || OthersCanRead(built) ? built : Path.Combine(ReadableCopyOfTheBuild(), "toastcats.dll");
+    });
+
+    const UnixFileMode OthersRead = UnixFileMode.OtherRead, OthersEnter = UnixFileMode.OtherExecute;
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static bool OthersCanRead(string file)
+    {
+        if ((File.GetUnixFileMode(file) & OthersRead) == 0) return false;
+        for (var dir = new FileInfo(file).Directory; dir is not null; dir = dir.Parent)
+            if ((dir.UnixFileMode & OthersEnter) == 0) return false;
+        return true;
+    }
+
+    // The build without the native libraries of other platforms (most of its size), open to all.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static string ReadableCopyOfTheBuild()
+    {
+        var build = AppContext.BaseDirectory;
+        var copy = Directory.CreateTempSubdirectory("toastcats-build-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(copy, recursive: true);
+        var platform = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+        bool Kept(string path) => Path.GetRelativePath(build, path).Split(Path.DirectorySeparatorChar) is not ["runtimes", var rid, ..] || rid == platform;
+        var open = (UnixFileMode)0b111_101_101;
+        File.SetUnixFileMode(copy, open);
+        foreach (var dir in Directory.GetDirectories(build, "*", SearchOption.AllDirectories).Where(Kept))
+            File.SetUnixFileMode(Directory.CreateDirectory(Path.Combine(copy, Path.GetRelativePath(build, dir))).FullName, open);
+        foreach (var file in Directory.GetFiles(build, "*", SearchOption.AllDirectories).Where(Kept))
+        {
+            var to = Path.Combine(copy, Path.GetRelativePath(build, file));
+            File.Copy(file, to);
+            File.SetUnixFileMode(to, File.GetUnixFileMode(to) | OthersRead);
+        }
+        return copy;
+    }
+
     public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     public static Process Start(string workingDir, IEnumerable<string> args, IEnumerable<string>? wrapper = null,

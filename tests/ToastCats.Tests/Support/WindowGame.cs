@@ -29,6 +29,15 @@ public sealed class WindowGame : IDisposable
         return new WindowGame(info);
     }
 
+    /// <summary>Starts the game, as <see cref="Launch"/> does, on DIR/data holding a returning player's save.</summary>
+    public static WindowGame LaunchReturning(string dir, params string[] extra)
+    {
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        SaveFiles.Write(data, SaveFiles.Returning());
+        return Launch(dir, data, extra);
+    }
+
     public Process Process { get; }
 
     public bool Printed(string text) { lock (lines) return lines.Any(l => l.Contains(text)); }

@@ -9,7 +9,7 @@ public class FollowAndReviewTests
     [Theory]
     [InlineData("bonusInstaBtn", "instaTakeView", "https://www.instagram.com/toastcats.game")]
     [InlineData("bonusYoutubeBtn", "youtubeTakeView", "https://www.youtube.com/@toastcats.game")]
-    public void A_follow_bonus_pays_50_coins_once_over_two_presses_and_opens_the_page_each_time(string button, string taken, string page)
+    public void A_follow_bonus_pays_50_coins_once_over_two_presses_and_opens_the_page_once_for_the_quick_second(string button, string taken, string page)
     {
         using var shop = new Shop();
         var game = shop.Game;
@@ -29,7 +29,7 @@ public class FollowAndReviewTests
             frames 1
             expect hidden followerPopup
             """);
-        Assert.Equal([page, page], game.Shell.Opened);
+        Assert.Equal([page], game.Shell.Opened);
         Assert.Contains("\"coin\":110", File.ReadAllText(game.SavePath));
 
         // The mark of a bonus taken shows whenever the popup opens again, from the settings too.
@@ -72,8 +72,9 @@ public class FollowAndReviewTests
         finally { Directory.Delete(content, recursive: true); }
     }
 
+    // A button mashed opens its page once; tapped again a moment later, it opens it again.
     [Fact]
-    public void The_settings_and_the_notice_open_the_pages_their_buttons_name()
+    public void The_settings_and_the_notice_open_the_pages_their_buttons_name_once_a_tap_however_quick()
     {
         using var shop = new Shop();
         shop.Game.Run("""
@@ -81,14 +82,40 @@ public class FollowAndReviewTests
             wait 0.4
             tap catOwnersBtn
             tap feedbackBtn
+            tap feedbackBtn
+            tap feedbackBtn
             tap noticeBtn
             wait 0.4
             tap notiMoreBtn
             tap closeNotiPopupBtn
             frames 1
             expect visible setupPanel
+            clock +1s
+            tap feedbackBtn
             """);
-        Assert.Equal(["https://toastcats.notion.site/cat-owners", "https://forms.gle/toastcats-feedback", "https://toastcats.notion.site/notice"], shop.Game.Shell.Opened);
+        const string feedback = "https://forms.gle/toastcats-feedback";
+        Assert.Equal(["https://toastcats.notion.site/cat-owners", feedback, "https://toastcats.notion.site/notice", feedback], shop.Game.Shell.Opened);
+    }
+
+    [Theory]
+    [InlineData("ko", "웹 페이지를 여는 프로그램이 없습니다. 브라우저에서 이 주소를 열어 주세요: https://forms.gle/toastcats-feedback")]
+    [InlineData("en", "No program here opens web pages. Open this address in a browser: https://forms.gle/toastcats-feedback")]
+    public void Without_a_program_that_opens_pages_the_player_is_shown_the_address(string language, string notice)
+    {
+        using var shop = new Shop(language: language);
+        shop.Game.Shell.Opens = false;
+        shop.Game.Run($"""
+            tap openSetupPanelBtn
+            wait 0.4
+            tap feedbackBtn
+            until visible saveNoticePopup 1
+            expect text saveNoticeText == "{notice}"
+            wait 0.4
+            tap saveNoticeOkBtn
+            frames 2
+            expect hidden saveNoticePopup
+            expect visible setupPanel
+            """);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Audio;
+using ToastCats.Engine.Input;
 using ToastCats.Engine.Scenes;
 using ToastCats.Game.Ui;
 
@@ -12,7 +13,7 @@ namespace ToastCats.Game.Gameplay.Serving;
 /// A press that a button or popup drawn over the plate took does not move it. A key can send
 /// the plate along the same path a drag would take (<see cref="glideTo"/>).
 /// </summary>
-public sealed class DragFood : Component
+public sealed class DragFood : Component, IReadsPointer
 {
     const float GlideTime = 0.4f;
     /// <summary>Heard as the plate is picked up.</summary>

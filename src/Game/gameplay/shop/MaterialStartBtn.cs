@@ -1,3 +1,4 @@
+using ToastCats.Engine.Input;
 using ToastCats.Engine.Scenes;
 using ToastCats.Game.State;
 
@@ -7,7 +8,7 @@ namespace ToastCats.Game.Gameplay.Shop;
 /// An object on the counter that opens the material box when touched; a press that a hint or
 /// popup drawn over it took is theirs alone.
 /// </summary>
-public sealed class MaterialStartBtn : Component
+public sealed class MaterialStartBtn : Component, IReadsPointer
 {
     static App app => App.getInstance();
 
