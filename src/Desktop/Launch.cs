@@ -20,7 +20,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     string? Language, int? Width, int? Height, string? ExportDir, int? Autoplay = null)
 {
     /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
-    public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5;
+    public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5, DataFolderUnreadable = 6;
 
     readonly RecentLogSink recent = new();
     GameServices? running;
@@ -52,6 +52,13 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             return 2;
         }
 
+        if (Unreadable(DataDir) is { } reason)
+        {
+            // Not an empty folder: a new game there would write over saves it cannot see.
+            Console.Error.WriteLine($"The data folder {DataDir} cannot be read ({reason}); nothing was written there. " +
+                "Let this user list and enter it, or start the game with --data-dir DIR.");
+            return DataFolderUnreadable;
+        }
         using var held = DataFolderLock.Take(DataDir);
         if (held is null)
         {
@@ -89,6 +96,28 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
+        }
+    }
+
+    // Why a folder that is there cannot be listed, or its entries looked at; null when it can, or is not there yet.
+    static string? Unreadable(string dir)
+    {
+        try
+        {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(dir))
+            {
+                File.GetAttributes(entry);
+                break;
+            }
+            return null;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 

@@ -88,6 +88,29 @@ public class FileFaultTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    [Theory]
+    [InlineData(0b000_000_000)] // neither listed nor entered
+    [InlineData(0b011_000_000)] // entered, not listed
+    [InlineData(0b110_000_000)] // listed, not entered
+    public void A_data_folder_that_cannot_be_read_stops_the_game_before_it_writes_anything(int mode)
+    {
+        var (dir, data) = Folders("noenter");
+        try
+        {
+            var plain = GameProcess.AsPlainUser(dir);
+            var before = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Order().ToArray();
+            Chmod(data, (UnixFileMode)mode);
+            GameProcess.Outcome run;
+            try { run = GameProcess.Run(dir, ["--headless", "--seed", "1", "--script", "plays-on.txt", "--data-dir", data], plain); }
+            finally { Chmod(data, (UnixFileMode)0b111_101_101); }
+            Assert.True(run.ExitCode == 6, run.ToString());
+            Assert.StartsWith($"The data folder {data} cannot be read", run.Errors);
+            Assert.Equal(before, Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Order());
+            AssertTheGoodSaveLoads(data);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void A_data_folder_on_a_read_only_file_system()
     {
