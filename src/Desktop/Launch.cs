@@ -24,6 +24,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
 
     readonly RecentLogSink recent = new();
     GameServices? running;
+    DataFolderLock? held;
 
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
@@ -59,7 +60,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
                 "Let this user list and enter it, or start the game with --data-dir DIR.");
             return DataFolderUnreadable;
         }
-        using var held = DataFolderLock.Take(DataDir);
+        using var folderLock = held = DataFolderLock.Take(DataDir);
         if (held is null)
         {
             // The other copy owns the folder, its logs included: nothing is written here.
@@ -155,6 +156,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         ManualClock = Script is not null || Autoplay is not null,
         // A headless script checks the files step by step; everything else must not wait for the disk.
         SaveInBackground = !Headless || Autoplay is not null,
+        HoldsDataFolder = () => held?.Held() ?? true,
     };
 
     static PictureCatalog Pictures()

@@ -12,7 +12,9 @@ namespace ToastCats.Game.Platform;
 /// original bytes kept aside too. A save that cannot be written is told to the player once,
 /// and every later save tries again. The player hears of all this through the notices.
 /// In the background, a save is serialised on the caller's thread and written, with its
-/// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns.
+/// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns. Each
+/// save first asks whether this copy of the game still holds the folder: once another copy
+/// does, this one writes nothing more there.
 /// </summary>
 public sealed class FileSaveStore : ISaveStore
 {
@@ -20,11 +22,14 @@ public sealed class FileSaveStore : ISaveStore
     readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
     readonly SaveNotices notices;
     readonly SaveWriter? writer;
+    readonly Func<bool> holdsFolder;
+    bool folderTaken;
 
-    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false)
+    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false, Func<bool>? holdsFolder = null)
     {
         Folder = folder;
         this.notices = notices;
+        this.holdsFolder = holdsFolder ?? (() => true);
         if (inBackground) writer = new SaveWriter(Write);
     }
 
@@ -82,6 +87,13 @@ public sealed class FileSaveStore : ISaveStore
     // On the writer's thread when in the background: the failing sets are that thread's alone.
     void Write(string id, byte[] bytes)
     {
+        if (!holdsFolder())
+        {
+            // The other copy's saves are the ones there now; told once, as the lock logged it.
+            if (!folderTaken) notices.Post(SaveNotice.FolderTaken());
+            folderTaken = true;
+            return;
+        }
         try
         {
             AtomicFile.Write(PathOf(id), bytes);
