@@ -53,7 +53,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             return 2;
         }
 
-        if (Unreadable(DataDir) is { } reason)
+        if (FileSaveStore.Unreadable(DataDir) is { } reason)
         {
             // Not an empty folder: a new game there would write over saves it cannot see.
             Console.Error.WriteLine($"The data folder {DataDir} cannot be read ({reason}); nothing was written there. " +
@@ -97,28 +97,6 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
-        }
-    }
-
-    // Why a folder that is there cannot be listed, or its entries looked at; null when it can, or is not there yet.
-    static string? Unreadable(string dir)
-    {
-        try
-        {
-            foreach (var entry in Directory.EnumerateFileSystemEntries(dir))
-            {
-                File.GetAttributes(entry);
-                break;
-            }
-            return null;
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
         }
     }
 

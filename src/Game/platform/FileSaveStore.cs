@@ -14,7 +14,8 @@ namespace ToastCats.Game.Platform;
 /// In the background, a save is serialised on the caller's thread and written, with its
 /// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns. Each
 /// save first asks whether this copy of the game still holds the folder: once another copy
-/// does, this one writes nothing more there.
+/// does, this one writes nothing more there. A folder that is there but cannot be listed is no
+/// empty one: a load that meets it finds no record, and nothing is written there for the rest of the run.
 /// </summary>
 public sealed class FileSaveStore : ISaveStore
 {
@@ -24,6 +25,7 @@ public sealed class FileSaveStore : ISaveStore
     readonly SaveWriter? writer;
     readonly Func<bool> holdsFolder;
     bool folderTaken;
+    volatile bool folderUnreadable;
 
     public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false, Func<bool>? holdsFolder = null)
     {
@@ -43,6 +45,14 @@ public sealed class FileSaveStore : ISaveStore
         bool tell = loadedOnce.Add(id);
         // A save still on its way to the disk is the newest state there is.
         if (writer?.Unwritten(id) is { } unwritten) return SaveReader.Read<T>(unwritten).Record;
+        if (Unreadable(Folder) is { } reason)
+        {
+            // A new game starts in memory; the saves it cannot see stay as they are.
+            if (!folderUnreadable) Log.Error($"The data folder cannot be read ({reason}); the game saves nothing there until it is started again.");
+            if (!folderUnreadable) notices.Post(SaveNotice.FolderUnreadable(reason));
+            folderUnreadable = true;
+        }
+        if (folderUnreadable) return null;
         var setAside = new List<SaveNotice>();
         foreach (var name in BackupSuffixes.Select(s => id + s).Prepend(id))
         {
@@ -87,6 +97,7 @@ public sealed class FileSaveStore : ISaveStore
     // On the writer's thread when in the background: the failing sets are that thread's alone.
     void Write(string id, byte[] bytes)
     {
+        if (folderUnreadable) return;
         if (!holdsFolder())
         {
             // The other copy's saves are the ones there now; told once, as the lock logged it.
@@ -110,8 +121,31 @@ public sealed class FileSaveStore : ISaveStore
         Rotate(id, bytes);
     }
 
+    /// <summary>Why a folder that is there cannot be listed, or its entries looked at; null when it can, or is not there yet.</summary>
+    public static string? Unreadable(string folder)
+    {
+        try
+        {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
+            {
+                File.GetAttributes(entry);
+                break;
+            }
+            return null;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     public bool SaveAside<T>(string id, T record) where T : class
     {
+        if (folderUnreadable) return false;
         try
         {
             AtomicFile.Write(PathOf(id), JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options));

@@ -69,7 +69,7 @@ public class OneCopyTests
             var data = Path.Combine(dir, "data");
             Directory.CreateDirectory(data);
             SaveFiles.Write(data, SaveFiles.Returning());
-            // Two pipes hold the first copy where the test wants it: a dump into one waits for the test to read it.
+            // Two pipes hold the first copy where the test wants it.
             foreach (var pipe in new[] { "ready", "go-on" }) Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
             File.WriteAllLines(Path.Combine(dir, "first.txt"), ["until visible startBtn", "set coin 111", "raise saveData", "dump ready", "dump go-on",
                 "set coin 112", "raise saveData", "frames 2", "dump done.json", .. Enumerable.Repeat("frames 1", 200_000)]);
@@ -80,13 +80,13 @@ public class OneCopyTests
             copies.Add(first);
             first.ErrorDataReceived += (_, e) => { lock (firstErrors) firstErrors.AppendLine(e.Data); };
             first.BeginErrorReadLine();
-            await Drain(Path.Combine(dir, "ready"));
+            Assert.True(await GameProcess.Release(first, Path.Combine(dir, "ready")), "the first copy ended early");
 
             Directory.Delete(data, recursive: true);
             copies.Add(GameProcess.StartHeadless("second.txt", data, dir));
             Until(() => File.Exists(Path.Combine(dir, "second.json")) || copies[1].HasExited);
             Assert.False(copies[1].HasExited, "the second copy ended early");
-            await Drain(Path.Combine(dir, "go-on"));
+            Assert.True(await GameProcess.Release(first, Path.Combine(dir, "go-on")), "the first copy ended early");
             Until(() => File.Exists(Path.Combine(dir, "done.json")) || first.HasExited);
 
             Assert.Equal(222, SaveFiles.Read(data).coin);
@@ -104,9 +104,6 @@ public class OneCopyTests
             Directory.Delete(dir, recursive: true);
         }
     }
-
-    // Reads a pipe the first copy dumps into, which lets it go on.
-    static Task Drain(string pipe) => Task.Run(() => File.ReadAllText(pipe)).WaitAsync(TimeSpan.FromSeconds(30));
 
     static void Until(Func<bool> done)
     {
