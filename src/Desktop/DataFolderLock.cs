@@ -62,9 +62,7 @@ public sealed class DataFolderLock : IDisposable
             if (lost) return false;
             if (place is null || PlaceOf(folder) == place) return true;
             // Deleted or moved away: the save makes the folder again, and this copy locks it unless another did first.
-            int again, error;
-            try { again = LockFolder(dataDir, out error); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; } // the save fails on its own and tells it
+            int again = LockFolder(dataDir, out int error);
             if (again >= 0)
             {
                 close(folder);
@@ -72,7 +70,7 @@ public sealed class DataFolderLock : IDisposable
                 Log.Debug($"The data folder {dataDir} was made again and locked.");
                 return true;
             }
-            if (error != WouldBlock) return true; // no lock to be had: the save tries as it would without one
+            if (error != WouldBlock) return true; // not there yet, or no lock to be had: the save goes on as it would without one
             lost = true;
             Log.Error($"The data folder {dataDir} was replaced, and another copy of the game holds it now; this copy saves no more.");
             return false;
@@ -98,7 +96,6 @@ public sealed class DataFolderLock : IDisposable
     {
         error = 0;
         if (OperatingSystem.IsWindows()) return -1;
-        Directory.CreateDirectory(path);
         int fd = open(path, OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000);
         if (fd >= 0 && flock(fd, LockExclusive | LockNoWait) == 0) return fd;
         error = Marshal.GetLastPInvokeError();

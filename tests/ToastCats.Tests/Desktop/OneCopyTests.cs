@@ -72,7 +72,7 @@ public class OneCopyTests
             // Two pipes hold the first copy where the test wants it.
             foreach (var pipe in new[] { "ready", "go-on" }) Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
             File.WriteAllLines(Path.Combine(dir, "first.txt"), ["until visible startBtn", "set coin 111", "raise saveData", "dump ready", "dump go-on",
-                "set coin 112", "raise saveData", "frames 2", "dump done.json", .. Enumerable.Repeat("frames 1", 200_000)]);
+                "set coin 112", "raise saveData", "frames 2", "expect visible saveNoticePopup", "dump done.json", .. Enumerable.Repeat("frames 1", 200_000)]);
             File.WriteAllLines(Path.Combine(dir, "second.txt"), ["until visible startBtn", "set coin 222", "raise saveData", "dump second.json",
                 .. Enumerable.Repeat("frames 1", 200_000)]);
             var firstErrors = new System.Text.StringBuilder();
