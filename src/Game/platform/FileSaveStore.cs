@@ -45,11 +45,11 @@ public sealed class FileSaveStore : ISaveStore
         bool tell = loadedOnce.Add(id);
         // A save still on its way to the disk is the newest state there is.
         if (writer?.Unwritten(id) is { } unwritten) return SaveReader.Read<T>(unwritten).Record;
-        if (Unreadable(Folder) is { } reason)
+        if (!folderUnreadable && Unreadable(Folder) is { } reason)
         {
             // A new game starts in memory; the saves it cannot see stay as they are.
-            if (!folderUnreadable) Log.Error($"The data folder cannot be read ({reason}); the game saves nothing there until it is started again.");
-            if (!folderUnreadable) notices.Post(SaveNotice.FolderUnreadable(reason));
+            Log.Error($"The data folder cannot be read ({reason}); the game saves nothing there until it is started again.");
+            notices.Post(SaveNotice.FolderUnreadable(reason));
             folderUnreadable = true;
         }
         if (folderUnreadable) return null;
