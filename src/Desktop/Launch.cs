@@ -21,7 +21,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     string? Language, int? Width, int? Height, string? ExportDir, int? Autoplay = null)
 {
     /// <summary>Exit codes beyond 0 (done), 1 (a scenario step failed) and 2 (a bad option).</summary>
-    public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5;
+    public const int AlreadyRunning = 3, Crashed = 4, NoDisplay = 5, DataFolderUnreadable = 6;
 
     /// <summary>The longest side a window is opened with: past it no screen or texture holds it.</summary>
     public const int MaxWindowSide = 16384;
@@ -29,6 +29,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     readonly RecentLogSink recent = new();
     GameServices? running;
     GameHost? windowHost;
+    DataFolderLock? held;
 
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "ToastCats");
@@ -57,7 +58,14 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             return 2;
         }
 
-        using var held = DataFolderLock.Take(DataDir);
+        if (FileSaveStore.Unreadable(DataDir) is { } reason)
+        {
+            // Not an empty folder: a new game there would write over saves it cannot see.
+            Console.Error.WriteLine($"The data folder {DataDir} cannot be read ({reason}); nothing was written there. " +
+                "Let this user list and enter it, or start the game with --data-dir DIR.");
+            return DataFolderUnreadable;
+        }
+        using var folderLock = held = DataFolderLock.Take(DataDir);
         if (held is null)
         {
             // The other copy owns the folder, its logs included: nothing is written here.
@@ -132,6 +140,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         ManualClock = Script is not null || Autoplay is not null,
         // A headless script checks the files step by step; everything else must not wait for the disk.
         SaveInBackground = !Headless || Autoplay is not null,
+        HoldsDataFolder = () => held?.Held() ?? true,
     };
 
     static PictureCatalog Pictures()

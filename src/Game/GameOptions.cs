@@ -16,6 +16,8 @@ public sealed record GameOptions
     public bool ManualClock { get; init; }
     /// <summary>Saves written on a thread of their own (the window, autoplay); else before the save returns, as a script's steps expect.</summary>
     public bool SaveInBackground { get; init; }
+    /// <summary>Asked before each save: false once another copy of the game holds the data folder.</summary>
+    public Func<bool> HoldsDataFolder { get; init; } = () => true;
     /// <summary>Where the files shipped with the game lie (string tables, build settings).</summary>
     public string ContentDir { get; init; } = AppContext.BaseDirectory;
 }

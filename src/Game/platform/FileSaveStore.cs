@@ -13,7 +13,10 @@ namespace ToastCats.Game.Platform;
 /// original bytes kept aside too. A save that cannot be written is told to the player once,
 /// and every later save tries again. The player hears of all this through the notices.
 /// In the background, a save is serialised on the caller's thread and written, with its
-/// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns.
+/// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns. Each
+/// save first asks whether this copy of the game still holds the folder: once another copy
+/// does, this one writes nothing more there. A folder that is there but cannot be listed is no
+/// empty one: a load that meets it finds no record, and nothing is written there for the rest of the run.
 /// </summary>
 public sealed class FileSaveStore : ISaveStore
 {
@@ -23,11 +26,15 @@ public sealed class FileSaveStore : ISaveStore
     readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
     readonly SaveNotices notices;
     readonly SaveWriter? writer;
+    readonly Func<bool> holdsFolder;
+    bool folderTaken;
+    volatile bool folderUnreadable;
 
-    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false)
+    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false, Func<bool>? holdsFolder = null)
     {
         Folder = folder;
         this.notices = notices;
+        this.holdsFolder = holdsFolder ?? (() => true);
         if (inBackground) writer = new SaveWriter(Write);
     }
 
@@ -41,6 +48,14 @@ public sealed class FileSaveStore : ISaveStore
         bool tell = loadedOnce.Add(id);
         // A save still on its way to the disk is the newest state there is.
         if (writer?.Unwritten(id) is { } unwritten) return SaveReader.Read<T>(unwritten).Record;
+        if (!folderUnreadable && Unreadable(Folder) is { } reason)
+        {
+            // A new game starts in memory; the saves it cannot see stay as they are.
+            Log.Error($"The data folder cannot be read ({reason}); the game saves nothing there until it is started again.");
+            notices.Post(SaveNotice.FolderUnreadable(reason));
+            folderUnreadable = true;
+        }
+        if (folderUnreadable) return null;
         var setAside = new List<SaveNotice>();
         foreach (var name in BackupSuffixes.Select(s => id + s).Prepend(id))
         {
@@ -85,6 +100,14 @@ public sealed class FileSaveStore : ISaveStore
     // On the writer's thread when in the background: the failing sets are that thread's alone.
     void Write(string id, byte[] bytes)
     {
+        if (folderUnreadable) return;
+        if (!holdsFolder())
+        {
+            // The other copy's saves are the ones there now; told once, as the lock logged it.
+            if (!folderTaken) notices.Post(SaveNotice.FolderTaken());
+            folderTaken = true;
+            return;
+        }
         try
         {
             AtomicFile.Write(PathOf(id), bytes);
@@ -101,8 +124,31 @@ public sealed class FileSaveStore : ISaveStore
         Rotate(id, bytes);
     }
 
+    /// <summary>Why a folder that is there cannot be listed, or its entries looked at; null when it can, or is not there yet.</summary>
+    public static string? Unreadable(string folder)
+    {
+        try
+        {
+            foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
+            {
+                File.GetAttributes(entry);
+                break;
+            }
+            return null;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     public bool SaveAside<T>(string id, T record) where T : class
     {
+        if (folderUnreadable) return false;
         try
         {
             AtomicFile.Write(PathOf(id), JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options));

@@ -44,6 +44,16 @@ public sealed record SaveNotice(string Korean, string English)
     public static SaveNotice CannotSave(string reason) =>
         new($"진행 상황을 저장할 수 없습니다: {reason}", $"Progress cannot be saved: {reason}");
 
+    /// <summary>The data folder could not be listed at a load: the game plays on without saving.</summary>
+    public static SaveNotice FolderUnreadable(string reason) =>
+        new($"데이터 폴더를 읽을 수 없습니다({reason}). 게임은 계속되지만 다시 시작할 때까지 진행 상황은 저장되지 않습니다.",
+            $"The data folder cannot be read ({reason}). The game goes on, but nothing is saved until it is started again.");
+
+    /// <summary>Another copy of the game took the data folder over; this one saves no more.</summary>
+    public static SaveNotice FolderTaken() =>
+        new("게임이 하나 더 실행되어 데이터 폴더를 쓰고 있으므로, 여기서의 진행 상황은 더 이상 저장되지 않습니다.",
+            "Another copy of the game now uses the data folder; progress in this one is no longer saved.");
+
     /// <summary>The cloud copy could not be written; the next cloud save tries again.</summary>
     public static SaveNotice CloudCannotSave(string reason) =>
         new($"클라우드 사본을 저장할 수 없습니다: {reason}", $"The cloud copy cannot be saved: {reason}");

@@ -9,7 +9,8 @@ namespace ToastCats.Game.Platform;
 /// Reads a record from the bytes of its save. A UTF-8 byte-order mark is skipped. A member
 /// whose value does not fit its type (a number as text, a list as a number) goes back to its
 /// default, and so does a list entry that does not fit, so one bad field does not lose the
-/// other sixty. Bytes that hold no JSON object at all give no record.
+/// other sixty. Bytes that hold no JSON object at all give no record, and neither does an
+/// object without the members marked <see cref="AlwaysSavedAttribute"/>: it holds no game.
 /// </summary>
 public static class SaveReader
 {
@@ -18,6 +19,13 @@ public static class SaveReader
     public static SaveRead<T> Read<T>(ReadOnlySpan<byte> bytes) where T : class
     {
         if (bytes.StartsWith(Bom)) bytes = bytes[Bom.Length..];
+        var read = Parse<T>(bytes);
+        if (read.Record is null || Lacking(AlwaysSaved<T>.Names, bytes) is not { Count: > 0 } missing) return read;
+        return new(null, [], $"it holds no game: {string.Join(", ", missing)} missing");
+    }
+
+    static SaveRead<T> Parse<T>(ReadOnlySpan<byte> bytes) where T : class
+    {
         string first;
         try
         {
@@ -58,6 +66,34 @@ public static class SaveReader
         FormatException or OverflowException => "a number out of range",
         _ => "a value the record cannot hold",
     };
+
+    // The names the top level of the object does not hold; all of them when it cannot be walked.
+    static List<string> Lacking(string[] names, ReadOnlySpan<byte> bytes)
+    {
+        var missing = new List<string>(names);
+        if (missing.Count == 0) return missing;
+        try
+        {
+            var reader = new Utf8JsonReader(bytes);
+            reader.Read();
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                missing.Remove(reader.GetString()!);
+                reader.Skip();
+            }
+            return missing;
+        }
+        catch (Exception e) when (IsReject(e))
+        {
+            return [.. names];
+        }
+    }
+
+    static class AlwaysSaved<T>
+    {
+        public static readonly string[] Names =
+            [.. typeof(T).GetMembers(BindingFlags.Public | BindingFlags.Instance).Where(m => m.IsDefined(typeof(AlwaysSavedAttribute))).Select(m => m.Name)];
+    }
 
     // What the serializer throws at input it cannot take; anything else is a fault of ours.
     static bool IsReject(Exception e) =>

@@ -1,11 +1,13 @@
 using ToastCats.Game.Content;
+using ToastCats.Game.Platform;
 
 namespace ToastCats.Game.State;
 
 /// <summary>
 /// All game state that outlives a screen, in one record with one instance for the whole
 /// run. The local save writes every field under its own name; the start-up reads back
-/// only the progress fields. Fields keep the names the save file and scenarios use.
+/// only the progress fields. Fields keep the names the save file and scenarios use; a save
+/// without the ones marked <see cref="AlwaysSavedAttribute"/> holds no game.
 /// A scene load in the same run (a language switch, a load from the cloud, a game over) brings
 /// the progress back from the save (SavedFields) and builds the catalogues anew; of the working
 /// values, those of one screen are let go (forgetScreen) and the others carry over (the toast paid
@@ -15,13 +17,13 @@ public sealed partial class App
 {
     static App? instance;
 
-    public bool is_init_item = true;
-    public bool is_init_cat = true;
-    public int heart;
-    public int coin = 60;
-    public int now_lv = 1;
+    [AlwaysSaved] public bool is_init_item = true;
+    [AlwaysSaved] public bool is_init_cat = true;
+    [AlwaysSaved] public int heart;
+    [AlwaysSaved] public int coin = 60;
+    [AlwaysSaved] public int now_lv = 1;
     public float machine_run = 20.0f;
-    public bool is_run_first = true;
+    [AlwaysSaved] public bool is_run_first = true;
     public bool is_ad = true;
     public List<FoodItem> all_foods = [];
     public List<ShopItem> all_shop_items = [];

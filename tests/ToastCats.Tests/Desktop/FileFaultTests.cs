@@ -90,6 +90,75 @@ public class FileFaultTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    [Theory]
+    [InlineData(0b000_000_000)] // neither listed nor entered
+    [InlineData(0b011_000_000)] // entered, not listed
+    [InlineData(0b110_000_000)] // listed, not entered
+    public void A_data_folder_that_cannot_be_read_stops_the_game_before_it_writes_anything(int mode)
+    {
+        var (dir, data) = Folders("noenter");
+        try
+        {
+            var plain = GameProcess.AsPlainUser(dir);
+            var before = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Order().ToArray();
+            Chmod(data, (UnixFileMode)mode);
+            GameProcess.Outcome run;
+            try { run = GameProcess.Run(dir, ["--headless", "--seed", "1", "--script", "plays-on.txt", "--data-dir", data], plain); }
+            finally { Chmod(data, (UnixFileMode)0b111_101_101); }
+            Assert.True(run.ExitCode == 6, run.ToString());
+            Assert.StartsWith($"The data folder {data} cannot be read", run.Errors);
+            Assert.Equal(before, Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Order());
+            AssertTheGoodSaveLoads(data);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public async Task A_data_folder_that_cannot_be_read_when_a_scene_loads_again_is_not_written_over_when_it_comes_back()
+    {
+        var (dir, data) = Folders("lateread");
+        try
+        {
+            // The folder is shut between the two dumps, while the language switch loads the title again.
+            foreach (var pipe in new[] { "closed", "open" }) System.Diagnostics.Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
+            var plain = GameProcess.AsPlainUser(dir);
+            using var game = GameProcess.Start(dir, ["--headless", "--seed", "1", "--data-dir", data, "--script", GameProcess.ScriptFile(dir, """
+                until visible startBtn
+                expect coin == 123
+                dump closed
+                tap toEnglishBtn
+                until visible toKoreanBtn
+                dump open
+                set coin 5
+                raise saveData
+                expect visible saveNoticePopup
+                """)], plain);
+            var output = game.StandardOutput.ReadToEndAsync();
+            var errors = game.StandardError.ReadToEndAsync();
+            try
+            {
+                Assert.True(await GameProcess.Release(game, Path.Combine(dir, "closed")), "the game ended early");
+                Chmod(data, UnixFileMode.None);
+                bool reached = await GameProcess.Release(game, Path.Combine(dir, "open"));
+                Chmod(data, (UnixFileMode)0b111_101_101);
+                await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+                Assert.True(reached && game.ExitCode == 0, $"exit {game.ExitCode}\n{await output}\n{await errors}");
+            }
+            finally
+            {
+                Chmod(data, (UnixFileMode)0b111_101_101);
+                if (!game.HasExited) game.Kill();
+            }
+            Assert.Contains("The data folder cannot be read", await errors);
+            // The saves before the folder was shut are the good game's; none after it.
+            foreach (var save in Directory.GetFiles(data, "app*")) Assert.Equal(GoodCoins, JsonSerializer.Deserialize<App>(File.ReadAllBytes(save), SaveJson.Options)!.coin);
+            using var again = new HeadlessGame(data);
+            again.UntilShown("startBtn");
+            Assert.Equal(GoodCoins, again.App.coin);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void A_data_folder_on_a_read_only_file_system()
     {

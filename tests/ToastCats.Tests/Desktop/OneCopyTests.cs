@@ -11,8 +11,11 @@ public class OneCopyTests
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(f => Path.GetFileName(f) != "lock")
             .ToDictionary(f => f, f => (File.ReadAllBytes(f), File.GetLastWriteTimeUtc(f)));
 
-    [Fact]
-    public void A_second_copy_on_the_same_data_folder_exits_at_once_touching_nothing_and_a_killed_copy_leaves_no_lock()
+    [Theory]
+    [InlineData("as it is")]
+    [InlineData("deleted")]
+    [InlineData("a folder")]
+    public void A_second_copy_on_the_same_data_folder_exits_at_once_touching_nothing_and_a_killed_copy_leaves_no_lock(string lockFile)
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-twice-").FullName;
         try
@@ -20,6 +23,7 @@ public class OneCopyTests
             var data = Path.Combine(dir, "data");
             Directory.CreateDirectory(data);
             SaveFiles.Write(data, SaveFiles.Returning());
+            if (lockFile == "a folder") Directory.CreateDirectory(Path.Combine(data, "lock"));
             // The first copy settles (its ads loaded, its save written) before the second one tries.
             File.WriteAllLines(Path.Combine(dir, "first.txt"), ["until visible startBtn", "wait 5", "raise saveData", "dump ready.json", .. Enumerable.Repeat("frames 1", 200_000)]);
             using var first = GameProcess.Start(dir, ["--headless", "--script", "first.txt", "--data-dir", data]);
@@ -28,6 +32,7 @@ public class OneCopyTests
                 var limit = Stopwatch.StartNew();
                 while (!File.Exists(Path.Combine(dir, "ready.json")) && !first.HasExited && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
                 Assert.False(first.HasExited, "the first copy ended early");
+                if (lockFile == "deleted") File.Delete(Path.Combine(data, "lock"));
                 var before = Snapshot(data);
 
                 var second = GameProcess.Script(dir, data, "until visible startBtn\nset coin 1\nraise saveData\n");
@@ -52,5 +57,57 @@ public class OneCopyTests
             Assert.True(third.ExitCode == 0, third.ToString());
         }
         finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public async Task A_copy_whose_data_folder_was_replaced_under_it_leaves_the_new_one_to_the_copy_that_holds_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-replaced-").FullName;
+        var copies = new List<Process>();
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            SaveFiles.Write(data, SaveFiles.Returning());
+            // Two pipes hold the first copy where the test wants it.
+            foreach (var pipe in new[] { "ready", "go-on" }) Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
+            File.WriteAllLines(Path.Combine(dir, "first.txt"), ["until visible startBtn", "set coin 111", "raise saveData", "dump ready", "dump go-on",
+                "set coin 112", "raise saveData", "frames 2", "expect visible saveNoticePopup", "dump done.json", .. Enumerable.Repeat("frames 1", 200_000)]);
+            File.WriteAllLines(Path.Combine(dir, "second.txt"), ["until visible startBtn", "set coin 222", "raise saveData", "dump second.json",
+                .. Enumerable.Repeat("frames 1", 200_000)]);
+            var firstErrors = new System.Text.StringBuilder();
+            var first = GameProcess.Start(dir, ["--headless", "--script", "first.txt", "--data-dir", data]);
+            copies.Add(first);
+            first.ErrorDataReceived += (_, e) => { lock (firstErrors) firstErrors.AppendLine(e.Data); };
+            first.BeginErrorReadLine();
+            Assert.True(await GameProcess.Release(first, Path.Combine(dir, "ready")), "the first copy ended early");
+
+            Directory.Delete(data, recursive: true);
+            copies.Add(GameProcess.StartHeadless("second.txt", data, dir));
+            Until(() => File.Exists(Path.Combine(dir, "second.json")) || copies[1].HasExited);
+            Assert.False(copies[1].HasExited, "the second copy ended early");
+            Assert.True(await GameProcess.Release(first, Path.Combine(dir, "go-on")), "the first copy ended early");
+            Until(() => File.Exists(Path.Combine(dir, "done.json")) || first.HasExited);
+
+            Assert.Equal(222, SaveFiles.Read(data).coin);
+            Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+            lock (firstErrors) Assert.Contains("another copy of the game holds it now", firstErrors.ToString());
+        }
+        finally
+        {
+            foreach (var copy in copies)
+            {
+                copy.Kill(entireProcessTree: true);
+                copy.WaitForExit();
+                copy.Dispose();
+            }
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    static void Until(Func<bool> done)
+    {
+        var limit = Stopwatch.StartNew();
+        while (!done() && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
     }
 }

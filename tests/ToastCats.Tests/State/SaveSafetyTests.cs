@@ -110,22 +110,51 @@ public class SaveSafetyTests
         finally { game.Dispose(); }
     }
 
+    [Fact]
+    public void A_save_that_holds_no_game_is_set_aside_and_the_backups_keep_their_progress()
+    {
+        var far = Returning(900);
+        (far.now_lv, far.total_visit) = (30, 3000);
+        var older = Returning(800);
+        (older.now_lv, older.total_visit) = (29, 2990);
+        using var game = new HeadlessGame(language: "en", prepare: dir =>
+        {
+            File.WriteAllText(Path.Combine(dir, "app"), """{"coin": 5}""");
+            File.WriteAllBytes(Path.Combine(dir, "app.backup1"), Json(far));
+            File.WriteAllBytes(Path.Combine(dir, "app.backup2"), Json(older));
+        });
+        game.UntilShown("startBtn");
+        Assert.Equal((30, 3000, 900), (game.App.now_lv, game.App.total_visit, game.App.coin));
+        var aside = Assert.Single(Files(game, "app.unreadable-*"));
+        Assert.Equal("""{"coin": 5}""", File.ReadAllText(Path.Combine(game.DataDir, aside)));
+        Assert.StartsWith($"The save could not be read (app was kept as {aside})", NoticeText(game));
+        Assert.EndsWith("The game goes on from the backup app.backup1.", NoticeText(game));
+
+        CloseNotice(game);
+        for (int i = 0; i < 3; i++) EventManager.TriggerEvent(Events.saveData);
+        foreach (var file in new[] { "app", "app.backup1", "app.backup2" })
+            Assert.Equal((30, 3000), (Saved(Path.Combine(game.DataDir, file)).now_lv, Saved(Path.Combine(game.DataDir, file)).total_visit));
+    }
+
+    // Where the game stands, as every save holds it; each case adds the coins and one bad member.
+    const string Stands = """ "is_init_item": false, "is_init_cat": false, "now_lv": 1, "is_run_first": false, "heart": 40 """;
+
     public static TheoryData<string, string, string> WrongTypes => new()
     {
-        { """{"coin": "lots", "heart": 40, "is_run_first": false}""", "coin", "heart" },
-        { """{"coin": 3000000000, "heart": 40}""", "coin", "heart" },
-        { """{"my_cats": 5, "heart": 40}""", "my_cats", "heart" },
-        { """{"check_reward_date": "yesterday", "heart": 40}""", "check_reward_date", "heart" },
-        { """{"my_cats": [{"id": 1, "friendsy": "very"}], "heart": 40}""", "my_cats[0].friendsy", "heart" },
-        { """{"my_materials": [{"id": 6, "type": "S"}, 7, {"id": 1, "type": "M"}], "heart": 40}""", "my_materials[1]", "heart" },
-        { """{"coin": null, "heart": 40}""", "coin", "heart" },
+        { """ "coin": "lots" """, "coin", "heart" },
+        { """ "coin": 3000000000 """, "coin", "heart" },
+        { """ "coin": 60, "my_cats": 5 """, "my_cats", "heart" },
+        { """ "coin": 60, "check_reward_date": "yesterday" """, "check_reward_date", "heart" },
+        { """ "coin": 60, "my_cats": [{"id": 1, "friendsy": "very"}] """, "my_cats[0].friendsy", "heart" },
+        { """ "coin": 60, "my_materials": [{"id": 6, "type": "S"}, 7, {"id": 1, "type": "M"}] """, "my_materials[1]", "heart" },
+        { """ "coin": null """, "coin", "heart" },
     };
 
     [Theory]
     [MemberData(nameof(WrongTypes))]
-    public void A_field_of_the_wrong_type_goes_back_to_its_default_and_the_rest_of_the_save_is_kept(string json, string field, string kept)
+    public void A_field_of_the_wrong_type_goes_back_to_its_default_and_the_rest_of_the_save_is_kept(string members, string field, string kept)
     {
-        var bytes = Encoding.UTF8.GetBytes(json);
+        var bytes = Encoding.UTF8.GetBytes($"{{{Stands}, {members}}}");
         using var game = new HeadlessGame(prepare: dir => File.WriteAllBytes(Path.Combine(dir, "app"), bytes));
         game.UntilShown("startBtn");
 

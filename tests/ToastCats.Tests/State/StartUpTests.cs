@@ -155,7 +155,7 @@ public class StartUpTests
 
     static byte[] ValidSave() => JsonSerializer.SerializeToUtf8Bytes(SaveFiles.Returning(), SaveJson.Options);
 
-    public static TheoryData<string> UnreadableSaves => ["empty", "truncated", "not JSON", "null", "a list"];
+    public static TheoryData<string> UnreadableSaves => ["empty", "truncated", "not JSON", "null", "a list", "an empty object", "coins only", "an unknown member"];
 
     static byte[] Bytes(string kind) => kind switch
     {
@@ -164,6 +164,10 @@ public class StartUpTests
         "not JSON" => Encoding.UTF8.GetBytes("toast, cats\n"),
         "null" => Encoding.UTF8.GetBytes("null"),
         "a list" => Encoding.UTF8.GetBytes("[1, 2]"),
+        // JSON that holds no game: every save the game writes holds where the game stands.
+        "an empty object" => Encoding.UTF8.GetBytes("{}"),
+        "coins only" => Encoding.UTF8.GetBytes("""{"coin": 5}"""),
+        "an unknown member" => Encoding.UTF8.GetBytes("""{"unknownField": 1}"""),
         _ => throw new ArgumentException(kind),
     };
 
@@ -196,7 +200,7 @@ public class StartUpTests
         Assert.Equal("kept", File.ReadAllText(Path.Combine(game.DataDir, "app.unreadable-earlier")));
     }
 
-    const string Past = "\"is_init_item\": false, \"is_init_cat\": false, \"is_run_first\": false, \"now_talk\": 15";
+    const string Past = "\"is_init_item\": false, \"is_init_cat\": false, \"heart\": 0, \"coin\": 60, \"now_lv\": 1, \"is_run_first\": false, \"now_talk\": 15";
 
     [Theory]
     [InlineData("null lists", """ "my_cats": null, "my_materials": null, "my_quests": null, "buyed_shop_items": null, "updateVers": null """)]

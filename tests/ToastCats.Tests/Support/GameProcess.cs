@@ -142,10 +142,25 @@ public static class GameProcess
     }
 
     /// <summary>Runs a scenario headless on a data folder; the script's files are relative to the working folder.</summary>
-    public static Outcome Script(string workingDir, string dataDir, string script, IEnumerable<string>? wrapper = null, params string[] more)
+    public static Outcome Script(string workingDir, string dataDir, string script, IEnumerable<string>? wrapper = null, params string[] more) =>
+        Run(workingDir, ["--headless", "--seed", "1", "--script", ScriptFile(workingDir, script), "--data-dir", dataDir, .. more], wrapper);
+
+    /// <summary>
+    /// Reads the pipe (made with mkfifo) that a running game's script dumps into: the game waits
+    /// at that dump until then, so a test does its part at a known step. False when the game ended first.
+    /// </summary>
+    public static async Task<bool> Release(Process game, string pipe)
+    {
+        // On a game that ended, the reader is left waiting for a writer that never comes.
+        var read = Task.Run(() => File.ReadAllText(pipe));
+        return await Task.WhenAny(read, game.WaitForExitAsync()).WaitAsync(TimeSpan.FromSeconds(60)) == read;
+    }
+
+    /// <summary>Writes a scenario into a new file of the working folder; its path.</summary>
+    public static string ScriptFile(string workingDir, string script)
     {
         var file = Path.Combine(workingDir, $"script-{Guid.NewGuid():N}.txt");
         File.WriteAllText(file, script);
-        return Run(workingDir, ["--headless", "--seed", "1", "--script", file, "--data-dir", dataDir, .. more], wrapper);
+        return file;
     }
 }
