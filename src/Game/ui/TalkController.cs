@@ -27,6 +27,7 @@ public sealed class TalkController : Component
         EventManager.StartListening(Events.touchSideFood, clickTalkNext);
         EventManager.StartListening(Events.makeFood, hideBakeHints);
         EventManager.StartListening(Events.eatStart, hideServeHint);
+        EventManager.StartListening(Events.completeTrash, completeTrash);
         talks = ["부모님이 물려주신 토스트가게.", "손님이 없다. 월세를 내야하는데..", "", "어? 고양이잖아.(식빵 굽고있음)", "식빵.. 달라는건가?"];
     }
 
@@ -118,6 +119,9 @@ public sealed class TalkController : Component
         t5.SetActive(false);
         app.now_talk = 14;
     }
+
+    // The hint to serve goes with a toast thrown away; the next toast brings it back (ButtonController).
+    void completeTrash() => t6.SetActive(false);
 
     // Serving the toast is what the last hint asks for.
     void hideServeHint()
