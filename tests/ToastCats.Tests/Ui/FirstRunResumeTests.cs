@@ -8,19 +8,6 @@ public class FirstRunResumeTests
     const string Line0 = "부모님이 물려주신 토스트가게.";
     const string Line1 = "손님이 없다. 월세를 내야하는데..";
 
-    const string ToFirstHint = FirstRun.ToFirstLine + """
-        tap clickTalkNextBtn
-        wait 0.3
-        tap clickTalkNextBtn
-        wait 1.2
-        tap clickTalkNextBtn
-        wait 0.3
-        tap clickTalkNextBtn
-        wait 0.3
-        expect visible t1
-
-        """;
-
     // The second launch shows the notice once more, on the title.
     const string Relaunched = """
         until visible closeNotiPopupBtn 5
@@ -60,7 +47,7 @@ public class FirstRunResumeTests
         },
         {
             "at the first hint",
-            ToFirstHint,
+            FirstRun.ToFirstHint,
             """
             until visible catGuest/likeBoxObj 3
             expect hidden talkPanel
@@ -71,7 +58,7 @@ public class FirstRunResumeTests
         },
         {
             "with the box open",
-            ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\nexpect visible t3\n",
+            FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\nexpect visible t3\n",
             """
             until visible catGuest/likeBoxObj 3
             expect hidden talkPanel
@@ -88,7 +75,7 @@ public class FirstRunResumeTests
         },
         {
             "at the topping hint",
-            ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\ntap material1\nwait 0.3\ntap material18\nwait 0.3\nexpect visible t4\n",
+            FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\ntap material1\nwait 0.3\ntap material18\nwait 0.3\nexpect visible t4\n",
             """
             until visible catGuest/likeBoxObj 3
             expect hidden talkPanel
@@ -121,10 +108,7 @@ public class FirstRunResumeTests
     [InlineData(149)]
     public void A_first_run_saved_past_its_last_step_shows_the_guest_and_the_box_hints(int step)
     {
-        var save = SaveFiles.Returning();
-        (save.is_run_first, save.now_talk) = (true, step);
-        save.updateVers.Add(new ToastCats.Game.State.UpdateVer("2.14") { popupCnt = 3 });
-        using var game = new HeadlessGame(prepare: SaveFiles.With(save));
+        using var game = FirstRun.SavedAt(step);
         game.Run("""
             until visible startBtn
             tap startBtn
