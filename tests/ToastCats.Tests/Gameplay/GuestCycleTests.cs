@@ -182,7 +182,9 @@ public class GuestCycleTests
             // The panel's game is already the one on the disk, as a killed program would leave it.
             var saved = SaveFiles.Read(game.DataDir);
             Assert.Equal((50, 0, 1), (saved.coin, saved.heart, saved.now_lv));
+            // The guest leaves behind the panel and the game saves again; then the player quits.
             game.Wait(3);
+            Assert.Equal(50, SaveFiles.Read(game.DataDir).coin);
             game.Host.EndRun();
 
             game = game.Relaunch();
