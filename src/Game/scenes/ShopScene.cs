@@ -82,6 +82,7 @@ public static class ShopScene
             addCoinParent = coinFrom,
             touchSource = GameSounds.Touch,
             T6Obj = talk.t6,
+            completeFoodObj = counter.Mix.completeFoodObj,
             boxHints = [talk.t3, talk.t4, talk.t5],
             alertBoxObj = counter.alertBoxObj,
             alertBoxText = counter.alertBoxText,

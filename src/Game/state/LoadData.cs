@@ -1,5 +1,7 @@
+using System.Text.Json;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 
 namespace ToastCats.Game.State;
 
@@ -48,6 +50,7 @@ public sealed partial class LoadData(GameServices services) : Component
     {
         EventManager.StartListening(Events.toEnglish, toEnglish);
         EventManager.StartListening(Events.toKorean, toKorean);
+        EventManager.StartListening(Events.gameOver, gameOver);
         checkUpdatePopup();
         verText.Text = "ver " + ver;
     }
@@ -113,14 +116,34 @@ public sealed partial class LoadData(GameServices services) : Component
         }
     }
 
-    void saveData() => services.Save.Save("app", app);
+    // From the game over on, the disk holds the new game: quitting at the panel cannot escape it,
+    // while the shop behind the panel keeps its record until the panel's button starts again.
+    bool over;
+
+    void saveData() => services.Save.Save("app", over ? Reset(Copy(app)) : app);
+
+    void gameOver()
+    {
+        over = true;
+        saveData();
+    }
 
     void clickGameOver()
     {
-        foreach (var field in SavedFields.All) field.Reset?.Invoke(app);
-        app.unlock_shop_items = [];
+        Reset(app);
         app.make_food = null;
+        over = false;
         services.Save.Save("app", app);
         services.Engine.LoadScene("StartScene");
     }
+
+    static App Reset(App record)
+    {
+        foreach (var field in SavedFields.All) field.Reset?.Invoke(record);
+        record.unlock_shop_items = [];
+        return record;
+    }
+
+    static App Copy(App record) =>
+        JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options), SaveJson.Options)!;
 }

@@ -11,6 +11,8 @@ public sealed partial class ButtonController
     public required SceneObject materialBoxPanel;
     public required SceneObject materialBoxStartBtn;
     public required SceneObject T6Obj;
+    /// <summary>The finished toast on its plate, which the sixth hint asks the player to serve.</summary>
+    public required SceneObject completeFoodObj;
     /// <summary>The first run's hints about the box's choices, which go when closing the box ends it.</summary>
     public required SceneObject[] boxHints;
     public required SceneObject alertBoxObj;
@@ -40,8 +42,11 @@ public sealed partial class ButtonController
             app.is_run_first = false;
             // Closed before the choices were made, their hints would stay for good, one over Bake.
             foreach (var hint in boxHints) hint.SetActive(false);
-            T6Obj.SetActive(true);
+            // Past the box's hints only the one to serve is left (step 14), and it wants a toast.
+            if (app.now_talk is >= 8 and < 15) app.now_talk = 14;
         }
+        // The box closes when a toast is done: a box closed before baking leaves the hint to that toast.
+        if (app.now_talk == 14 && completeFoodObj.ActiveInHierarchy) T6Obj.SetActive(true);
     }
 
     public void reMakeBtn()

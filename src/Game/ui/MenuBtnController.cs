@@ -40,7 +40,7 @@ public sealed class MenuBtnController(GameServices services) : Component
     {
         Touch();
         var cell = Object.Parent?.GetComponent<Gameplay.Shop.FoodItemUI>();
-        if (cell is null || cell.id <= 0 || !cell.settled) return;
+        if (cell is null || cell.id <= 0 || !cell.takesTap) return;
         app.setSelectFood(cell, "");
         Raise(Events.selectMaterialBtn);
     }

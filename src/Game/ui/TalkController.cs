@@ -27,19 +27,37 @@ public sealed class TalkController : Component
         EventManager.StartListening(Events.touchSideFood, clickTalkNext);
         EventManager.StartListening(Events.makeFood, hideBakeHints);
         EventManager.StartListening(Events.eatStart, hideServeHint);
+        EventManager.StartListening(Events.completeTrash, completeTrash);
         talks = ["부모님이 물려주신 토스트가게.", "손님이 없다. 월세를 내야하는데..", "", "어? 고양이잖아.(식빵 굽고있음)", "식빵.. 달라는건가?"];
     }
 
     // There are five lines; a step past them shows an empty line.
     string Line(int step) => step >= 0 && step < talks.Count ? talks[step] : "";
 
+    // A start goes on where the player left: the line he was reading (or, at step 3, the one his
+    // guest brings), or past the lines the guest and the hint that showed. The box is shut at a
+    // start, so from step 8 on its hints come again when it opens. Step 0 is a new game's start.
     void runFirst()
     {
+        int step = Math.Max(app.now_talk, 0);
+        if (step >= 3) EventManager.TriggerEvent(Events.runFirstCat);
+        switch (step)
+        {
+            case 0 or 3:
+                ShowLine(step);
+                app.now_talk = step + 1;
+                return;
+            case 6: t1.SetActive(true); return;
+            case 7: t2.SetActive(true); return;
+            case >= 8: app.now_talk = 8; return;
+            default: ShowLine(step - 1); return;
+        }
+    }
+
+    void ShowLine(int line)
+    {
         talkPanel.SetActive(true);
-        talkText.Text = Line(app.now_talk);
-        // A dialogue saved after its guest was called (step 2) goes on from its step, with a guest.
-        if (app.now_talk > 2) EventManager.TriggerEvent(Events.runFirstCat);
-        app.now_talk = Counts.Add(app.now_talk, 1);
+        talkText.Text = Line(line);
     }
 
     // The box may be opened again while the hint is up; the dialogue moves on once. Opened
@@ -63,7 +81,8 @@ public sealed class TalkController : Component
     {
         switch (app.now_talk)
         {
-            case 15: return;
+            // Past the last hint nothing is left to show, however the step got there.
+            case >= 15: return;
             case 2:
                 EventManager.TriggerEvent(Events.runFirstCat);
                 app.now_talk = 3;
@@ -71,8 +90,7 @@ public sealed class TalkController : Component
                 Scene.Scheduler.AddDelayed(callReadyCat, 1);
                 return;
             case 3:
-                talkPanel.SetActive(true);
-                talkText.Text = Line(3);
+                ShowLine(3);
                 app.now_talk = 4;
                 return;
             case 5: talkPanel.SetActive(false); t1.SetActive(true); break;
@@ -101,6 +119,9 @@ public sealed class TalkController : Component
         t5.SetActive(false);
         app.now_talk = 14;
     }
+
+    // The hint to serve goes with a toast thrown away; the next toast brings it back (ButtonController).
+    void completeTrash() => t6.SetActive(false);
 
     // Serving the toast is what the last hint asks for.
     void hideServeHint()

@@ -165,4 +165,34 @@ public class GuestCycleTests
         shop.Game.Frames(1);
         Assert.Equal(over, shop.Shown("gameOverPanel"));
     }
+
+    [Fact]
+    public void A_game_over_is_final_once_its_panel_shows_though_the_player_quits_there()
+    {
+        var shop = new Shop(1, app => (app.coin, app.heart, app.now_lv, app.total_visit) = (-60, 30, 3, 40));
+        var game = shop.Game;
+        try
+        {
+            // Bread alone is never the wish: the cat pays little, and the debt stays beyond fifty.
+            shop.OpenBox();
+            shop.Choose(1);
+            shop.Bake();
+            game.Run("drag dragPlateObj to catGuest\nuntil visible gameOverPanel 6");
+            Assert.True(game.App.coin < -50);
+            // The panel's game is already the one on the disk, as a killed program would leave it.
+            var saved = SaveFiles.Read(game.DataDir);
+            Assert.Equal((50, 0, 1), (saved.coin, saved.heart, saved.now_lv));
+            // The guest leaves behind the panel and the game saves again; then the player quits.
+            game.Wait(3);
+            Assert.Equal(50, SaveFiles.Read(game.DataDir).coin);
+            game.Host.EndRun();
+
+            game = game.Relaunch();
+            game.UntilShown("startBtn");
+            Assert.Equal((50, 0, 1, 0), (game.App.coin, game.App.heart, game.App.now_lv, game.App.total_visit));
+            Assert.True(game.App.is_run_first);
+            game.Run("tap startBtn\nuntil visible talkPanel\nexpect now_talk == 1");
+        }
+        finally { game.Dispose(); }
+    }
 }

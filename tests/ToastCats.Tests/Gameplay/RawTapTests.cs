@@ -10,18 +10,7 @@ public class RawTapTests
     public void A_tap_on_a_hint_lying_over_the_basket_moves_the_dialogue_on_and_leaves_the_box_shut()
     {
         using var game = new HeadlessGame();
-        var result = game.Script(FirstRun.ToFirstLine + """
-            tap clickTalkNextBtn
-            wait 0.3
-            tap clickTalkNextBtn
-            wait 1.2
-            tap clickTalkNextBtn
-            wait 0.3
-            tap clickTalkNextBtn
-            wait 0.3
-            expect visible t1
-            expect visible materialBoxStartBtn
-            """);
+        var result = game.Script(FirstRun.ToFirstHint + "expect visible materialBoxStartBtn");
         Assert.True(result.Passed, result.Message);
         // The hints sit beside what they explain; here one is laid over the basket on purpose.
         var basket = game.Find("materialBoxStartBtn");

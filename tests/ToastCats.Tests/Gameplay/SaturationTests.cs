@@ -67,10 +67,7 @@ public class SaturationTests
     [InlineData(14)]
     public void A_first_run_saved_past_the_first_guests_step_still_brings_guests(int step)
     {
-        var save = SaveFiles.Returning();
-        (save.is_run_first, save.now_talk) = (true, step);
-        save.updateVers.Add(new ToastCats.Game.State.UpdateVer("2.14") { popupCnt = 3 });
-        using var game = new HeadlessGame(prepare: SaveFiles.With(save));
+        using var game = FirstRun.SavedAt(step);
         game.Run("""
             until visible startBtn
             tap startBtn

@@ -38,6 +38,21 @@ public class KeyboardTests
         Assert.Equal(0, game.Scene.FindComponent<ToastCats.Game.Gameplay.Shop.ItemController>()!.shownTab);
     }
 
+    // A cell listed a moment ago holds back only a click where the one that listed it was let go:
+    // the second press of a double click. Keys, and taps on the other cells, are taken at once.
+    [Theory]
+    [InlineData("key 1\nkey 1", 6)]
+    [InlineData("key 1\nframes 13\nkey 2", 18)]
+    [InlineData("tap material1\nframes 4\ntap material18", 18)]
+    [InlineData("key 1\nframes 2\ntap material6", 6)]
+    [InlineData("tap material1\nframes 4\ntap material6", 0)]
+    public void A_topping_picked_right_after_the_bread_is_taken_unless_it_is_a_double_clicks_second_press(string picks, int topping)
+    {
+        using var shop = new Shop();
+        shop.OpenBox();
+        shop.Game.Run(picks + $"\nexpect select_m_food.id == 1\nexpect select_s_food{(topping == 0 ? " == none" : $".id == {topping}")}");
+    }
+
     [Fact]
     public void A_number_key_scrolls_to_a_cell_below_the_view_and_picks_it()
     {

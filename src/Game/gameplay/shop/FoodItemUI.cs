@@ -1,3 +1,4 @@
+using System.Numerics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Platform;
@@ -23,15 +24,25 @@ public sealed class FoodItemUI : Component
     public string full_sprite_name = "";
     public string thumb_sprite_name = "";
     double listedAt;
+    // Where the click that listed this cell was let go; none when a key or a start listed it.
+    Vector2? listedUnderClick;
 
     // The box lists another tab under the pointer as a bread is chosen: the second click of a
-    // double click on the bread must not put the first topping in as well.
+    // double click on the bread must not put in the topping listed where the bread was.
     const double SettleTime = 0.25;
 
-    public override void Awake() => listedAt = Scene.Host.Clock.CurrentTime;
+    public override void Awake()
+    {
+        listedAt = Scene.Host.Clock.CurrentTime;
+        listedUnderClick = Scene.Input.Fire1Released ? Scene.Input.Pointer : null;
+    }
 
-    /// <summary>The cell has stood long enough to take a tap meant for it.</summary>
-    public bool settled => Scene.Host.Clock.CurrentTime - listedAt >= SettleTime;
+    /// <summary>
+    /// Whether the cell takes a tap now. Only a click on a cell listed under the click that listed
+    /// it is held back, for a moment: a key, or a tap on any other cell, is never refused.
+    /// </summary>
+    public bool takesTap => !Scene.Input.Fire1Released || listedUnderClick is not { } at || !Object.WorldRect.Contains(at)
+        || Scene.Host.Clock.CurrentTime - listedAt >= SettleTime;
 
     public void dataLoad(int is_lock)
     {

@@ -1,0 +1,127 @@
+using ToastCats.Tests.Support;
+
+namespace ToastCats.Tests.Ui;
+
+/// <summary>A new player who quits somewhere in the first run finds it going on at the next launch.</summary>
+public class FirstRunResumeTests
+{
+    const string Line0 = "부모님이 물려주신 토스트가게.";
+    const string Line1 = "손님이 없다. 월세를 내야하는데..";
+
+    // The second launch shows the notice once more, on the title.
+    const string Relaunched = """
+        until visible closeNotiPopupBtn 5
+        wait 0.4
+        tap closeNotiPopupBtn
+        tap startBtn
+        frames 2
+
+        """;
+
+    public static TheoryData<string, string, string> Quits => new()
+    {
+        {
+            "at the update notice",
+            "until visible startBtn 5\ntap startBtn\nuntil visible closeNotiPopupBtn 2\n",
+            $"""
+            until visible talkPanel
+            expect text talkText == "{Line0}"
+            tap clickTalkNextBtn
+            expect text talkText == "{Line1}"
+            tap clickTalkNextBtn
+            until visible catGuest/likeBoxObj 3
+            """
+        },
+        {
+            "after the first line",
+            FirstRun.ToFirstLine + "tap clickTalkNextBtn\nframes 2\n",
+            $"""
+            until visible talkPanel
+            expect text talkText == "{Line1}"
+            tap clickTalkNextBtn
+            expect hidden talkPanel
+            until visible catGuest/likeBoxObj 3
+            until visible talkPanel
+            expect text talkText == "어? 고양이잖아.(식빵 굽고있음)"
+            """
+        },
+        {
+            "at the first hint",
+            FirstRun.ToFirstHint,
+            """
+            until visible catGuest/likeBoxObj 3
+            expect hidden talkPanel
+            expect visible t1
+            tap t1
+            expect visible t2
+            """
+        },
+        {
+            "with the box open",
+            FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\nexpect visible t3\n",
+            """
+            until visible catGuest/likeBoxObj 3
+            expect hidden talkPanel
+            expect hidden t3
+            tap openMaterialBtnObj
+            wait 0.5
+            expect visible t3
+            key 1
+            expect hidden t3
+            key back
+            wait 0.5
+            expect is_run_first == false
+            """
+        },
+        {
+            "at the topping hint",
+            FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\ntap material1\nwait 0.3\ntap material18\nwait 0.3\nexpect visible t4\n",
+            """
+            until visible catGuest/likeBoxObj 3
+            expect hidden talkPanel
+            expect hidden t4
+            tap openMaterialBtnObj
+            wait 0.5
+            expect visible t3
+            """
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void A_first_run_quit_goes_on_at_the_next_launch(string when, string beforeQuit, string afterRelaunch)
+    {
+        var game = new HeadlessGame();
+        try
+        {
+            game.Run(beforeQuit);
+            game.Host.EndRun();
+            game = game.Relaunch();
+            var result = game.Script(Relaunched + afterRelaunch);
+            Assert.True(result.Passed, $"quit {when}: {result.Message}");
+        }
+        finally { game.Dispose(); }
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(149)]
+    public void A_first_run_saved_past_its_last_step_shows_the_guest_and_the_box_hints(int step)
+    {
+        using var game = FirstRun.SavedAt(step);
+        game.Run("""
+            until visible startBtn
+            tap startBtn
+            until visible catGuest/likeBoxObj 3
+            expect hidden talkPanel
+            tap openMaterialBtnObj
+            wait 0.5
+            expect visible t3
+            tap material1
+            expect hidden t3
+            wait 0.3
+            tap material6
+            expect visible t4
+            """);
+    }
+}
