@@ -76,6 +76,39 @@ public class PushTests
     }
 
     [Fact]
+    public void A_flood_is_delivered_a_few_a_frame_under_one_notice_and_its_bad_files_are_counted_in_one_line()
+    {
+        using var game = InTheShop();
+        for (int i = 0; i < 300; i++)
+        {
+            File.WriteAllText(Path.Combine(Inbox(game), $"m{i:D3}.json"), $$"""{ "from": "news", "title": "Sale {{i}}", "body": "Half price." }""");
+            File.WriteAllText(Path.Combine(Inbox(game), $"x{i:D3}.json"), "not json");
+        }
+        int frames = 0, mostInAFrame = 0;
+        for (int before = 0; Lines(game, Received + "news") < 600 && frames < 600; frames++)
+        {
+            game.Frames(1);
+            int now = Lines(game, Received + "news");
+            mostInAFrame = Math.Max(mostInAFrame, now - before);
+            before = now;
+        }
+
+        Assert.Equal(600, Lines(game, Received + "news"));
+        Assert.InRange(mostInAFrame, 1, 60);
+        Assert.Equal([("Sale 0 (+299)", "Half price.")], game.Shell.Notices);
+        var line = Assert.Single(game.Logs.Errors);
+        Assert.StartsWith("300 push messages are not valid (the first: x000.json, not JSON", line, StringComparison.Ordinal);
+        Assert.Equal(100, Directory.GetFiles(Path.Combine(Inbox(game), "bad")).Length);
+        Assert.Empty(Directory.GetFiles(Inbox(game)));
+
+        // The next message on its own is a burst of its own, with a notice of its own.
+        File.WriteAllText(Path.Combine(Inbox(game), "late.json"), """{ "from": "late", "title": "One more" }""");
+        game.Wait(1.1);
+        Assert.Equal(2, Lines(game, Received + "late"));
+        Assert.Equal(("One more", ""), game.Shell.Notices[^1]);
+    }
+
+    [Fact]
     public void Without_a_usable_inbox_nothing_is_subscribed_and_the_game_runs_on()
     {
         using var game = new HeadlessGame(prepare: dir => File.WriteAllText(Path.Combine(dir, "push"), "a file where the inbox would be"));
