@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 using ToastCats.Tests.Support;
@@ -227,6 +228,32 @@ public class FileFaultTests
             Assert.Equal(1000, File.ReadLines(Path.Combine(data, "logs", "debug.log")).Count(l => l.EndsWith("Received a new message from: news", StringComparison.Ordinal)));
             Assert.Single(File.ReadLines(Path.Combine(data, "logs", "error.log")), l => l.Contains("push message", StringComparison.Ordinal));
             Assert.Empty(Directory.GetFiles(inbox));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>A log at its size limit, when the game starts or while it runs, is kept as NAME.1; the one before as NAME.2.</summary>
+    [Theory]
+    [InlineData(FileLogSink.RotateAt)]
+    [InlineData(FileLogSink.RotateAt - 30)]
+    public void A_full_debug_log_is_rotated_and_two_old_ones_kept(int size)
+    {
+        var (dir, data) = Folders("rotate");
+        try
+        {
+            var logs = Path.Combine(data, "logs");
+            var full = new string('x', size - 1) + "\n";
+            File.WriteAllText(Path.Combine(logs, "debug.log"), full);
+            File.WriteAllText(Path.Combine(logs, "debug.log.1"), "the older one\n");
+            File.WriteAllText(Path.Combine(logs, "debug.log.2"), "the oldest one\n");
+            var run = GameProcess.Script(dir, data, "until visible startBtn\ntap startBtn\nuntil visible catGuest/likeBoxObj 3\n");
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.StartsWith(full, File.ReadAllText(Path.Combine(logs, "debug.log.1")), StringComparison.Ordinal);
+            Assert.InRange(new FileInfo(Path.Combine(logs, "debug.log.1")).Length, size, FileLogSink.RotateAt + 200);
+            Assert.Equal("the older one\n", File.ReadAllText(Path.Combine(logs, "debug.log.2")));
+            Assert.Contains("scene MainScene", File.ReadAllText(Path.Combine(logs, "debug.log")));
+            Assert.Equal(["debug.log", "debug.log.1", "debug.log.2", "error.log"], Directory.GetFiles(logs).Select(Path.GetFileName).Order());
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
