@@ -33,9 +33,10 @@ public sealed class LocalPush : IPushNotifications
     bool tryAgain;
     // Set by the check on its worker thread, handed out on the main thread.
     volatile string? token;
-    // Main thread: the burst being delivered; no reading starts before it is done, so a flood waits
-    // in its folder rather than in memory. The reading's own fields above belong to the one reading under way.
-    readonly Queue<PushMessage> waiting = new();
+    // Main thread: the burst being delivered, each message with its file, removed as it is delivered so
+    // that a kill loses none. No reading starts before the burst is done; the reading's own fields
+    // above belong to the one reading under way.
+    readonly Queue<(string File, PushMessage Message)> waiting = new();
     bool busy;
 
     /// <param name="checkInline">A run that must repeat exactly (a script on the manual clock) checks at once, not on a worker.</param>
@@ -96,14 +97,14 @@ public sealed class LocalPush : IPushNotifications
     }
 
     // One desktop notice for the burst: its message alone, or the first with how many more came.
-    void Arrived(List<PushMessage> burst)
+    void Arrived(List<(string File, PushMessage Message)> burst)
     {
         if (burst.Count == 0)
         {
             busy = false;
             return;
         }
-        var first = burst[0];
+        var first = burst[0].Message;
         string title = first.Title.Length > 0 ? first.Title : "Toast Cats";
         host.Shell.Notify(burst.Count == 1 ? title : $"{title} (+{burst.Count - 1})", first.Body);
         foreach (var message in burst) waiting.Enqueue(message);
@@ -112,15 +113,20 @@ public sealed class LocalPush : IPushNotifications
 
     void DeliverSome()
     {
-        for (int n = 0; n < DeliverPerFrame && waiting.TryDequeue(out var message); n++) MessageReceived?.Invoke(this, message);
+        for (int n = 0; n < DeliverPerFrame && waiting.TryDequeue(out var next); n++)
+        {
+            try { File.Delete(next.File); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { tryAgain = true; continue; }
+            MessageReceived?.Invoke(this, next.Message);
+        }
         if (waiting.Count > 0) host.Scheduler.AddDelayed(DeliverSome, 0);
         else busy = false;
     }
 
-    // The inbox's messages in name order, each file removed once read; the bad ones set aside and told in one line.
-    List<PushMessage> Read()
+    // The inbox's messages in name order with their files; the bad ones set aside and told in one line.
+    List<(string File, PushMessage Message)> Read()
     {
-        var burst = new List<PushMessage>();
+        var burst = new List<(string File, PushMessage Message)>();
         var changed = Directory.GetLastWriteTimeUtc(inbox);
         if (changed == listedChange && !tryAgain && ++roundsSinceListed < ListAtLeastEvery) return burst;
         (listedChange, roundsSinceListed, tryAgain) = (changed, 0, false);
@@ -134,14 +140,14 @@ public sealed class LocalPush : IPushNotifications
         foreach (var file in files)
         {
             if (stuck.Contains(file) || !Take(file, out var message, out var problem)) continue;
-            if (message is not null) burst.Add(message);
+            if (message is not null) burst.Add((file, message));
             else bad.Add((Path.GetFileName(file), problem!, SetAside(file, ref room)));
         }
         if (bad.Count > 0) Log.Error(BadLine(bad));
         return burst;
     }
 
-    // A message (its file removed), or the reason a file is none; false when the file is to be tried again.
+    // A message, or the reason a file is none; false when the file is to be tried again.
     bool Take(string file, out PushMessage? message, out string? problem)
     {
         message = null;
@@ -156,9 +162,6 @@ public sealed class LocalPush : IPushNotifications
             tryAgain = true;
             return false;
         }
-        if (message is null) return true;
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { tryAgain = true; return false; }
         return true;
     }
 
