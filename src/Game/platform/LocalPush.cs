@@ -93,7 +93,7 @@ public sealed class LocalPush : IPushNotifications
             return;
         }
         // What the reading throws beyond the files' own faults surfaces on the main thread.
-        Task.Run(Read).ContinueWith(reading => host.MainThread.Post(() => Arrived(reading.Result)), TaskScheduler.Default);
+        Task.Run(Read).ContinueWith(reading => host.MainThread.Post(() => Arrived(reading.GetAwaiter().GetResult())), TaskScheduler.Default);
     }
 
     // One desktop notice for the burst: its message alone, or the first with how many more came.
