@@ -37,7 +37,7 @@ public sealed class LocalPush : IPushNotifications
     // that a kill loses none. No reading starts before the burst is done; the reading's own fields
     // above belong to the one reading under way.
     readonly Queue<(string File, PushMessage Message)> waiting = new();
-    bool busy;
+    bool busy, shown;
 
     /// <param name="checkInline">A run that must repeat exactly (a script on the manual clock) checks at once, not on a worker.</param>
     /// <param name="readOnWorker">Read the inbox on a worker (play); else at once, so that a headless script repeats exactly.</param>
@@ -96,21 +96,15 @@ public sealed class LocalPush : IPushNotifications
         Task.Run(Read).ContinueWith(reading => host.MainThread.Post(() => Arrived(reading.GetAwaiter().GetResult())), TaskScheduler.Default);
     }
 
-    // One desktop notice for the burst: its message alone, or the first with how many more came.
     void Arrived(List<(string File, PushMessage Message)> burst)
     {
-        if (burst.Count == 0)
-        {
-            busy = false;
-            return;
-        }
-        var first = burst[0].Message;
-        string title = first.Title.Length > 0 ? first.Title : "Toast Cats";
-        host.Shell.Notify(burst.Count == 1 ? title : $"{title} (+{burst.Count - 1})", first.Body);
+        shown = false;
         foreach (var message in burst) waiting.Enqueue(message);
         DeliverSome();
     }
 
+    // A file that cannot be removed is not delivered (it would come again every round); the burst's
+    // one desktop notice goes up with its first message delivered: that one alone, or with how many more come.
     void DeliverSome()
     {
         for (int n = 0; n < DeliverPerFrame && waiting.TryDequeue(out var next); n++)
@@ -118,6 +112,10 @@ public sealed class LocalPush : IPushNotifications
             try { File.Delete(next.File); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { tryAgain = true; continue; }
             MessageReceived?.Invoke(this, next.Message);
+            if (shown) continue;
+            shown = true;
+            string title = next.Message.Title.Length > 0 ? next.Message.Title : "Toast Cats";
+            host.Shell.Notify(waiting.Count == 0 ? title : $"{title} (+{waiting.Count})", next.Message.Body);
         }
         if (waiting.Count > 0) host.Scheduler.AddDelayed(DeliverSome, 0);
         else busy = false;

@@ -109,6 +109,33 @@ public class PushTests
     }
 
     [Fact]
+    public void A_message_whose_file_cannot_be_removed_is_neither_delivered_nor_shown_round_after_round()
+    {
+        using var game = InTheShop();
+        File.WriteAllText(Path.Combine(Inbox(game), "stuck.json"), """{ "from": "stuck", "title": "Again?" }""");
+        // An immutable folder: not even root removes a file from it.
+        if (!Chattr("+i", Inbox(game))) return;
+        try
+        {
+            game.Wait(3.1);
+            Assert.Equal(0, Lines(game, Received + "stuck"));
+            Assert.Empty(game.Shell.Notices);
+        }
+        finally { Chattr("-i", Inbox(game)); }
+    }
+
+    static bool Chattr(string flag, string path)
+    {
+        try
+        {
+            using var chattr = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true })!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; } // no chattr here
+    }
+
+    [Fact]
     public void Without_a_usable_inbox_nothing_is_subscribed_and_the_game_runs_on()
     {
         using var game = new HeadlessGame(prepare: dir => File.WriteAllText(Path.Combine(dir, "push"), "a file where the inbox would be"));
