@@ -14,7 +14,7 @@ public sealed record GameOptions
     public DateTime? Clock { get; init; }
     /// <summary>A clock that moves only when a scenario moves it, so runs repeat exactly.</summary>
     public bool ManualClock { get; init; }
-    /// <summary>Saves written on a thread of their own (the window, autoplay); else before the save returns, as a script's steps expect.</summary>
+    /// <summary>Saves written, and the push inbox read, on threads of their own (the window, autoplay); else at once, as a script's steps expect.</summary>
     public bool SaveInBackground { get; init; }
     /// <summary>Asked before each save: false once another copy of the game holds the data folder.</summary>
     public Func<bool> HoldsDataFolder { get; init; } = () => true;

@@ -38,7 +38,7 @@ public static class ToastCatsGame
             clock,
             build,
             ads,
-            new LocalPush(host, options.DataDir, checkInline: options.ManualClock))
+            new LocalPush(host, options.DataDir, checkInline: options.ManualClock, readOnWorker: options.SaveInBackground))
         {
             Notices = notices,
             ReduceMotion = player.reduce_motion,

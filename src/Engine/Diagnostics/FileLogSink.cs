@@ -6,15 +6,20 @@ namespace ToastCats.Engine.Diagnostics;
 /// Console plus debug.log and error.log in a folder, each line time-stamped. A log file that
 /// cannot be opened (a read-only folder, a folder in its place, a link: the lines would go
 /// wherever it points) or written (a full disk) is told once in the other log and on the
-/// console, and the game goes on without it.
+/// console, and the game goes on without it. A log that reaches <see cref="RotateAt"/> is kept
+/// as NAME.1 (the NAME.1 before it as NAME.2, the one before that dropped) and a new one begun,
+/// so the logs stay small however long the game is played.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    readonly StreamWriter? debug, error;
+    public const int RotateAt = 1 << 20;
+    readonly string folder;
+    StreamWriter? debug, error;
     readonly List<string> problems = [];
 
     public FileLogSink(string folder)
     {
+        this.folder = folder;
         debug = Open(folder, "debug.log");
         error = Open(folder, "error.log");
         foreach (var problem in problems)
@@ -50,6 +55,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         var file = kind == LogKind.Error ? error : debug;
         try
         {
+            if (file is not null && file.BaseStream.Position >= RotateAt) file = Rotate(kind);
             file?.WriteLine(stamped);
         }
         catch (IOException e)
@@ -62,6 +68,31 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
         }
         (kind == LogKind.Error ? Console.Error : Console.Out).WriteLine(line);
+    }
+
+    // Closed first, as a file still open cannot be renamed on every system; a log that cannot be set
+    // aside is told once and goes on growing.
+    StreamWriter? Rotate(LogKind kind)
+    {
+        string name = kind == LogKind.Error ? "error.log" : "debug.log", path = Path.Combine(folder, name);
+        string problem = $"{name} could not be set aside at {RotateAt} bytes";
+        var file = kind == LogKind.Error ? error : debug;
+        if (problems.Any(p => p.StartsWith(problem, StringComparison.Ordinal))) return file;
+        file!.Dispose();
+        try
+        {
+            if (File.Exists(path + ".1")) File.Move(path + ".1", path + ".2", overwrite: true);
+            File.Move(path, path + ".1");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{problem} ({e.Message}).");
+            Console.Error.WriteLine(problems[^1]);
+        }
+        file = Open(folder, name);
+        if (kind == LogKind.Error) error = file;
+        else debug = file;
+        return file;
     }
 
     public void Dispose()

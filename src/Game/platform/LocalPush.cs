@@ -12,16 +12,22 @@ namespace ToastCats.Game.Platform;
 /// such a message is logged and moved to DATA/push/bad, and so is a link (it would deliver a file from
 /// anywhere), anything but a regular file, and a file larger than a message can be. The registration
 /// token is made once per install and kept in DATA/push-token; it is never logged.
+/// The inbox is read off the main thread in play, and what one reading found (a burst) is handed to
+/// the game a few messages a frame under one desktop notification, its bad files told in one log line:
+/// a flood of thousands keeps every frame short and starts one notifier.
 /// </summary>
 public sealed class LocalPush : IPushNotifications
 {
     const double PollSeconds = 1;
     // A title and a body of a few hundred bytes each; the token is 32 digits.
     const int MaxMessageBytes = 64 << 10, MaxTokenBytes = 1 << 10;
+    const int DeliverPerFrame = 10;
+    // push/bad keeps this many files to look at; bad files beyond them are removed, or a flood would fill it.
+    const int BadKept = 100;
     readonly GameHost host;
     readonly string inbox, tokenPath;
     readonly HashSet<string> stuck = [];
-    readonly bool checkInline;
+    readonly bool checkInline, readOnWorker;
     // The inbox is listed again only when its folder changed, a file waits for another try, or
     // every tenth round (a folder's time may be coarser than a second): a fast headless run plays
     // hours of game time a minute and would spend them listing an empty folder.
@@ -31,12 +37,19 @@ public sealed class LocalPush : IPushNotifications
     bool tryAgain;
     // Set by the check on its worker thread, handed out on the main thread.
     volatile string? token;
+    // Main thread: the burst being delivered, each message with its file, removed as it is delivered so
+    // that a kill loses none. No reading starts before the burst is done; the reading's own fields
+    // above belong to the one reading under way.
+    readonly Queue<(string File, PushMessage Message)> waiting = new();
+    bool busy, shown;
 
     /// <param name="checkInline">A run that must repeat exactly (a script on the manual clock) checks at once, not on a worker.</param>
-    public LocalPush(GameHost host, string dataDir, bool checkInline = false)
+    /// <param name="readOnWorker">Read the inbox on a worker (play); else at once, so that a headless script repeats exactly.</param>
+    public LocalPush(GameHost host, string dataDir, bool checkInline = false, bool readOnWorker = false)
     {
         this.host = host;
         this.checkInline = checkInline;
+        this.readOnWorker = readOnWorker;
         inbox = Path.Combine(dataDir, "push");
         tokenPath = Path.Combine(dataDir, "push-token");
         host.Scheduler.AddDelayed(Poll, PollSeconds);
@@ -76,47 +89,87 @@ public sealed class LocalPush : IPushNotifications
             token = null;
             onToken(this, issued);
         }
-        if (MessageReceived is null) return;
-        var changed = Directory.GetLastWriteTimeUtc(inbox);
-        if (changed == listedChange && !tryAgain && ++roundsSinceListed < ListAtLeastEvery) return;
-        (listedChange, roundsSinceListed, tryAgain) = (changed, 0, false);
-        if (!Directory.Exists(inbox)) return;
-        string[] files;
-        try { files = Directory.GetFiles(inbox, "*.json"); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
-        Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
-            if (!stuck.Contains(file)) Deliver(file);
+        if (MessageReceived is null || busy) return;
+        busy = true;
+        if (!readOnWorker)
+        {
+            Arrived(Read());
+            return;
+        }
+        // What the reading throws beyond the files' own faults surfaces on the main thread.
+        Task.Run(Read).ContinueWith(reading => host.MainThread.Post(() => Arrived(reading.GetAwaiter().GetResult())), TaskScheduler.Default);
     }
 
-    void Deliver(string file)
+    void Arrived(List<(string File, PushMessage Message)> burst)
     {
-        PushMessage? message;
-        string? problem = null;
+        shown = false;
+        foreach (var message in burst) waiting.Enqueue(message);
+        DeliverSome();
+    }
+
+    // A file that cannot be removed is not delivered (it would come again every round); the burst's
+    // one desktop notice goes up with its first message delivered: that one alone, or with how many more come.
+    void DeliverSome()
+    {
+        for (int n = 0; n < DeliverPerFrame && waiting.TryDequeue(out var next); n++)
+        {
+            try { File.Delete(next.File); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { tryAgain = true; continue; }
+            MessageReceived?.Invoke(this, next.Message);
+            if (shown) continue;
+            shown = true;
+            string title = next.Message.Title.Length > 0 ? next.Message.Title : "Toast Cats";
+            host.Shell.Notify(waiting.Count == 0 ? title : $"{title} (+{waiting.Count})", next.Message.Body);
+        }
+        if (waiting.Count > 0) host.Scheduler.AddDelayed(DeliverSome, 0);
+        else busy = false;
+    }
+
+    // The inbox's messages in name order with their files; the bad ones set aside and told in one line.
+    List<(string File, PushMessage Message)> Read()
+    {
+        var burst = new List<(string File, PushMessage Message)>();
+        var changed = Directory.GetLastWriteTimeUtc(inbox);
+        if (changed == listedChange && !tryAgain && ++roundsSinceListed < ListAtLeastEvery) return burst;
+        (listedChange, roundsSinceListed, tryAgain) = (changed, 0, false);
+        if (!Directory.Exists(inbox)) return burst;
+        string[] files;
+        try { files = Directory.GetFiles(inbox, "*.json"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return burst; }
+        Array.Sort(files, StringComparer.Ordinal);
+        var bad = new List<(string Name, string Problem, string Outcome)>();
+        int room = BadKept - BadCount();
+        foreach (var file in files)
+        {
+            if (stuck.Contains(file) || !Take(file, out var message, out var problem)) continue;
+            if (message is not null) burst.Add((file, message));
+            else bad.Add((Path.GetFileName(file), problem!, SetAside(file, ref room)));
+        }
+        if (bad.Count > 0) Log.Error(BadLine(bad));
+        return burst;
+    }
+
+    // A message, or the reason a file is none; false when the file is to be tried again.
+    bool Take(string file, out PushMessage? message, out string? problem)
+    {
+        message = null;
+        problem = null;
         try
         {
             message = Parse(UntrustedFile.Read(file, MaxMessageBytes, followLinks: false), out problem);
         }
         catch (RefusedFileException e)
         {
-            MoveAside(file, e.Message);
-            return;
+            problem = e.Message;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Still being written, or taken away: the next round tries again.
             tryAgain = true;
-            return;
+            return false;
         }
-        if (message is null)
-        {
-            MoveAside(file, problem!);
-            return;
-        }
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { tryAgain = true; return; }
-        MessageReceived?.Invoke(this, message);
-        host.Shell.Notify(message.Title.Length > 0 ? message.Title : "Toast Cats", message.Body);
+        return true;
     }
 
     static PushMessage? Parse(byte[] bytes, out string? problem)
@@ -140,21 +193,51 @@ public sealed class LocalPush : IPushNotifications
     static string Text(JsonElement root, string name) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
 
-    void MoveAside(string file, string problem)
+    int BadCount()
+    {
+        try { return Directory.Exists(Path.Combine(inbox, "bad")) ? Directory.GetFiles(Path.Combine(inbox, "bad")).Length : 0; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return 0; }
+    }
+
+    // Moved to push/bad while it has room, else removed; what became of the file, for the log.
+    string SetAside(string file, ref int room)
     {
         var bad = Path.Combine(inbox, "bad");
         var target = Path.Combine(bad, Path.GetFileName(file));
         try
         {
+            if (room <= 0)
+            {
+                File.Delete(file);
+                return Removed;
+            }
             PrivateFile.CreateFolder(bad);
             for (int n = 1; File.Exists(target); n++) target = Path.Combine(bad, $"{Path.GetFileNameWithoutExtension(file)}.{n}.json");
             File.Move(file, target);
-            Log.Error($"The push message {Path.GetFileName(file)} is not valid ({problem}); it was moved to push/bad.");
+            room--;
+            return Moved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stuck.Add(file);
-            Log.Error($"The push message {Path.GetFileName(file)} is not valid ({problem}) and could not be moved aside: {e.Message}");
+            return NotMoved + e.Message;
         }
+    }
+
+    const string Moved = "moved to push/bad", NotMoved = "could not be moved aside: ";
+    static readonly string Removed = $"removed (push/bad keeps {BadKept})";
+
+    // One line however many: the first file's name and problem, then how many went where.
+    static string BadLine(List<(string Name, string Problem, string Outcome)> bad)
+    {
+        var (name, problem, outcome) = bad[0];
+        if (bad.Count == 1)
+            return outcome.StartsWith(NotMoved, StringComparison.Ordinal)
+                ? $"The push message {name} is not valid ({problem}) and {outcome}"
+                : $"The push message {name} is not valid ({problem}); it was {outcome}.";
+        // Files not moved are counted together, with the first one's error.
+        var counts = bad.GroupBy(b => b.Outcome.StartsWith(NotMoved, StringComparison.Ordinal) ? NotMoved : b.Outcome)
+            .Select(g => $"{g.Count()} {g.First().Outcome}");
+        return $"{bad.Count} push messages are not valid (the first: {name}, {problem}): {string.Join("; ", counts)}.";
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 using ToastCats.Tests.Support;
@@ -367,6 +368,39 @@ public class FileFaultTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    [WindowFact]
+    public void A_push_flood_keeps_every_frame_short_with_one_notice_and_one_log_line()
+    {
+        var (dir, data) = Folders("flood");
+        try
+        {
+            var inbox = Path.Combine(data, "push");
+            Directory.CreateDirectory(inbox);
+            for (int i = 0; i < 1000; i++)
+            {
+                File.WriteAllText(Path.Combine(inbox, $"m{i:D4}.json"), $$"""{ "from": "news", "title": "Sale {{i}}" }""");
+                File.WriteAllText(Path.Combine(inbox, $"x{i:D4}.json"), "not json");
+            }
+            // The desktop's notifier, counting its calls.
+            var bin = Directory.CreateDirectory(Path.Combine(dir, "bin")).FullName;
+            File.WriteAllText(Path.Combine(bin, "notify-send"), $"#!/bin/sh\necho \"$*\" >> \"{dir}/notices\"\n");
+            Chmod(Path.Combine(bin, "notify-send"), (UnixFileMode)0b111_101_101);
+            File.WriteAllText(Path.Combine(dir, "flood.txt"), "until visible startBtn\nmeasure flood\nwait 15\n");
+            var run = GameProcess.Run(dir, ["--seed", "1", "--script", "flood.txt", "--data-dir", data],
+                environment: new Dictionary<string, string?> { ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH") });
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var worst = System.Text.RegularExpressions.Regex.Match(run.Output, @"frames flood \d+: .* max ([\d.]+) ms");
+            Assert.True(worst.Success, run.ToString());
+            Assert.True(double.Parse(worst.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < 100, worst.Value);
+            Assert.Single(File.ReadAllLines(Path.Combine(dir, "notices")));
+            Assert.Equal(1000, File.ReadLines(Path.Combine(data, "logs", "debug.log")).Count(l => l.EndsWith("Received a new message from: news", StringComparison.Ordinal)));
+            Assert.Single(File.ReadLines(Path.Combine(data, "logs", "error.log")), l => l.Contains("push message", StringComparison.Ordinal));
+            Assert.Empty(Directory.GetFiles(inbox));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void What_the_game_makes_is_the_players_alone_whatever_the_umask()
     {
@@ -410,6 +444,57 @@ public class FileFaultTests
             foreach (var name in new[] { "lock", "settings.json", "push-token", "app", "app.backup1", "app.backup2", "cloud/store.json", "logs/debug.log", "logs/error.log", "logs/crash-" })
                 Assert.Contains(made, l => l.Contains(" f " + name, StringComparison.Ordinal));
             Assert.All(made, l => Assert.True(l.StartsWith(l.Contains(" d ") ? "700 " : "600 ", StringComparison.Ordinal), string.Join("\n", made)));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [WindowFact]
+    public async Task A_kill_during_a_push_flood_loses_no_message()
+    {
+        var (dir, data) = Folders("floodkill");
+        try
+        {
+            var inbox = Path.Combine(data, "push");
+            Directory.CreateDirectory(inbox);
+            for (int i = 0; i < 5000; i++) File.WriteAllText(Path.Combine(inbox, $"m{i:D4}.json"), """{ "from": "news" }""");
+            using (var game = WindowGame.Launch(dir, data))
+            {
+                await game.Window();
+                await game.Until(() => game.Printed("Received a new message from: news"), "the first message", 30);
+                game.Process.Kill();
+                await game.Process.WaitForExitAsync();
+            }
+            int delivered = File.ReadLines(Path.Combine(data, "logs", "debug.log")).Count(l => l.EndsWith("Received a new message from: news", StringComparison.Ordinal));
+            int left = Directory.GetFiles(inbox).Length;
+            Assert.True(delivered < 5000, "the flood was over before the kill");
+            // A message whose file was removed may miss its line by the kill's moment; no more.
+            Assert.InRange(delivered + left, 4999, 5000);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>A log at its size limit, when the game starts or while it runs, is kept as NAME.1; the one before as NAME.2.</summary>
+    [Theory]
+    [InlineData(FileLogSink.RotateAt)]
+    [InlineData(FileLogSink.RotateAt - 30)]
+    public void A_full_debug_log_is_rotated_and_two_old_ones_kept(int size)
+    {
+        var (dir, data) = Folders("rotate");
+        try
+        {
+            var logs = Path.Combine(data, "logs");
+            var full = new string('x', size - 1) + "\n";
+            File.WriteAllText(Path.Combine(logs, "debug.log"), full);
+            File.WriteAllText(Path.Combine(logs, "debug.log.1"), "the older one\n");
+            File.WriteAllText(Path.Combine(logs, "debug.log.2"), "the oldest one\n");
+            var run = GameProcess.Script(dir, data, "until visible startBtn\ntap startBtn\nuntil visible catGuest/likeBoxObj 3\n");
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.StartsWith(full, File.ReadAllText(Path.Combine(logs, "debug.log.1")), StringComparison.Ordinal);
+            Assert.InRange(new FileInfo(Path.Combine(logs, "debug.log.1")).Length, size, FileLogSink.RotateAt + 200);
+            Assert.Equal("the older one\n", File.ReadAllText(Path.Combine(logs, "debug.log.2")));
+            Assert.Contains("scene MainScene", File.ReadAllText(Path.Combine(logs, "debug.log")));
+            Assert.Equal(["debug.log", "debug.log.1", "debug.log.2", "error.log"], Directory.GetFiles(logs).Select(Path.GetFileName).Order());
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -102,6 +102,66 @@ public class PushTests
     }
 
     [Fact]
+    public void A_flood_is_delivered_a_few_a_frame_under_one_notice_and_its_bad_files_are_counted_in_one_line()
+    {
+        using var game = InTheShop();
+        for (int i = 0; i < 300; i++)
+        {
+            File.WriteAllText(Path.Combine(Inbox(game), $"m{i:D3}.json"), $$"""{ "from": "news", "title": "Sale {{i}}", "body": "Half price." }""");
+            File.WriteAllText(Path.Combine(Inbox(game), $"x{i:D3}.json"), "not json");
+        }
+        int frames = 0, mostInAFrame = 0;
+        for (int before = 0; Lines(game, Received + "news") < 600 && frames < 600; frames++)
+        {
+            game.Frames(1);
+            int now = Lines(game, Received + "news");
+            mostInAFrame = Math.Max(mostInAFrame, now - before);
+            before = now;
+        }
+
+        Assert.Equal(600, Lines(game, Received + "news"));
+        Assert.InRange(mostInAFrame, 1, 60);
+        Assert.Equal([("Sale 0 (+299)", "Half price.")], game.Shell.Notices);
+        var line = Assert.Single(game.Logs.Errors);
+        Assert.StartsWith("300 push messages are not valid (the first: x000.json, not JSON", line, StringComparison.Ordinal);
+        Assert.Equal(100, Directory.GetFiles(Path.Combine(Inbox(game), "bad")).Length);
+        Assert.Empty(Directory.GetFiles(Inbox(game)));
+
+        // The next message on its own is a burst of its own, with a notice of its own.
+        File.WriteAllText(Path.Combine(Inbox(game), "late.json"), """{ "from": "late", "title": "One more" }""");
+        game.Wait(1.1);
+        Assert.Equal(2, Lines(game, Received + "late"));
+        Assert.Equal(("One more", ""), game.Shell.Notices[^1]);
+    }
+
+    [Fact]
+    public void A_message_whose_file_cannot_be_removed_is_neither_delivered_nor_shown_round_after_round()
+    {
+        using var game = InTheShop();
+        File.WriteAllText(Path.Combine(Inbox(game), "stuck.json"), """{ "from": "stuck", "title": "Again?" }""");
+        // An immutable folder: not even root removes a file from it.
+        if (!Chattr("+i", Inbox(game))) return;
+        try
+        {
+            game.Wait(3.1);
+            Assert.Equal(0, Lines(game, Received + "stuck"));
+            Assert.Empty(game.Shell.Notices);
+        }
+        finally { Chattr("-i", Inbox(game)); }
+    }
+
+    static bool Chattr(string flag, string path)
+    {
+        try
+        {
+            using var chattr = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true })!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; } // no chattr here
+    }
+
+    [Fact]
     public void Without_a_usable_inbox_nothing_is_subscribed_and_the_game_runs_on()
     {
         using var game = new HeadlessGame(prepare: dir => File.WriteAllText(Path.Combine(dir, "push"), "a file where the inbox would be"));
