@@ -154,6 +154,32 @@ public class AdTests
             """);
     }
 
+    // The level-up card offers the same gold ad as the shop, by the same rule: minutes into a cool-down, shown or not.
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    public void The_level_up_cards_gold_button_shows_only_when_no_cool_down_runs(int minutesIn, bool offered)
+    {
+        using var shop = new Shop(2, save =>
+        {
+            save.heart = 9;
+            (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-minutesIn));
+        });
+        shop.BakeTheWish();
+        shop.Serve();
+        shop.Game.Run($"""
+            until visible okBtn
+            tap okBtn
+            expect visible shopPanel
+            expect {(offered ? "visible" : "hidden")} rewardBtn
+            """);
+        if (!offered) return;
+        shop.Game.Run("""
+            tap rewardBtn
+            expect visible adConfirmPopup
+            """);
+    }
+
     [Fact]
     public void The_break_time_ad_ends_the_break_when_the_reward_is_reported_and_the_close_grants_nothing_more()
     {
