@@ -133,7 +133,6 @@ public sealed partial class LoadData(GameServices services) : Component
     void clickGameOver()
     {
         Reset(app);
-        app.make_food = null;
         app.gameOverShown = false;
         services.Save.Save("app", app);
         services.Engine.LoadScene("StartScene");

@@ -18,6 +18,40 @@ public class FirstRunResumeTests
 
         """;
 
+    // The first toast paid for: the bread and the topping the first guest wishes for, then Bake.
+    const string FirstToast = FirstRun.ToFirstHint + """
+        tap t1
+        wait 0.3
+        tap t2
+        tap openMaterialBtnObj
+        wait 0.5
+        tap material1
+        wait 0.3
+        tap material6
+        wait 0.3
+        tap t4
+        wait 0.3
+        tap t5
+        tap makeFoodBtn
+        expect coin == 56
+
+        """;
+
+    // The toast waits finished on its plate with the hint to serve it, and serving it ends the first run.
+    const string ServeTheFirstToast = """
+        until visible catGuest/likeBoxObj 3
+        expect coin == 56
+        expect visible dragPlateObj
+        expect visible t6
+        expect hidden talkPanel
+        drag dragPlateObj to catGuest
+        expect hidden t6
+        wait 4.2
+        expect is_run_first == false
+        expect now_talk == 15
+        expect visible openMaterialBtnObj
+        """;
+
     public static TheoryData<string, string, string> Quits => new()
     {
         {
@@ -84,6 +118,16 @@ public class FirstRunResumeTests
             wait 0.5
             expect visible t3
             """
+        },
+        {
+            "with the first toast baking",
+            FirstToast + "frames 1\n",
+            ServeTheFirstToast
+        },
+        {
+            "with the first toast on its plate",
+            FirstToast + "wait 5\nexpect visible t6\n",
+            ServeTheFirstToast
         },
     };
 
