@@ -154,11 +154,11 @@ public class AdTests
             """);
     }
 
-    // The level-up card offers the same gold ad as the shop, by the same rule: minutes into a cool-down, shown or not.
+    // The shop a level-up shows holds the card's gold button beside its own; both follow the shop's rule.
     [Theory]
     [InlineData(2, false)]
     [InlineData(5, true)]
-    public void The_level_up_cards_gold_button_shows_only_when_no_cool_down_runs(int minutesIn, bool offered)
+    public void The_gold_buttons_of_the_shop_a_level_up_shows_appear_only_when_no_cool_down_runs(int minutesIn, bool offered)
     {
         using var shop = new Shop(2, save =>
         {
@@ -172,6 +172,7 @@ public class AdTests
             tap okBtn
             expect visible shopPanel
             expect {(offered ? "visible" : "hidden")} rewardBtn
+            expect {(offered ? "visible" : "hidden")} rewardBtnObj
             """);
         if (!offered) return;
         shop.Game.Run("""
