@@ -170,11 +170,11 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             var sample = new App
             {
                 all_foods = [.. FoodCatalog.Build()], all_shop_items = [.. ShopCatalog.Build()], all_cats = [.. CatCatalog.Build()], lvs = [.. LevelTable.Build()],
-                locales = [new()], updateVers = [new()], make_food = new(), nowFinishFood = new(),
+                locales = [new()], updateVers = [new()], make_food = new(1, 6, 0), nowFinishFood = new(),
             };
             var read = JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options)!;
             // The table of saved fields and its copies, which the shop's loader first runs as the title gives way to it.
-            var restored = new App();
+            var restored = new App { all_foods = sample.all_foods };
             foreach (var field in SavedFields.All)
             {
                 field.Restore?.Invoke(restored, read);

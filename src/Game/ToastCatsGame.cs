@@ -55,12 +55,12 @@ public static class ToastCatsGame
         return services;
     }
 
-    /// <summary>After a crash: saves the record when <see cref="App.IsSound"/>; true when it did.</summary>
+    /// <summary>After a crash: saves what a save would write now, when <see cref="App.IsSound"/>; true when it did.</summary>
     public static bool SaveAfterCrash(GameServices services)
     {
         var app = App.getInstance();
         if (!app.IsSound()) return false;
-        services.Save.Save("app", app);
+        services.Save.Save("app", LoadData.toSave(app));
         services.Save.Flush();
         return true;
     }

@@ -101,6 +101,16 @@ public sealed class AdManager(GameServices services) : Component
 
     public bool checkGold30Ad() => kept.rewardedGold30.ad is { } ad && ad.CanShowAd();
 
+    /// <summary>
+    /// Whether a button may offer the gold ad (the shop's and the level-up card's): once the cool-down is
+    /// checked, while the ad is ready and no gold reward was paid in this cool-down.
+    /// </summary>
+    public bool goldAdOffered()
+    {
+        app.checkTime(services.Clock.Now);
+        return checkGold30Ad() && app.reward_count == 0;
+    }
+
     AdSlot slot(string rewardId) => rewardId switch
     {
         REWARDED_GOLD_30 => kept.rewardedGold30,

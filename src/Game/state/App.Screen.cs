@@ -7,6 +7,11 @@ public sealed partial class App
     internal bool restoreFromCloudOnStart;
     /// <summary>Sound and music are silenced (Ctrl+M) until muted again, for the rest of the run.</summary>
     internal bool muted;
+    /// <summary>
+    /// The game-over panel is up: from then on every save, a crash's included, writes the new game
+    /// (LoadData.toSave), while the shop behind the panel keeps this record until the panel's button.
+    /// </summary>
+    internal bool gameOverShown;
 
     /// <summary>
     /// Every scene load (a launch, a language switch, a load from the cloud, a game over) builds a
@@ -17,6 +22,7 @@ public sealed partial class App
     {
         is_stop_next_cat = false;
         is_user_shop_open = 0;
+        gameOverShown = false;
         select_food = null;
         select_m_food = null;
         select_s_food = null;

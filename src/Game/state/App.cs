@@ -39,7 +39,8 @@ public sealed partial class App
     public FoodItem? select_m_food;
     public FoodItem? select_s_food;
     public FoodItem? select_p_food;
-    // A toast paid for outlives a language switch (the new counter shows it finished); a new game or a load from the cloud drops it.
+    // A toast paid for and not yet eaten outlives a scene load and a restart (saved; the new counter shows it
+    // finished); a new game or a load from the cloud drops it.
     public FinishFood? make_food;
     public int total_visit;
     public string image_popup_thumb = "";

@@ -116,23 +116,24 @@ public sealed partial class LoadData(GameServices services) : Component
         }
     }
 
-    // From the game over on, the disk holds the new game: quitting at the panel cannot escape it,
-    // while the shop behind the panel keeps its record until the panel's button starts again.
-    bool over;
+    void saveData() => services.Save.Save("app", toSave(app));
 
-    void saveData() => services.Save.Save("app", over ? Reset(Copy(app)) : app);
+    /// <summary>
+    /// What a save writes now: the record, or from the game over on the new game, so that neither a
+    /// quit nor a crash at the panel escapes it.
+    /// </summary>
+    internal static App toSave(App record) => record.gameOverShown ? Reset(Copy(record)) : record;
 
     void gameOver()
     {
-        over = true;
+        app.gameOverShown = true;
         saveData();
     }
 
     void clickGameOver()
     {
         Reset(app);
-        app.make_food = null;
-        over = false;
+        app.gameOverShown = false;
         services.Save.Save("app", app);
         services.Engine.LoadScene("StartScene");
     }

@@ -92,6 +92,8 @@ public static class SavedFields
         Int("makeBoxCount", 16, a => ref a.makeBoxCount, floor: v => v < 0 ? 1 : v),
         Bool("isBonusInsta", 17, a => ref a.isBonusInsta),
         Bool("isBonusYoutube", 18, a => ref a.isBonusYoutube),
+        // The toast paid for and not yet eaten; only the local save keeps it, and a save without one loads none.
+        new() { Name = "make_food", Restore = (a, s) => a.make_food = Baked(a, s.make_food), Reset = a => a.make_food = null },
         // Two fixed values every cloud save writes; nothing reads "testStr", and "isData" tells a store that holds a game.
         new() { Name = "testStr", CloudSlot = 5, ToCloud = (_, c) => c.SetString("testStr", "123test") },
         new() { Name = "isData", CloudSlot = 19, ToCloud = (_, c) => c.SetBool("isData", true) },
@@ -142,6 +144,22 @@ public static class SavedFields
     };
 
     static SavedField Local<T>(string name, SavedField.Ref<T> at) => new() { Name = name, Restore = (a, s) => at(a) = at(s) };
+
+    // The saved toast on the catalogue's own materials: a bread, then none, one or two toppings.
+    static FinishFood? Baked(App a, FinishFood? stored)
+    {
+        if (stored is null) return null;
+        FoodItem? Slot(int id, string type) => a.getFoodItem(id) is { } food && food.type == type ? food : null;
+        var m = Slot(stored.m, "M");
+        var t1 = Slot(stored.t1, "S");
+        var t2 = Slot(stored.t2, "S");
+        if (m is null || (stored.t1 != 0 && t1 is null) || (stored.t2 != 0 && (t1 is null || t2 is null)))
+        {
+            Log.Error("The save's make_food is no toast the counter can bake; it was left out.");
+            return null;
+        }
+        return new FinishFood(stored.m, stored.t1, stored.t2) { mfood = m, t1food = t1, t2food = t2 };
+    }
 
     // A list written as null, or holding nulls, comes back as the entries it has.
     static List<T> Entries<T>(List<T>? stored, string field) where T : class

@@ -13,13 +13,7 @@ public sealed partial class ButtonController
 
     public override void Awake() => adManager = Scene.FindUnique("AdManager").GetComponent<AdManager>()!;
 
-    public void initGoldAd()
-    {
-        app.checkTime(services.Clock.Now);
-        rewardBtnObj.SetActive(goldAdOffered());
-    }
-
-    bool goldAdOffered() => adManager.checkGold30Ad() && app.reward_count == 0;
+    public void initGoldAd() => rewardBtnObj.SetActive(adManager.goldAdOffered());
 
     public void closeReward() => rewardBtnObj.SetActive(false);
 
@@ -37,8 +31,7 @@ public sealed partial class ButtonController
     /// </summary>
     public void offerGoldAd(SceneObject button)
     {
-        app.checkTime(services.Clock.Now);
-        if (goldAdOffered()) ShowAdConfirmPopup(true);
+        if (adManager.goldAdOffered()) ShowAdConfirmPopup(true);
         else button.SetActive(false);
     }
 }

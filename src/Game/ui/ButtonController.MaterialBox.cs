@@ -37,6 +37,12 @@ public sealed partial class ButtonController
         boxOpen = false;
         boxAnim.Enabled = true;
         boxAnim.Play("MeterialBoxSlideOut");
+        leaveBox(completeFoodObj.ActiveInHierarchy);
+    }
+
+    // Leaving the box ends its part of the first run; with a toast on the plate the hint to serve it shows.
+    void leaveBox(bool toastOnPlate)
+    {
         if (app.is_run_first)
         {
             app.is_run_first = false;
@@ -46,7 +52,7 @@ public sealed partial class ButtonController
             if (app.now_talk is >= 8 and < 15) app.now_talk = 14;
         }
         // The box closes when a toast is done: a box closed before baking leaves the hint to that toast.
-        if (app.now_talk == 14 && completeFoodObj.ActiveInHierarchy) T6Obj.SetActive(true);
+        if (app.now_talk == 14 && toastOnPlate) T6Obj.SetActive(true);
     }
 
     public void reMakeBtn()

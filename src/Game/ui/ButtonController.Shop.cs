@@ -16,8 +16,7 @@ public sealed partial class ButtonController
     {
         shopPanel.SetActive(true);
         app.is_user_shop_open = 1;
-        app.checkTime(services.Clock.Now);
-        rewardBtnObj.SetActive(goldAdOffered());
+        rewardBtnObj.SetActive(adManager.goldAdOffered());
     }
 
     public void showBuyPopup()

@@ -87,6 +87,8 @@ public sealed partial class ButtonController
     /// <summary>After the level-up popup's OK: some levels ask for a review.</summary>
     public void lvOkBtn()
     {
+        // The level-up shows the shop without opening it: its gold button follows the rule openShop applies.
+        rewardBtnObj.SetActive(adManager.goldAdOffered());
         if (app.now_lv is 3 or 6 or 10 or 13) showRequestReview();
     }
 

@@ -28,6 +28,9 @@ public sealed partial class ButtonController(GameServices services) : Component
     {
         rewardBtnObj.SetActive(app.is_ad);
         startView.SetActive(true);
+        // A toast paid for before this scene waits finished on its plate (MixController), where its
+        // completion shut the box: the first run stands past the box, at the hint to serve it.
+        if (app.make_food is not null) leaveBox(toastOnPlate: true);
         heart_timer = 0;
         coin_timer = 0;
         wait_time = 0.2f;

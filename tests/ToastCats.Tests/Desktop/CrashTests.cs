@@ -50,6 +50,40 @@ public class CrashTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    // A game over is final once its panel shows: a crash there saves the new game, as a quit there would.
+    [Fact]
+    public void A_crash_at_the_game_over_panel_saves_the_new_game()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-crash-").FullName;
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            Directory.CreateDirectory(data);
+            var save = SaveFiles.Returning();
+            (save.now_lv, save.heart, save.coin) = (5, 300, -80);
+            save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
+            SaveFiles.Write(data, save);
+
+            var run = GameProcess.Script(dir, data, """
+                until visible startBtn
+                tap startBtn
+                frames 2
+                raise gameOver
+                expect visible gameOverPanel
+                set coin 4321
+                set all_cats none
+                raise loadBookItems
+                frames 2
+                """);
+
+            Assert.True(run.ExitCode == 4, run.ToString());
+            Assert.Contains("the game was saved", run.Errors);
+            var saved = JsonSerializer.Deserialize<App>(File.ReadAllBytes(Path.Combine(data, "app")), SaveJson.Options)!;
+            Assert.Equal((1, 0, 50, true), (saved.now_lv, saved.heart, saved.coin, saved.is_run_first));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void A_step_that_does_not_hold_is_no_crash()
     {

@@ -154,6 +154,33 @@ public class AdTests
             """);
     }
 
+    // The shop a level-up shows holds the card's gold button beside its own; both follow the shop's rule.
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    public void The_gold_buttons_of_the_shop_a_level_up_shows_appear_only_when_no_cool_down_runs(int minutesIn, bool offered)
+    {
+        using var shop = new Shop(2, save =>
+        {
+            save.heart = 9;
+            (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-minutesIn));
+        });
+        shop.BakeTheWish();
+        shop.Serve();
+        shop.Game.Run($"""
+            until visible okBtn
+            tap okBtn
+            expect visible shopPanel
+            expect {(offered ? "visible" : "hidden")} rewardBtn
+            expect {(offered ? "visible" : "hidden")} rewardBtnObj
+            """);
+        if (!offered) return;
+        shop.Game.Run("""
+            tap rewardBtn
+            expect visible adConfirmPopup
+            """);
+    }
+
     [Fact]
     public void The_break_time_ad_ends_the_break_when_the_reward_is_reported_and_the_close_grants_nothing_more()
     {

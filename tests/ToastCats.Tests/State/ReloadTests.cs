@@ -129,6 +129,72 @@ public class ReloadTests
         Assert.Null(shop.App.make_food);
     }
 
+    // What stood at the counter when the program quit; only a toast not yet eaten comes back, finished on its plate.
+    [Theory]
+    [InlineData("frames 1", true)]
+    [InlineData("wait 5", true)]
+    [InlineData("wait 5\ndrag dragPlateObj to catGuest\nwait 3.5", false)]
+    [InlineData("wait 5\nraise gameOver\nexpect visible gameOverPanel", false)]
+    public void A_toast_paid_for_before_a_restart_waits_on_its_plate_after_it(string untilQuit, bool comesBack)
+    {
+        using var shop = new Shop(setUp: app => app.coin = 205);
+        int charged = StartBakingTheWish(shop);
+        shop.Game.Run(untilQuit);
+        shop.Game.Host.EndRun();
+        using var game = shop.Game.Relaunch();
+        game.Run("""
+            until visible startBtn
+            tap startBtn
+            frames 2
+            wait 1.1
+            """);
+
+        Assert.Equal(comesBack, game.Find("trashBtn").ActiveInHierarchy);
+        Assert.Equal(comesBack, game.App.make_food is not null);
+        if (!comesBack) return;
+        Assert.Equal(charged, game.App.coin);
+        Assert.False(game.Find("openMaterialBtnObj").ActiveInHierarchy);
+        game.Run("""
+            until visible catGuest/likeBoxObj 2
+            drag dragPlateObj to catGuest
+            wait 3.05
+            expect visible catGuest/heartObj
+            wait 1.1
+            expect visible openMaterialBtnObj
+            expect hidden trashBtn
+            """);
+        Assert.Null(game.App.make_food);
+    }
+
+    // A save's toast is checked against the catalogue: a bread first, then toppings, each slot 0 or a known food.
+    [Theory]
+    [InlineData(999, 0, 0)]
+    [InlineData(6, 18, 0)]
+    [InlineData(1, 0, 6)]
+    [InlineData(1, 1, 0)]
+    public void A_saved_toast_that_cannot_be_is_left_out_with_an_error(int m, int t1, int t2)
+    {
+        using var game = new HeadlessGame(prepare: SaveFiles.With(Saved(m, t1, t2)));
+        game.Run("""
+            until visible startBtn
+            tap startBtn
+            frames 2
+            wait 1.1
+            expect visible openMaterialBtnObj
+            expect hidden trashBtn
+            """);
+        Assert.Null(game.App.make_food);
+        Assert.Contains(game.Logs.Errors, l => l == "The save's make_food is no toast the counter can bake; it was left out.");
+    }
+
+    static App Saved(int m, int t1, int t2)
+    {
+        var save = SaveFiles.Returning();
+        save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
+        save.make_food = new ToastCats.Game.Content.FinishFood(m, t1, t2);
+        return save;
+    }
+
     [Fact]
     public void A_language_switch_mid_meal_keeps_the_charge_and_the_meal_pays_before_the_shop_goes()
     {

@@ -18,6 +18,40 @@ public class FirstRunResumeTests
 
         """;
 
+    // The first toast paid for: the bread and the topping the first guest wishes for, then Bake.
+    const string FirstToast = FirstRun.ToFirstHint + """
+        tap t1
+        wait 0.3
+        tap t2
+        tap openMaterialBtnObj
+        wait 0.5
+        tap material1
+        wait 0.3
+        tap material6
+        wait 0.3
+        tap t4
+        wait 0.3
+        tap t5
+        tap makeFoodBtn
+        expect coin == 56
+
+        """;
+
+    // The toast waits finished on its plate with the hint to serve it, and serving it ends the first run.
+    const string ServeTheFirstToast = """
+        until visible catGuest/likeBoxObj 3
+        expect coin == 56
+        expect visible dragPlateObj
+        expect visible t6
+        expect hidden talkPanel
+        drag dragPlateObj to catGuest
+        expect hidden t6
+        wait 4.2
+        expect is_run_first == false
+        expect now_talk == 15
+        expect visible openMaterialBtnObj
+        """;
+
     public static TheoryData<string, string, string> Quits => new()
     {
         {
@@ -85,6 +119,16 @@ public class FirstRunResumeTests
             expect visible t3
             """
         },
+        {
+            "with the first toast baking",
+            FirstToast + "frames 1\n",
+            ServeTheFirstToast
+        },
+        {
+            "with the first toast on its plate",
+            FirstToast + "wait 5\nexpect visible t6\n",
+            ServeTheFirstToast
+        },
     };
 
     [Theory]
@@ -101,6 +145,97 @@ public class FirstRunResumeTests
             Assert.True(result.Passed, $"quit {when}: {result.Message}");
         }
         finally { game.Dispose(); }
+    }
+
+    // From the settings, the title in English, then Start: no notice this time, the same launch.
+    const string LanguageSwitched = """
+        tap openSetupPanelBtn
+        wait 0.4
+        tap toEnglishBtn
+        frames 1
+        until visible toKoreanBtn 5
+        tap startBtn
+        frames 2
+
+        """;
+
+    public static TheoryData<string, string, string> Switches => new()
+    {
+        {
+            "at the first line",
+            FirstRun.ToFirstLine,
+            $"""
+            until visible talkPanel
+            expect text talkText == "{Line0}"
+            tap clickTalkNextBtn
+            expect text talkText == "{Line1}"
+            """
+        },
+        {
+            "at the second line",
+            FirstRun.ToFirstLine + "tap clickTalkNextBtn\nwait 0.3\n",
+            $"""
+            until visible talkPanel
+            expect text talkText == "{Line1}"
+            tap clickTalkNextBtn
+            expect hidden talkPanel
+            until visible catGuest/likeBoxObj 3
+            """
+        },
+        {
+            "at the guest's line",
+            FirstRun.ToFirstLine + "tap clickTalkNextBtn\nwait 0.3\ntap clickTalkNextBtn\nwait 1.2\nexpect visible talkPanel\n",
+            """
+            until visible catGuest/likeBoxObj 3
+            until visible talkPanel
+            expect text talkText == "어? 고양이잖아.(식빵 굽고있음)"
+            tap clickTalkNextBtn
+            expect text talkText == "식빵.. 달라는건가?"
+            """
+        },
+        {
+            "at the first hint",
+            FirstRun.ToFirstHint,
+            """
+            until visible catGuest/likeBoxObj 3
+            expect hidden talkPanel
+            expect visible t1
+            tap t1
+            expect visible t2
+            """
+        },
+        {
+            "with the box open",
+            FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\nexpect visible t3\n",
+            """
+            until visible catGuest/likeBoxObj 3
+            expect hidden talkPanel
+            expect hidden t3
+            tap openMaterialBtnObj
+            wait 0.5
+            expect visible t3
+            """
+        },
+        {
+            "with the first toast baking",
+            FirstToast + "frames 1\n",
+            ServeTheFirstToast + """
+
+            until visible catGuest/likeBoxObj 3
+            tap openMaterialBtnObj
+            wait 0.5
+            expect hidden t3
+            """
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_language_switch_in_the_first_run_goes_on_where_it_stood(string when, string beforeSwitch, string afterSwitch)
+    {
+        using var game = new HeadlessGame();
+        var result = game.Script(beforeSwitch + LanguageSwitched + afterSwitch);
+        Assert.True(result.Passed, $"switch {when}: {result.Message}");
     }
 
     [Theory]

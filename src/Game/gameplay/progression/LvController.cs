@@ -3,6 +3,7 @@ using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Content;
+using ToastCats.Game.Services;
 using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
@@ -18,8 +19,11 @@ public sealed class LvController : Component
     public required Label lvText, lvHeartText, lvCoinText;
     public AudioClip? showSource, okSource;
     Lv? up_lv;
+    AdManager adManager = null!;
 
     static App app => App.getInstance();
+
+    public override void Awake() => adManager = Scene.FindUnique("AdManager").GetComponent<AdManager>()!;
 
     public override void Start()
     {
@@ -55,7 +59,8 @@ public sealed class LvController : Component
     void lvOkBtn()
     {
         SoundController.instance?.play(okSource);
-        if (app.is_ad) rewardBtn.SetActive(true);
+        // The card offers the shop's gold ad, so the shop's rule decides: never during its cool-down.
+        rewardBtn.SetActive(app.is_ad && adManager.goldAdOffered());
         lvPanel.SetActive(false);
         shopPanel.SetActive(true);
         // The shop is the level-up's now, even when the player had it open already: closing it lets the next guest in.

@@ -122,7 +122,6 @@ public sealed class CatGuest : Component, ITriggerListener
         if (!eating || paid) return;
         showHeart();
         showCoin();
-        app.make_food = null;
     }
 
     void showHeart()
@@ -180,6 +179,8 @@ public sealed class CatGuest : Component, ITriggerListener
     {
         if (paid) return;
         paid = true;
+        // Eaten: the save the payment writes holds no toast for a restart to give back.
+        app.make_food = null;
         app.Pay(add_coin, add_heart);
         Scene.Scheduler.AddDelayed(completeCat, 1);
     }
