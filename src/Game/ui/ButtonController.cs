@@ -26,7 +26,7 @@ public sealed partial class ButtonController(GameServices services) : Component
 
     public override void Start()
     {
-        rewardBtnObj.SetActive(app.is_ad);
+        rewardBtnObj.SetActive(adManager.goldAdOffered());
         startView.SetActive(true);
         // A toast paid for before this scene waits finished on its plate (MixController), where its
         // completion shut the box: the first run stands past the box, at the hint to serve it.

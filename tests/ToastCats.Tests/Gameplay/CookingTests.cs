@@ -121,6 +121,8 @@ public class CookingTests
         Assert.Null(shop.App.select_m_food);
         Assert.Equal(0, shop.Find("machine/mask").Size.X);
         Assert.Equal("MachineOut", shop.Find("machine").GetComponent<ToastCats.Engine.Animation.Animator>()!.CurrentState);
+        // Saved at once: a kill right after the bin gives the toast thrown away no way back.
+        Assert.Null(SaveFiles.Read(shop.Game.DataDir).make_food);
     }
 
     [Fact]

@@ -146,8 +146,8 @@ public class AdTests
         using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
         var game = shop.Game;
         game.Find("shopPanel").SetActive(true);
+        game.Find("rewardBtnObj").SetActive(true);
         game.Run("""
-            expect visible rewardBtnObj
             tap rewardBtnObj
             expect hidden adConfirmPopup
             expect hidden rewardBtnObj

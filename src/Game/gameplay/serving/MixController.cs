@@ -228,12 +228,14 @@ public sealed class MixController : Component
         mixItemPImg.SetActive(false);
     }
 
-    // The bin is for a finished toast only; one the cat is eating is the cat's.
+    // The bin is for a finished toast only; one the cat is eating is the cat's. Saved at once, or a
+    // kill right after would give back the toast thrown away.
     void trashFood()
     {
         if (state != CounterState.Finished) return;
         readyFood();
         EventManager.TriggerEvent(Events.completeTrash);
+        EventManager.TriggerEvent(Events.saveData);
     }
 
     void reMakeFood()
