@@ -52,7 +52,7 @@ public sealed class FileSaveStore : ISaveStore
         {
             // A new game starts in memory; the saves it cannot see stay as they are.
             Log.Error($"The data folder cannot be read ({reason}); the game saves nothing there until it is started again.");
-            notices.Post(SaveNotice.FolderUnreadable(reason));
+            notices.Post(SaveNotice.FolderUnreadable(Folder));
             folderUnreadable = true;
         }
         if (folderUnreadable) return null;

@@ -58,10 +58,10 @@ public sealed record SaveNotice(string Korean, string English)
         _ => new("파일을 쓸 수 없습니다", e.Message),
     };
 
-    /// <summary>The data folder could not be listed at a load: the game plays on without saving.</summary>
-    public static SaveNotice FolderUnreadable(string reason) =>
-        new($"데이터 폴더를 읽을 수 없습니다({reason}). 게임은 계속되지만 다시 시작할 때까지 진행 상황은 저장되지 않습니다.",
-            $"The data folder cannot be read ({reason}). The game goes on, but nothing is saved until it is started again.");
+    /// <summary>The data folder could not be listed at a load: the game plays on without saving. The reason stays in the log.</summary>
+    public static SaveNotice FolderUnreadable(string folder) =>
+        new($"데이터 폴더를 읽을 수 없습니다({folder}). 게임은 계속되지만 다시 시작할 때까지 진행 상황은 저장되지 않습니다.",
+            $"The data folder cannot be read ({folder}). The game goes on, but nothing is saved until it is started again.");
 
     /// <summary>Another copy of the game took the data folder over; this one saves no more.</summary>
     public static SaveNotice FolderTaken() =>
