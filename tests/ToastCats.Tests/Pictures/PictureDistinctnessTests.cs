@@ -44,7 +44,8 @@ public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<
     {
         // The wish bubble shows toast layers ("cfood"), the material box the pantry picture ("ffood",
         // on the cell's badge): cut to what is drawn, each layer must match its own picture closely
-        // and look nearer to it than to any other topping's, or a player serves the wrong toast.
+        // and look nearer to it than to any other topping's, and no two layers may look alike, or a
+        // player who reads the bubble right still serves the wrong toast.
         var toppings = renders.Images
             .Where(i => i.Name.StartsWith("cfood", StringComparison.Ordinal))
             .Select(i => int.Parse(i.Name["cfood".Length..], CultureInfo.InvariantCulture))
@@ -64,7 +65,7 @@ public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<
             if (Distance(layers[id], twin.Value) < MinDistance)
                 misread.Add($"cfood{id} (like cfood{twin.Key})");
         }
-        Assert.True(misread.Count == 0, "toast layers unlike their icons: " + string.Join(", ", misread));
+        Assert.True(misread.Count == 0, "toppings misread on the toast: " + string.Join(", ", misread));
     }
 
     [Fact]
