@@ -74,8 +74,8 @@ sealed class CounterView
         food.Tag = "Food";
         food.Add(new TriggerArea { Inset = new Vector2(10, 8) });
         var toastM = Layout.Pic(food, "completeMItemSprite", null, 0, 0, 200, 145);
-        var toastT1 = Layout.Pic(food, "completeT1ItemSprite", null, -22, -6, 200, 145);
-        var toastT2 = Layout.Pic(food, "completeT2ItemSprite", null, 22, 6, 200, 145);
+        var toastT1 = Layout.Pic(food, "completeT1ItemSprite", null, -38, -4, 200, 145);
+        var toastT2 = Layout.Pic(food, "completeT2ItemSprite", null, 38, 4, 200, 145);
         finished.SetActive(false);
 
         var trash = Layout.Pic(view, "trashBtn", "icon_trash", 390, 740, 84, 84).Object;
