@@ -135,6 +135,36 @@ public class PushTests
     }
 
     [Fact]
+    public void A_flood_still_being_moved_in_when_the_inbox_is_read_is_one_burst_under_one_notice_and_one_line()
+    {
+        using var game = InTheShop();
+        void Drop(int from)
+        {
+            for (int i = from; i < from + 100; i++)
+            {
+                File.WriteAllText(Path.Combine(Inbox(game), $"m{i:D3}.json"), $$"""{ "from": "news", "title": "Sale {{i}}" }""");
+                File.WriteAllText(Path.Combine(Inbox(game), $"x{i:D3}.json"), "not json");
+            }
+        }
+        void Until(int received)
+        {
+            for (int frames = 0; Lines(game, Received + "news") < received && frames < 600; frames++) game.Frames(1);
+        }
+        Drop(0);
+        Until(1);
+        // The rest arrives while the first files are being delivered.
+        Drop(100);
+        Until(400);
+        game.Wait(1.1);
+
+        Assert.Equal(400, Lines(game, Received + "news"));
+        Assert.Equal([("Sale 0 (+99)", "")], game.Shell.Notices);
+        var line = Assert.Single(game.Logs.Errors);
+        Assert.StartsWith("200 push messages are not valid (the first: x000.json", line, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(Inbox(game)));
+    }
+
+    [Fact]
     public void A_message_whose_file_cannot_be_removed_is_neither_delivered_nor_shown_round_after_round()
     {
         using var game = InTheShop();
