@@ -74,12 +74,21 @@ public sealed class LocalPush : IPushNotifications
             PrivateFile.CreateFolder(inbox);
             // A random id from the system's secure source, which needs no cryptography library loaded (3 MiB).
             if (!File.Exists(tokenPath)) AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
-            token = System.Text.Encoding.ASCII.GetString(UntrustedFile.Read(tokenPath, MaxTokenBytes)).Trim();
-            return PushStatus.Available;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The push inbox {inbox} cannot be used ({e.Message}).");
+            return PushStatus.Unavailable;
+        }
+        // The install's own token: a link would hand the game a file from anywhere as its token.
+        try
+        {
+            token = System.Text.Encoding.ASCII.GetString(UntrustedFile.Read(tokenPath, MaxTokenBytes, followLinks: false)).Trim();
+            return PushStatus.Available;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The push token {tokenPath} cannot be read ({e.Message}).");
             return PushStatus.Unavailable;
         }
     }

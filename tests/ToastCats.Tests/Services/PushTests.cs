@@ -57,6 +57,32 @@ public class PushTests
     }
 
     [Theory]
+    [InlineData("a link", "it is a link")]
+    [InlineData("a FIFO", "it is a FIFO, not a regular file")]
+    public void A_token_file_that_is_a_link_or_no_regular_file_is_refused_with_its_name_and_the_reason(string kind, string reason)
+    {
+        string token = "";
+        using var game = new HeadlessGame(prepare: dir =>
+        {
+            token = Path.Combine(dir, "push-token");
+            if (kind == "a FIFO")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [token])!;
+                mkfifo.WaitForExit();
+                return;
+            }
+            // A token the game could take, had it followed the link.
+            File.WriteAllText(Path.Combine(dir, "elsewhere"), "0123456789abcdef0123456789abcdef");
+            File.CreateSymbolicLink(token, Path.Combine(dir, "elsewhere"));
+        });
+        game.UntilShown("startBtn");
+        Registered(game);
+
+        Assert.Contains($"The push token {token} cannot be read ({reason}).", game.Logs.Errors);
+        Assert.Equal(0, Lines(game, "Received a push registration token."));
+    }
+
+    [Theory]
     [InlineData("not json at all", "not JSON at line 1, byte ")]
     [InlineData("""{ "title": "no sender" }""", "no \"from\" text")]
     [InlineData("""["from", "a list"]""", "not a JSON object")]
