@@ -18,7 +18,7 @@ sealed class Panels
     public required LvController lv;
     public required PopupController popups;
 
-    public static Panels Build(SceneObject root, GameServices services, SceneObject shop)
+    public static Panels Build(SceneObject root, GameServices services, SceneObject shop, PopupQueue popupQueue)
     {
         var dim = Layout.Obj(root, "background", 360, 640, 720, 1280, order: 70);
         // Its button takes the presses, so nothing behind it can be touched and a tap on it closes the panels.
@@ -50,7 +50,7 @@ sealed class Panels
         {
             lvPanel = lvPanel, okBtn = ok, shopPanel = shop, rewardBtn = rewardBtn,
             lvText = lvText, lvHeartText = lvHeartText, lvCoinText = lvCoinText,
-            showSource = GameSounds.LevelUp, okSource = GameSounds.Touch,
+            showSource = GameSounds.LevelUp, okSource = GameSounds.Touch, popupQueue = popupQueue,
         };
 
         var over = Layout.Obj(root, "gameOverPanel", 360, 640, 720, 1280, order: 90);
