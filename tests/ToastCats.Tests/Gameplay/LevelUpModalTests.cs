@@ -15,10 +15,7 @@ public class LevelUpModalTests
     public void Nothing_behind_the_level_up_card_answers_a_tap_or_a_key(string? pressed, string? key)
     {
         using var shop = new Shop(2, app => app.heart = 9);
-        shop.BakeTheWish();
-        shop.Serve();
-        shop.Game.Wait(1.05);
-        Assert.True(shop.Shown("lvPanel"));
+        shop.ServeToLevelUp();
         Assert.True(shop.Shown("lvBackdrop"));
         var boxAt = shop.Find("materialBoxPanel").Position;
 

@@ -45,10 +45,7 @@ public class QuestTests
     public void The_level_up_to_2_shows_lv2_after_its_card_and_OK_pays_10_coins_once_however_often_it_is_pressed()
     {
         using var shop = new Shop(2, app => app.heart = 9);
-        shop.BakeTheWish();
-        shop.Serve();
-        shop.Game.Wait(1.05);
-        Assert.True(shop.Shown("lvPanel"));
+        shop.ServeToLevelUp();
         Assert.False(shop.Shown("notifyPanel"));
         Assert.Equal(["lv2"], shop.App.my_quests);
         Assert.Equal("초보 캔따개\n(LV 2 달성 / 보상 10 coin)", shop.App.quest_msg);
