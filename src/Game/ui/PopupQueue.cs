@@ -6,7 +6,8 @@ namespace ToastCats.Game.Ui;
 /// The popups the game raises by itself (the level-up, a quest done, the review request, the
 /// game over) take turns: one shows, the next when it has closed, in the order they were
 /// raised; the game over goes before all of them. Whatever acts on the top popup (the back
-/// key) asks <see cref="shown"/>.
+/// key) asks <see cref="shown"/>: the quest banner is one of them, though it holds nothing
+/// else back, while the others wait for their answer behind a backdrop.
 /// </summary>
 public sealed class PopupQueue : Component
 {
