@@ -39,9 +39,10 @@ public static class ShopScene
         var furnishings = FurnishingsView.Build(root);
         var shop = ShopView.Build(root, services);
         var book = BookView.Build(root, services);
-        var panels = Panels.Build(root, services, shop.shopPanel);
+        var popupQueue = new PopupQueue();
+        var panels = Panels.Build(root, services, shop.shopPanel, popupQueue);
         var talk = TalkView.Build(root, services);
-        var quests = QuestView.Build(root, services);
+        var quests = QuestView.Build(root, services, popupQueue);
         var setup = SetupView.Build(root, services);
         var follow = FollowView.Build(root, services);
         var messages = MessagePopups.Build(root, services);
@@ -117,6 +118,7 @@ public static class ShopScene
             startPanel = title.startPanel,
             updatePopup = messages.updatePopup,
             cloudSavePopup = messages.cloudSavePopup,
+            popupQueue = popupQueue,
         };
         var cloud = new CloudService(services.Cloud);
         var items = new ItemController
@@ -210,6 +212,7 @@ public static class ShopScene
         controllers.Add(quests);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
+        controllers.Add(popupQueue);
         controllers.Add(boxGame.Manager);
         controllers.Add(cloud);
         controllers.Add(cloudLoad);

@@ -16,6 +16,8 @@ public sealed partial class ButtonController(GameServices services) : Component
     public required SceneObject addCoinParent;
     public required SceneObject addHeartParent;
     public AudioClip? touchSource;
+    /// <summary>Where the popups the game raises by itself wait their turn.</summary>
+    public required PopupQueue popupQueue;
     float heart_timer;
     float coin_timer;
     float wait_time;
