@@ -119,7 +119,7 @@ public static class ShopScene
         var items = new ItemController
         {
             shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
-            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, aitems = furnishings,
+            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, mixScrollRect = box.mixScrollRect, aitems = furnishings,
         };
         var keyboard = new KeyboardController
         {
