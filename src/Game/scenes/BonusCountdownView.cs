@@ -5,7 +5,7 @@ namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The countdowns of the two timed bonuses: fever time's on the floor, in the place of its
-/// button (hidden while it runs), and the eyes bonus's under the eyes view.
+/// button (hidden while it runs), and the eyes bonus's on the eyes view's lower edge.
 /// </summary>
 static class BonusCountdownView
 {
@@ -20,8 +20,8 @@ static class BonusCountdownView
         fever.Add(new BonusCountdown { badge = feverBadge, timeText = feverText, clock = services.Clock });
         feverBadge.SetActive(false);
 
-        var eyes = Layout.Obj(eyesBoxObj, "eyesCountdown", 0, 97, 0, 0);
-        var eyesBadge = Layout.Box(eyes, "eyesCountdownObj", 0, 0, 110, 36, Layout.Cream.WithAlpha(0.94f), 18).Object;
+        var eyes = Layout.Obj(eyesBoxObj, "eyesCountdown", 0, 76, 0, 0);
+        var eyesBadge = Layout.Box(eyes, "eyesCountdownObj", 0, 0, 110, 34, Layout.Cream.WithAlpha(0.94f), 18).Object;
         var eyesText = Layout.Text(eyesBadge, "eyesCountdownText", "", 0, 0, 100, 32, 24, Layout.Mint);
         eyes.Add(new BonusCountdown { badge = eyesBadge, timeText = eyesText, clock = services.Clock, eyes = true });
         eyesBadge.SetActive(false);

@@ -39,6 +39,7 @@ sealed class TopBar
         // Under it, on the wall, how far the shop is from closing.
         var warnTag = Layout.Box(minus.Object, "debtWarnObj", -62, 78, 236, 36, Layout.Cream, 18).Object;
         var warn = Layout.Text(warnTag, "debtWarnText", "", 0, 0, 224, 32, 21, Layout.Rose);
+        warn.MaxLines = 1;
         warn.MinSize = 16;
         var marker = minus.Object.Add(new DebtMarker { debtText = debt, warnText = warn });
         services.Strings.RequestText("LocaleData", "ui-debt-left").OnCompleted(r => marker.leftText = r.Value ?? "");
