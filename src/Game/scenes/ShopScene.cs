@@ -29,7 +29,7 @@ public static class ShopScene
         // The clouds drift, unless the player asked for less motion.
         sky.Object.Add(new BGMove { _img = sky, _x = services.ReduceMotion ? 0 : 0.02f });
 
-        var top = TopBar.Build(root, services.ReduceMotion);
+        var top = TopBar.Build(root, services);
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
         var counter = CounterView.Build(root, services, top, box);
@@ -48,6 +48,7 @@ public static class ShopScene
         var messages = MessagePopups.Build(root, services);
         var boxGame = BoxGameView.Build(root, services);
         var bonuses = BonusView.Build(root, services);
+        BonusCountdownView.Build(root, bonuses.eyesBoxObj, services);
         var adPopups = AdPopups.Build(root, services);
         var goldAd = GoldAdButton.Build(shop.shopPanel, "rewardBtnObj", 170, 498, services);
         var startView = StartView.Build(root);
@@ -124,7 +125,7 @@ public static class ShopScene
         var items = new ItemController
         {
             shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
-            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, aitems = furnishings,
+            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, mixScrollRect = box.mixScrollRect, aitems = furnishings,
         };
         var keyboard = new KeyboardController
         {
