@@ -82,8 +82,8 @@ sealed class Panels
             .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
         feverAlert.Add(new AniEventManager());
         feverAlert.SetActive(false);
-        // Shown by the back key with nothing left open; it takes no taps.
-        var quit = Layout.Box(root, "quitNotice", 360, 1010, 540, 84, Layout.Ink.WithAlpha(0.92f), 42, order: 125).Object;
+        // Shown by the back key with nothing left open, low on the floor and clear of its buttons; it takes no taps.
+        var quit = Layout.Box(root, "quitNotice", 360, 1200, 540, 84, Layout.Ink.WithAlpha(0.92f), 42, order: 125).Object;
         quit.Add(new PopOnShow());
         Layout.Text(quit, "quitNoticeText", "", 0, 0, 510, 76, 30, Layout.Cream).Local(services, "ui-quit-again");
         quit.SetActive(false);
