@@ -13,7 +13,7 @@ namespace ToastCats.Tests.Desktop;
 public class WindowInputTests
 {
     [WindowFact]
-    public async Task A_quick_click_starts_the_game_and_two_quick_escapes_quit()
+    public async Task A_quick_click_starts_the_game_an_escape_closes_the_notice_and_two_quick_escapes_quit()
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-input-").FullName;
         var data = Path.Combine(dir, "data");
@@ -28,8 +28,13 @@ public class WindowInputTests
             Xdotool("mousemove", "--window", window, "270", "652", "click", "1");
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
 
-            Xdotool("windowfocus", window, "key", "Escape", "Escape");
-            await game.Until(() => game.Process.HasExited, "the quit after two Escapes");
+            // A new game opens on the update notice: the first Escape closes it and the game goes on.
+            await Task.Delay(1500);
+            Xdotool("windowfocus", window, "key", "Escape");
+            await Task.Delay(700);
+            Assert.False(game.Process.HasExited, $"one Escape quit the game\n{game.Output()}");
+            Xdotool("key", "Escape", "Escape");
+            await game.Until(() => game.Process.HasExited, "the quit after two Escapes with nothing open");
             await game.Process.WaitForExitAsync();
             Assert.True(game.Process.ExitCode == 0, $"exit {game.Process.ExitCode}\n{game.Output()}");
             Assert.True(game.Printed("quit requested"), game.Output());
