@@ -14,7 +14,7 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 sealed class Panels
 {
-    public required SceneObject background, gameOverPanel, feverMode, feverAlert, rewardBtn;
+    public required SceneObject background, gameOverPanel, feverMode, feverAlert, rewardBtn, quitNotice;
     public required LvController lv;
     public required PopupController popups;
 
@@ -87,6 +87,15 @@ sealed class Panels
             .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
         feverAlert.Add(new AniEventManager());
         feverAlert.SetActive(false);
-        return new Panels { background = dim, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn, lv = lv, popups = popups };
+        // Shown by the back key with nothing left open, low on the floor and clear of its buttons; it takes no taps.
+        var quit = Layout.Box(root, "quitNotice", 360, 1200, 540, 84, Layout.Ink.WithAlpha(0.92f), 42, order: 125).Object;
+        quit.Add(new PopOnShow());
+        Layout.Text(quit, "quitNoticeText", "", 0, 0, 510, 76, 30, Layout.Cream).Local(services, "ui-quit-again");
+        quit.SetActive(false);
+        return new Panels
+        {
+            background = dim, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn, quitNotice = quit,
+            lv = lv, popups = popups,
+        };
     }
 }

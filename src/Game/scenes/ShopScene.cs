@@ -78,6 +78,7 @@ public static class ShopScene
             like2I1 = book.likes[1][0], like2I2 = book.likes[1][1], like2I3 = book.likes[1][2],
             like3I1 = book.likes[2][0], like3I2 = book.likes[2][1], like3I3 = book.likes[2][2],
             gameOverPanel = panels.gameOverPanel,
+            quitNotice = panels.quitNotice,
             addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon, GameSounds.Heart),
             addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon, GameSounds.Coin, duration: 0.8f),
             addHeartParent = heartFrom,
