@@ -131,7 +131,9 @@ public sealed class FileSaveStore : ISaveStore
         {
             foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
             {
-                File.GetAttributes(entry);
+                // Renamed or removed since the listing (a file being written, such as push-token.tmp): look at the next.
+                try { File.GetAttributes(entry); }
+                catch (FileNotFoundException) { continue; }
                 break;
             }
             return null;

@@ -10,6 +10,35 @@ namespace ToastCats.Tests.State;
 /// <summary>What a player's machine does to the save: damage, odd bytes, folders and links in the way.</summary>
 public class SaveSafetyTests
 {
+    // A file written beside the save (the push token, a cloud copy) is made as NAME.tmp and renamed:
+    // the folder's check lists it and looks at it a moment later, when it may be gone.
+    [Fact]
+    public async Task A_folder_whose_files_come_and_go_while_it_is_looked_at_is_readable()
+    {
+        var folder = Directory.CreateTempSubdirectory("toastcats-churn-").FullName;
+        using var stop = new CancellationTokenSource();
+        var churn = Task.Run(() =>
+        {
+            for (int n = 0; !stop.IsCancellationRequested; n++)
+            {
+                var tmp = Path.Combine(folder, "a.tmp");
+                File.WriteAllText(tmp, "x");
+                File.Move(tmp, Path.Combine(folder, "b"), overwrite: true);
+                File.Delete(Path.Combine(folder, "b"));
+            }
+        });
+        try
+        {
+            for (int i = 0; i < 20_000; i++) Assert.Null(FileSaveStore.Unreadable(folder));
+        }
+        finally
+        {
+            stop.Cancel();
+            await churn;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static App Saved(string path) => JsonSerializer.Deserialize<App>(File.ReadAllBytes(path), SaveJson.Options)!;
 
     static string[] Files(HeadlessGame game, string pattern) =>
