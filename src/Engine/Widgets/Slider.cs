@@ -20,6 +20,8 @@ public sealed class Slider : Component, IDrawable, IPointerTarget
     public Rgba FillColor { get; set; } = Rgba.Hex("#f29e6d");
     public Rgba HandleColor { get; set; } = Rgba.Hex("#fffaf3");
     public bool TakesPointer => true;
+    /// <summary>Called when the pointer moves the value, so what it sets can follow it at once.</summary>
+    public Action? Moved { get; set; }
 
     public void OnPointerDown(Vector2 point) => SetFrom(point);
     public void OnPointerDrag(Vector2 point) => SetFrom(point);
@@ -28,7 +30,9 @@ public sealed class Slider : Component, IDrawable, IPointerTarget
     {
         var r = Object.WorldRect;
         float knob = r.Height / 2;
+        float before = value;
         Value = (point.X - r.X - knob) / MathF.Max(1, r.Width - 2 * knob);
+        if (value != before) Moved?.Invoke();
     }
 
     public void Draw(IRenderer renderer)
