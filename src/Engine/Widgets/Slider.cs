@@ -26,12 +26,20 @@ public sealed class Slider : Component, IDrawable, IPointerTarget
     public void OnPointerDown(Vector2 point) => SetFrom(point);
     public void OnPointerDrag(Vector2 point) => SetFrom(point);
 
+    /// <summary>Moves the value as the player does (the arrow keys), telling <see cref="Moved"/>.</summary>
+    public void MoveBy(float delta) => MoveTo(value + delta);
+
     void SetFrom(Vector2 point)
     {
         var r = Object.WorldRect;
         float knob = r.Height / 2;
+        MoveTo((point.X - r.X - knob) / MathF.Max(1, r.Width - 2 * knob));
+    }
+
+    void MoveTo(float to)
+    {
         float before = value;
-        Value = (point.X - r.X - knob) / MathF.Max(1, r.Width - 2 * knob);
+        Value = to;
         if (value != before) Moved?.Invoke();
     }
 

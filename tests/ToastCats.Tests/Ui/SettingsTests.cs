@@ -100,6 +100,26 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_music_follows_a_slider_moved_by_the_arrow_keys_too()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        game.Player.Tap("openSetupPanelBtn");
+        game.Wait(0.4);
+        game.Run("""
+            key down
+            key down
+            frames 1
+            key left
+            key left
+            frames 1
+            """);
+        var music = game.Find("musicSlider").GetComponent<ToastCats.Engine.Widgets.Slider>()!;
+        Assert.Equal(0.8f, music.Value, 0.01f);
+        Assert.Equal(0.8f, MusicVolume(game), 0.01f);
+    }
+
+    [Fact]
     public void Switching_to_English_in_the_settings_restarts_in_English_with_the_progress_kept()
     {
         using var shop = new Shop(setUp: a => a.coin = 345);
