@@ -6,22 +6,9 @@ namespace ToastCats.Assets.Pictures;
 /// <summary>Vegetable toppings: cabbage, onion, avocado, tomato, pimento and carrot.</summary>
 internal static class Garden
 {
-    private static readonly SKColor Leafy = Rgb(0xB4DC7C);
     private static readonly SKColor Tomatoey = Rgb(0xEB4B3C);
     private static readonly SKColor Pepper = Rgb(0x5DB446);
     private static readonly SKColor CarrotOrange = Rgb(0xF58A36);
-
-    /// <summary>A wavy-edged outline: even points on the rim, odd points pulled in.</summary>
-    private static SKPath Ruffle(float cx, float cy, float rx, float ry, int waves, float depth)
-    {
-        Span<SKPoint> pts = stackalloc SKPoint[waves * 2];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = i * MathF.Tau / pts.Length, k = i % 2 == 0 ? 1f : 1f - depth;
-            pts[i] = new SKPoint(cx + MathF.Cos(a) * rx * k, cy + MathF.Sin(a) * ry * k);
-        }
-        return Smooth(pts);
-    }
 
     internal static void Rotated(SKCanvas c, float degrees, float x, float y, Action draw)
     {
@@ -29,23 +16,6 @@ internal static class Garden
         c.RotateDegrees(degrees, x, y);
         draw();
         c.Restore();
-    }
-
-    public static void CabbageLeaf(SKCanvas c)
-    {
-        foreach (var (x, y, rx, ry, a) in new (float, float, float, float, float)[] { (96, 78, 42, 30, -12), (126, 86, 40, 28, 16) })
-            Rotated(c, a, x, y, () =>
-            {
-                using var leaf = Ruffle(x, y, rx, ry, 9, 0.12f);
-                Blob(c, leaf, Leafy, 2.8f, 0.2f);
-                var vein = Rgba(0xF4FBE6, 230);
-                Line(c, vein, 4, x - rx * 0.8f, y + 4, x + rx * 0.7f, y - 2);
-                for (int i = -1; i <= 1; i++)
-                {
-                    Line(c, vein, 2.2f, x + i * rx * 0.35f, y + 2, x + i * rx * 0.35f + 10, y - ry * 0.6f);
-                    Line(c, vein, 2.2f, x + i * rx * 0.35f, y + 2, x + i * rx * 0.35f + 10, y + ry * 0.6f);
-                }
-            });
     }
 
     public static void Cabbage(SKCanvas c)
@@ -73,21 +43,6 @@ internal static class Garden
         Shine(c, 62, 52, 14, 8, 150);
     }
 
-    public static void OnionRings(SKCanvas c)
-    {
-        var ring = Rgb(0xF6ECF6);
-        var edge = Rgb(0xBF95CF);
-        foreach (var (x, y, r) in new (float, float, float)[] { (92, 76, 26), (128, 72, 22), (112, 100, 22) })
-        {
-            using var o = Ellipse(x, y, r, r * 0.86f);
-            Outline(c, o, edge, 11);
-            Outline(c, o, ring, 6.5f);
-            using var inner = Ellipse(x, y, r - 8, (r - 8) * 0.86f);
-            Outline(c, inner, edge, 6);
-            Outline(c, inner, ring, 3);
-        }
-    }
-
     public static void Onion(SKCanvas c)
     {
         Shadow(c, 75, 132, 46, 8, 70);
@@ -109,26 +64,6 @@ internal static class Garden
         for (int i = -1; i <= 1; i++)
             Line(c, Rgb(0xC9B08A), 2, 75 + i * 5, 130, 75 + i * 8, 138);
         Shine(c, 54, 72, 8, 14, 160);
-    }
-
-    public static void AvocadoSlices(SKCanvas c)
-    {
-        foreach (var a in new[] { -52f, -20f, 12f, 44f })
-            Rotated(c, a, 110, 124, () =>
-            {
-                using var slice = new SKPath();
-                slice.MoveTo(96, 112);
-                slice.CubicTo(88, 84, 94, 58, 110, 42);
-                slice.CubicTo(126, 58, 132, 84, 124, 112);
-                slice.QuadTo(110, 118, 96, 112);
-                slice.Close();
-                using var paint = FillPaint(Rgb(0xDDE99A));
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(96, 0), new SKPoint(126, 0),
-                    [Rgb(0xEEF2B4), Rgb(0xC4DD78), Rgb(0x9CC456)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-                c.DrawPath(slice, paint);
-                Outline(c, slice, Rgb(0x4E7A2E), 3f);
-                Curve(c, Rgb(0x4E7A2E), 4, 110, 42, 130, 78, 124, 112);
-            });
     }
 
     public static void Avocado(SKCanvas c)
@@ -155,30 +90,6 @@ internal static class Garden
         Shine(c, 68, 86, 6, 4, 210);
     }
 
-    private static void TomatoSlice(SKCanvas c, float x, float y, float r)
-    {
-        using var skin = Circle(x, y, r);
-        Ball(c, skin, Tomatoey, 2.6f, 0.15f);
-        using var flesh = Circle(x, y, r * 0.84f);
-        Flat(c, flesh, Rgb(0xF5765E));
-        for (int i = 0; i < 4; i++)
-        {
-            float a = i * MathF.Tau / 4 + 0.4f;
-            float px = x + MathF.Cos(a) * r * 0.42f, py = y + MathF.Sin(a) * r * 0.42f;
-            Oval(c, px, py, r * 0.24f, r * 0.24f, Rgb(0xFBAF8A));
-            Dot(c, px, py, r * 0.07f, Rgb(0xFFE9A6));
-            Dot(c, px + r * 0.1f, py - r * 0.06f, r * 0.06f, Rgb(0xFFE9A6));
-        }
-        Dot(c, x, y, r * 0.14f, Rgb(0xFBC1A0));
-    }
-
-    public static void TomatoSlices(SKCanvas c)
-    {
-        TomatoSlice(c, 90, 74, 25);
-        TomatoSlice(c, 130, 78, 24);
-        TomatoSlice(c, 108, 100, 24);
-    }
-
     public static void Tomato(SKCanvas c)
     {
         Shadow(c, 75, 130, 50, 8, 70);
@@ -188,30 +99,6 @@ internal static class Garden
             Blob(c, calyx, Rgb(0x6DB84A), 2.4f);
         Line(c, Rgb(0x4E8A34), 6, 75, 44, 78, 26);
         Shine(c, 54, 66, 10, 8, 200);
-    }
-
-    private static SKPath PepperRing(float x, float y, float r)
-    {
-        var p = new SKPath();
-        for (int i = 0; i <= 48; i++)
-        {
-            float a = i * MathF.Tau / 48, k = 1f + 0.08f * MathF.Cos(4 * a);
-            var pt = new SKPoint(x + MathF.Cos(a) * r * k, y + MathF.Sin(a) * r * k * 0.9f);
-            if (i == 0) p.MoveTo(pt); else p.LineTo(pt);
-        }
-        p.Close();
-        return p;
-    }
-
-    public static void PimentoRings(SKCanvas c)
-    {
-        foreach (var (x, y, r) in new (float, float, float)[] { (92, 76, 24), (128, 74, 22), (110, 100, 21) })
-        {
-            using var ring = PepperRing(x, y, r);
-            Outline(c, ring, Deep(Pepper, 0.3f), 11);
-            Outline(c, ring, Pepper, 7);
-            Outline(c, ring, Rgba(0xC4EBA6, 220), 2);
-        }
     }
 
     public static void Pimento(SKCanvas c)
@@ -232,29 +119,6 @@ internal static class Garden
             Outline(c, stem, Rgb(0x6BAA4C), 5);
         }
         Shine(c, 46, 70, 7, 16, 190);
-    }
-
-    private static SKPath FlowerCut(float x, float y, float r)
-    {
-        Span<SKPoint> pts = stackalloc SKPoint[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = i * MathF.Tau / 10 - MathF.PI / 2, k = i % 2 == 0 ? 1f : 0.72f;
-            pts[i] = new SKPoint(x + MathF.Cos(a) * r * k, y + MathF.Sin(a) * r * k);
-        }
-        return Smooth(pts);
-    }
-
-    public static void CarrotFlowers(SKCanvas c)
-    {
-        foreach (var (x, y, r) in new (float, float, float)[] { (88, 70, 19), (124, 66, 17), (106, 94, 19), (142, 94, 16), (74, 100, 15) })
-        {
-            using var slice = FlowerCut(x, y, r);
-            Blob(c, slice, CarrotOrange, 2.6f, 0.15f);
-            using var core = Circle(x, y, r * 0.45f);
-            Flat(c, core, Rgb(0xFBB46A));
-            Dot(c, x, y, r * 0.12f, Rgb(0xE57424));
-        }
     }
 
     public static void Carrot(SKCanvas c)

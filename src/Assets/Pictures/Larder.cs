@@ -48,15 +48,6 @@ internal static class Larder
         c.Restore();
     }
 
-    public static void BaconStrips(SKCanvas c)
-    {
-        c.Save();
-        c.RotateDegrees(-10, 110, 80);
-        BaconStrip(c, 56, 160, 66, Rgb(0xD25C4A), 1.5f);
-        BaconStrip(c, 60, 164, 96, Rgb(0xC9543F), 1.5f);
-        c.Restore();
-    }
-
     public static void Bacon(SKCanvas c)
     {
         using (var board = RoundRect(16, 40, 118, 82, 14))
@@ -68,21 +59,17 @@ internal static class Larder
         c.Restore();
     }
 
-    /// <summary>A slice of black pork: black rind, a line of fat, then meat with grill marks.</summary>
-    private static void PorkSlice(SKCanvas c, float x, float y, float w, float h, bool grilled)
+    /// <summary>A slice of black pork: black rind, a line of fat, then meat streaked with fat.</summary>
+    private static void PorkSlice(SKCanvas c, float x, float y, float w, float h)
     {
         using var slice = RoundRect(x, y, w, h, 8);
-        var meat = grilled ? Rgb(0xC98C68) : Rgb(0xE99B96);
+        var meat = Rgb(0xE99B96);
         Blob(c, slice, meat, 2.6f, 0.12f);
         c.Save();
         ClipUnderOutline(c, slice);
         Band(c, x, y, w, h * 0.2f, Rgb(0x3A3034));
         Band(c, x, y + h * 0.2f, w, h * 0.16f, Fat);
-        if (grilled)
-            for (int i = 0; i < 3; i++)
-                Line(c, Rgba(0x7A4428, 200), 3.2f, x + w * (0.2f + i * 0.28f), y + h * 0.42f, x + w * (0.1f + i * 0.28f), y + h);
-        else
-            Band(c, x, y + h * 0.62f, w, h * 0.1f, Fat);
+        Band(c, x, y + h * 0.62f, w, h * 0.1f, Fat);
         c.Restore();
         Outline(c, slice, Deep(meat), 2.6f);
     }
@@ -91,16 +78,6 @@ internal static class Larder
     {
         using var paint = FillPaint(col);
         c.DrawRect(SKRect.Create(x, y, w, h), paint);
-    }
-
-    public static void PorkSlices(SKCanvas c)
-    {
-        c.Save();
-        c.RotateDegrees(-8, 110, 80);
-        PorkSlice(c, 60, 52, 52, 32, true);
-        PorkSlice(c, 106, 58, 52, 32, true);
-        PorkSlice(c, 80, 84, 54, 32, true);
-        c.Restore();
     }
 
     public static void PorkBelly(SKCanvas c)
@@ -116,30 +93,8 @@ internal static class Larder
             top.AddPoly([new(18, 62), new(112, 62), new(132, 46), new(38, 46)]);
             Blob(c, top, Rgb(0x3E3438), 2.8f, 0.25f);
         }
-        PorkSlice(c, 18, 58, 94, 62, false);
+        PorkSlice(c, 18, 58, 94, 62);
         Shine(c, 64, 52, 22, 3.5f, 150);
-    }
-
-    public static void HamSlices(SKCanvas c)
-    {
-        var ham = Rgb(0xF5A3AC);
-        foreach (var (x, y, r) in new (float, float, float)[] { (128, 74, 30), (94, 90, 32) })
-        {
-            using var slice = Circle(x, y, r);
-            Blob(c, slice, ham, 2.6f, 0.14f);
-            using var rim = Circle(x, y, r - 4);
-            Outline(c, rim, Rgba(0xFFE0E4, 230), 4);
-            Marbling(c, x, y);
-            Shine(c, x - r * 0.35f, y - r * 0.45f, r * 0.3f, r * 0.12f, 170);
-        }
-        Curve(c, Rgba(0xD9808C, 160), 2.4f, 70, 76, 92, 70, 116, 84);
-    }
-
-    private static void Marbling(SKCanvas c, float x, float y)
-    {
-        var col = Rgba(0xFFD7DC, 200);
-        Curve(c, col, 2, x - 14, y - 6, x - 4, y - 12, x + 6, y - 4);
-        Curve(c, col, 2, x - 4, y + 8, x + 6, y + 4, x + 14, y + 10);
     }
 
     public static void Ham(SKCanvas c)

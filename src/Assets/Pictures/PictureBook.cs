@@ -107,7 +107,7 @@ public static class PictureBook
         Add("icon_fever", 100, 100, Bonuses.FeverIcon);
         Add("icon_eyes", 100, 100, Bonuses.EyesIcon);
         Add("ad_book", 430, 310, AdArt.CatBook);
-        Add("quest_panel", 660, 220, Progress.QuestPanel);
+        Add("quest_panel", 704, 124, Progress.QuestPanel);
         Add("s_box", 150, 196, Progress.BookCell);
         Add("book_lock", 150, 196, Progress.BookLock);
         Add("book_page", 620, 1000, Progress.BookPage);

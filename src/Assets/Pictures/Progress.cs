@@ -33,26 +33,26 @@ internal static class Progress
 
     public static void QuestPanel(SKCanvas c)
     {
-        Shadow(c, 330, 210, 300, 10, 60);
-        using (var card = RoundRect(6, 6, 648, 200, 40))
+        Shadow(c, 352, 116, 320, 8, 50);
+        using (var card = RoundRect(6, 6, 692, 108, 34))
         {
             Blob(c, card, Paper, 0, 0.06f);
             Outline(c, card, Edge, 5f);
         }
-        using (var stitch = RoundRect(20, 20, 620, 172, 30))
+        using (var stitch = RoundRect(18, 18, 668, 84, 24))
         {
             using var dash = StrokePaint(Rgba(0xE9BE84, 210), 2.4f);
             dash.PathEffect = SKPathEffect.CreateDash([8f, 6f], 0);
             c.DrawPath(stitch, dash);
         }
-        Glow(c, 82, 100, 74, 74, Rgba(0xFFE7A0, 170));
-        Medal(c, 80, 92, 48);
-        foreach (var (x, y, r) in new (float, float, float)[] { (140, 38, 10), (28, 150, 7), (132, 168, 6) })
+        Glow(c, 66, 62, 52, 52, Rgba(0xFFE7A0, 170));
+        Medal(c, 64, 58, 34);
+        foreach (var (x, y, r) in new (float, float, float)[] { (110, 26, 8), (24, 96, 6), (104, 100, 5) })
         {
             using var s = Sparkle(x, y, r);
             Blob(c, s, Rgb(0xFFD85E), 1.6f);
         }
-        Shine(c, 240, 24, 80, 6, 150);
+        Shine(c, 250, 20, 80, 5, 150);
     }
 
     /// <summary>A cat book cell (150 × 196): a card with a round window for the face and a name tag.</summary>

@@ -12,38 +12,12 @@ internal static class Sea
     private static readonly SKColor TileRed = Rgb(0xF27A7C);
     private static readonly SKColor OctoPink = Rgb(0xE0607E);
 
-    private static SKPath Fillet(float cx, float cy, float len, float thick)
-    {
-        var p = new SKPath();
-        p.MoveTo(cx - len / 2, cy);
-        p.CubicTo(cx - len * 0.4f, cy - thick * 0.7f, cx + len * 0.3f, cy - thick * 0.6f, cx + len / 2, cy - thick * 0.15f);
-        p.CubicTo(cx + len * 0.52f, cy + thick * 0.3f, cx + len * 0.2f, cy + thick * 0.55f, cx - len * 0.1f, cy + thick * 0.5f);
-        p.CubicTo(cx - len * 0.35f, cy + thick * 0.45f, cx - len * 0.5f, cy + thick * 0.2f, cx - len / 2, cy);
-        p.Close();
-        return p;
-    }
-
     private static void Rotated(SKCanvas c, float degrees, float x, float y, Action draw)
     {
         c.Save();
         c.RotateDegrees(degrees, x, y);
         draw();
         c.Restore();
-    }
-
-    public static void SalmonSlice(SKCanvas c)
-    {
-        foreach (var (x, y, a) in new (float, float, float)[] { (104, 70, -12), (118, 94, 8) })
-            Rotated(c, a, x, y, () =>
-            {
-                using var slice = Fillet(x, y, 96, 42);
-                Blob(c, slice, Salmon, 2.6f, 0.18f);
-                c.Save();
-                c.ClipPath(slice, SKClipOperation.Intersect, true);
-                for (int i = -3; i <= 3; i++)
-                    Curve(c, Rgba(0xFFE6D8, 220), 2.6f, x + i * 14 - 10, y - 24, x + i * 14 + 4, y, x + i * 14 - 6, y + 24);
-                c.Restore();
-            });
     }
 
     public static void SalmonFillet(SKCanvas c)
@@ -64,51 +38,6 @@ internal static class Sea
         c.Restore();
         Outline(c, fillet, Deep(Salmon), 3f);
         Shine(c, 56, 64, 16, 5, 160);
-    }
-
-    private static void Grill(SKCanvas c, SKRect r, SKColor col)
-    {
-        for (float x = r.Left + 8; x < r.Right; x += 16)
-            Line(c, col, 3.4f, x, r.Top, x - 10, r.Bottom);
-    }
-
-    /// <summary>A long silver strip, pointed at both ends and gently waved, with its pale dorsal fin.</summary>
-    private static void SilverStrip(SKCanvas c, float x0, float x1, float y, float half, float wave)
-    {
-        const int n = 24;
-        using var body = new SKPath();
-        using var fin = new SKPath();
-        for (int i = 0; i <= n; i++)
-        {
-            float t = i / (float)n, x = x0 + (x1 - x0) * t, cy = y + MathF.Sin(t * MathF.PI * 2) * wave;
-            float h = half * MathF.Pow(MathF.Max(0f, MathF.Sin(t * MathF.PI)), 0.45f) + 0.5f;
-            if (i == 0) body.MoveTo(x, cy - h); else body.LineTo(x, cy - h);
-            if (i == 2) fin.MoveTo(x, cy - h - 2); else if (i > 2 && i < n - 2) fin.LineTo(x, cy - h - 2);
-        }
-        for (int i = n; i >= 0; i--)
-        {
-            float t = i / (float)n, x = x0 + (x1 - x0) * t, cy = y + MathF.Sin(t * MathF.PI * 2) * wave;
-            body.LineTo(x, cy + half * MathF.Pow(MathF.Max(0f, MathF.Sin(t * MathF.PI)), 0.45f) + 0.5f);
-        }
-        body.Close();
-        Outline(c, fin, Rgba(0xF2D98A, 230), 4.5f);
-        using (var paint = FillPaint(Silver))
-        {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y - half - wave), new SKPoint(0, y + half + wave),
-                [Rgb(0xFBFDFF), Silver, Rgb(0x9AA8BC)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-            c.DrawPath(body, paint);
-        }
-        Outline(c, body, Rgb(0x8090A6), 2.4f);
-    }
-
-    public static void CutlassfishFillet(SKCanvas c)
-    {
-        SilverStrip(c, 56, 164, 68, 12, 5);
-        SilverStrip(c, 60, 160, 96, 12, -5);
-        foreach (var (x, y) in new (float, float)[] { (84, 66), (128, 72), (100, 94), (140, 98) })
-            Glow(c, x, y, 10, 5, Rgba(0xD9A25A, 140));
-        Line(c, Rgba(0xFFFFFF, 220), 2.4f, 74, 62, 104, 60);
-        Line(c, Rgba(0xFFFFFF, 220), 2.4f, 78, 92, 104, 88);
     }
 
     public static void Cutlassfish(SKCanvas c)
@@ -176,21 +105,6 @@ internal static class Sea
         Shine(c, x0 + len * 0.45f, cy - h * 0.3f, len * 0.18f, h * 0.06f, 150);
     }
 
-    public static void MackerelFillet(SKCanvas c)
-    {
-        using var fillet = Fillet(110, 82, 112, 52);
-        Blob(c, fillet, Rgb(0xF0D9B8), 2.6f);
-        c.Save();
-        ClipUnderOutline(c, fillet);
-        using (var skin = Fillet(110, 76, 112, 44))
-            Vertical(c, skin, Rgb(0x5A9CC0), Rgb(0xC8DCE6));
-        for (int i = 0; i < 7; i++)
-            Curve(c, Rgb(0x2E5A78), 3.2f, 62 + i * 14, 58, 70 + i * 14, 66, 62 + i * 14, 76);
-        Grill(c, new SKRect(54, 60, 166, 104), Rgba(0x6A4A2E, 130));
-        c.Restore();
-        Outline(c, fillet, Rgb(0x3F6E8A), 2.6f);
-    }
-
     public static void Mackerel(SKCanvas c)
     {
         Shadow(c, 75, 120, 58, 7, 60);
@@ -199,22 +113,6 @@ internal static class Sea
             for (int i = 0; i < 8; i++)
                 Curve(c, Rgb(0x264E6A), 3, 44 + i * 10, 58, 50 + i * 10, 66, 44 + i * 10, 74);
         });
-    }
-
-    public static void TilefishFillet(SKCanvas c)
-    {
-        using var fillet = Fillet(110, 80, 110, 56);
-        Blob(c, fillet, Rgb(0xFFE6DE), 2.6f);
-        c.Save();
-        ClipUnderOutline(c, fillet);
-        using (var skin = Fillet(110, 74, 110, 44))
-            Blob(c, skin, TileRed, 0, 0.2f);
-        for (int i = 0; i < 10; i++)
-            for (int j = 0; j < 2; j++)
-                Curve(c, Rgba(0xFFD4D0, 170), 1.8f, 64 + i * 10 + j * 5, 62 + j * 10, 68 + i * 10 + j * 5, 66 + j * 10, 64 + i * 10 + j * 5, 70 + j * 10);
-        c.Restore();
-        Outline(c, fillet, Deep(TileRed), 2.6f);
-        Shine(c, 96, 64, 18, 4, 170);
     }
 
     public static void Tilefish(SKCanvas c)
@@ -226,32 +124,6 @@ internal static class Sea
             for (int i = 0; i < 3; i++)
                 Dot(c, 64 + i * 14, 62 + i * 2, 3, Rgba(0xFFE27A, 200));
         });
-    }
-
-    public static void OctopusPieces(SKCanvas c)
-    {
-        const int n = 28;
-        var pts = new (float X, float Y, float R)[n];
-        for (int i = 0; i < n; i++)
-        {
-            float t = i / (float)(n - 1), a = 0.4f + t * MathF.Tau * 0.95f, rr = 34 - t * 22;
-            pts[i] = (96 + MathF.Cos(a) * rr, 80 + MathF.Sin(a) * rr * 0.9f, 11 - t * 7);
-        }
-        foreach (var (x, y, r) in pts) Dot(c, x, y, r + 2.6f, Deep(OctoPink));
-        foreach (var (x, y, r) in pts) Dot(c, x, y, r, OctoPink);
-        for (int i = 1; i < n; i += 3)
-        {
-            var (x, y, r) = pts[i];
-            float dx = 96 - x, dy = 80 - y, l = MathF.Sqrt(dx * dx + dy * dy) + 0.01f;
-            Dot(c, x + dx / l * r * 0.45f, y + dy / l * r * 0.45f, r * 0.32f, Rgb(0xFFE8E4));
-        }
-        foreach (var (x, y) in new (float, float)[] { (144, 66), (146, 98) })
-        {
-            using var piece = Circle(x, y, 13);
-            Blob(c, piece, OctoPink, 2.4f);
-            Dot(c, x, y, 8.5f, Rgb(0xFFF1EE));
-            Dot(c, x, y, 3, Rgb(0xF4C4C6));
-        }
     }
 
     public static void Octopus(SKCanvas c)
@@ -285,38 +157,6 @@ internal static class Sea
         using (var mouth = Circle(75, 86, 5))
             Outline(c, mouth, Deep(OctoPink, 0.5f), 2.6f);
         Shine(c, 58, 40, 14, 8, 190);
-    }
-
-    /// <summary>
-    /// Tuna mayo: a pile of separate flaky chunks, each with the grain of the fish, under a zigzag of
-    /// mayonnaise with corn and chives, so that it reads as tuna even as small as a box cell.
-    /// </summary>
-    public static void TunaFlakes(SKCanvas c)
-    {
-        Shadow(c, 110, 100, 54, 10, 60);
-        foreach (var (x, y, r, a, col) in TunaChunks)
-            Rotated(c, a, x, y, () =>
-            {
-                using var chunk = Smooth(new(x - r, y - r * 0.2f), new(x - r * 0.45f, y - r * 0.8f), new(x + r * 0.5f, y - r * 0.7f),
-                    new(x + r, y), new(x + r * 0.55f, y + r * 0.7f), new(x - r * 0.5f, y + r * 0.62f));
-                Blob(c, chunk, Rgb(col), 2.4f, 0.2f);
-                c.Save();
-                c.ClipPath(chunk, SKClipOperation.Intersect, true);
-                for (int k = -1; k <= 1; k++)
-                    Curve(c, Deep(Rgb(col), 0.22f).WithAlpha(170), 2f, x - r, y + k * r * 0.4f, x, y + k * r * 0.4f - r * 0.25f, x + r, y + k * r * 0.4f);
-                c.Restore();
-            });
-        using (var mayo = new SKPath())
-        {
-            mayo.MoveTo(78, 74);
-            for (int i = 0; i < 5; i++) mayo.QuadTo(86 + i * 14, i % 2 == 0 ? 96 : 64, 92 + i * 14, i % 2 == 0 ? 86 : 72);
-            Outline(c, mayo, Rgb(0xE9D7A8), 5f);
-            Outline(c, mayo, Rgb(0xFFF8E2), 3f);
-        }
-        foreach (var (x, y) in new (float, float)[] { (90, 60), (132, 108), (150, 72), (76, 100) })
-            using (var corn = Ellipse(x, y, 4.5f, 3.6f)) Blob(c, corn, Rgb(0xFFD34E), 1.4f, 0.2f);
-        foreach (var (x, y, a) in new (float, float, float)[] { (112, 54, 30), (120, 110, -20), (98, 84, 70), (160, 92, 10) })
-            Rotated(c, a, x, y, () => Line(c, Rgb(0x5DA84A), 3.4f, x - 4, y, x + 4, y));
     }
 
     private static readonly (float X, float Y, float R, float Angle, uint Colour)[] TunaChunks =

@@ -3,55 +3,11 @@ using static ToastCats.Assets.Pictures.Painter;
 
 namespace ToastCats.Assets.Pictures;
 
-/// <summary>Sweet and creamy toppings: jams, butter, egg, drizzles, jelly and cheeses.</summary>
-/// <remarks>Layers (220×160) stay inside x 55..165, y 40..120 so two of them can share a slice.</remarks>
+/// <summary>Sweet and creamy toppings: jams, butter, egg, honey, syrup, jelly and cheeses.</summary>
 internal static class Spreads
 {
     private static readonly SKColor Berry = Rgb(0xE8445A);
     private static readonly SKColor Grape = Rgb(0x6E4CA2);
-
-    /// <summary>A soft irregular splat, for anything spread on the toast.</summary>
-    public static SKPath Splat(float cx, float cy, float rx, float ry, int salt, int n = 11)
-    {
-        Span<SKPoint> pts = stackalloc SKPoint[n];
-        for (int i = 0; i < n; i++)
-        {
-            float a = i * MathF.Tau / n, k = 0.82f + Breads.Hash(i, salt) * 0.18f;
-            pts[i] = new SKPoint(cx + MathF.Cos(a) * rx * k, cy + MathF.Sin(a) * ry * k);
-        }
-        return Smooth(pts);
-    }
-
-    public static void StrawberryJam(SKCanvas c)
-    {
-        // A thin, see-through smear with a glossy dollop on top reads as jam rather than a solid lump.
-        using (var smear = Splat(110, 82, 58, 36, 3, 13))
-        {
-            Flat(c, smear, Berry.WithAlpha(150));
-            Outline(c, smear, Deep(Berry, 0.2f).WithAlpha(150), 2f);
-        }
-        using var dollop = Splat(108, 78, 40, 24, 5, 9);
-        Blob(c, dollop, Berry, 2.6f, 0.28f);
-        foreach (var (x, y) in new (float, float)[] { (94, 76), (120, 86), (126, 70) })
-        {
-            using var bit = Splat(x, y, 8, 6, (int)y, 6);
-            Flat(c, bit, Rgb(0xF77A8A));
-            Dot(c, x - 2, y - 1, 1.2f, Rgb(0xFFE39A));
-            Dot(c, x + 3, y + 1, 1.2f, Rgb(0xFFE39A));
-        }
-        Curve(c, Rgba(0xFFFFFF, 220), 3.4f, 84, 72, 92, 62, 108, 60);
-        Dot(c, 116, 60, 2, Rgba(0xFFFFFF, 220));
-    }
-
-    public static void BlueberryJam(SKCanvas c)
-    {
-        using var jam = Splat(110, 80, 54, 36, 7);
-        Blob(c, jam, Grape, 3f, 0.22f);
-        Blueberry(c, 96, 76, 9);
-        Blueberry(c, 124, 72, 8);
-        Blueberry(c, 114, 94, 8.5f);
-        Shine(c, 92, 62, 16, 6);
-    }
 
     private static void Blueberry(SKCanvas c, float x, float y, float r)
     {
@@ -100,20 +56,6 @@ internal static class Spreads
         Line(c, Deep(cloth, 0.2f), 3, 38, 60, 112, 60);
     }
 
-    public static void Butter(SKCanvas c)
-    {
-        using var melt = Splat(112, 90, 46, 24, 11);
-        Blob(c, melt, Rgba(0xFFE9A0, 220), 2f, 0.1f);
-        c.Save();
-        c.RotateDegrees(-8, 110, 78);
-        using (var side = RoundRect(86, 66, 50, 36, 8))
-            Blob(c, side, Rgb(0xF2C957), 2.6f);
-        using (var top = RoundRect(86, 56, 50, 34, 8))
-            Blob(c, top, Rgb(0xFFEB94), 2.6f, 0.1f);
-        Shine(c, 100, 63, 10, 4, 200);
-        c.Restore();
-    }
-
     public static void ButterBlock(SKCanvas c)
     {
         using (var dish = Ellipse(75, 108, 62, 18))
@@ -138,15 +80,6 @@ internal static class Spreads
         Outline(c, curl, Rgb(0xE7BE4E), 6.5f);
         Outline(c, curl, Rgb(0xFFF3B8), 3.5f);
         Shine(c, 48, 82, 10, 4, 170);
-    }
-
-    public static void FriedEgg(SKCanvas c)
-    {
-        using var white = Splat(110, 82, 54, 37, 5, 12);
-        Blob(c, white, Rgb(0xFFFDF6), 3f, 0.06f);
-        using var yolk = Circle(104, 76, 18);
-        Ball(c, yolk, Rgb(0xFBB42E), 2.6f, 0.3f);
-        Shine(c, 98, 70, 6, 4, 230);
     }
 
     private static SKPath EggShape(float cx, float cy, float w, float h)
@@ -186,38 +119,6 @@ internal static class Spreads
         for (int i = 0; i < 6; i++)
             Curve(c, Deep(straw, 0.2f), 3, 22 + i * 18, 104 + (i % 2) * 6, 34 + i * 18, 116, 48 + i * 16, 106 - (i % 2) * 4);
     }
-
-    private static SKPath Drizzle(float x0, float y0, float x1, float y1, int sweeps, float amp)
-    {
-        var p = new SKPath();
-        p.MoveTo(x0, y0);
-        for (int i = 0; i < sweeps; i++)
-        {
-            float t0 = i / (float)sweeps, t1 = (i + 1) / (float)sweeps, side = i % 2 == 0 ? 1 : -1;
-            float mx = x0 + (x1 - x0) * (t0 + t1) / 2 + side * amp, my = y0 + (y1 - y0) * (t0 + t1) / 2 - side * amp * 0.6f;
-            p.QuadTo(mx, my, x0 + (x1 - x0) * t1, y0 + (y1 - y0) * t1);
-        }
-        return p;
-    }
-
-    private static void Drip(SKCanvas c, SKColor col, SKColor gloss, int salt)
-    {
-        using var path = Drizzle(64, 56, 156, 106, 6, 30);
-        Outline(c, path, Deep(col, 0.25f), 12f);
-        Outline(c, path, col, 8.5f);
-        using var shine = StrokePaint(gloss, 2.6f);
-        shine.PathEffect = SKPathEffect.CreateDash([14f, 12f], salt);
-        c.Save();
-        c.Translate(-1.5f, -1.5f);
-        c.DrawPath(path, shine);
-        c.Restore();
-        using var pool = Splat(148, 104, 14, 9, salt);
-        Blob(c, pool, col, 2.4f, 0.2f);
-    }
-
-    public static void Honey(SKCanvas c) => Drip(c, Rgba(0xF5B233, 240), Rgba(0xFFE9A8, 230), 2);
-
-    public static void ChocolateSyrup(SKCanvas c) => Drip(c, Rgb(0x6E3B22), Rgba(0xC58A62, 230), 9);
 
     public static void HoneyPot(SKCanvas c)
     {
@@ -283,21 +184,6 @@ internal static class Spreads
         Line(c, Rgba(0xFFFFFF, 120), 5, 52, 114, 52, 124);
     }
 
-    public static void PeachJellyCubes(SKCanvas c)
-    {
-        var peach = Rgba(0xFFA985, 225);
-        foreach (var (x, y, s, a) in new (float, float, float, float)[] { (86, 66, 24, -10), (124, 62, 22, 12), (104, 94, 26, 4), (140, 96, 20, -16), (70, 98, 19, 20) })
-        {
-            c.Save();
-            c.RotateDegrees(a, x, y);
-            using var cube = RoundRect(x - s / 2, y - s / 2, s, s, s * 0.24f);
-            Blob(c, cube, peach, 2.4f, 0.3f);
-            Oval(c, x + s * 0.08f, y + s * 0.1f, s * 0.28f, s * 0.22f, Rgba(0xFF8A6A, 90));
-            Shine(c, x - s * 0.2f, y - s * 0.22f, s * 0.2f, s * 0.12f, 230);
-            c.Restore();
-        }
-    }
-
     public static void PeachJelly(SKCanvas c)
     {
         using (var plate = Ellipse(75, 118, 60, 14))
@@ -342,13 +228,6 @@ internal static class Spreads
             CatProps.Flower(c, x, y, r, Rgb(col), Rgb(0xFFD866));
     }
 
-    public static void FlowerCheese(SKCanvas c)
-    {
-        using var cheese = Splat(110, 80, 52, 34, 13);
-        Blob(c, cheese, Rgb(0xFFFAEC), 3f, 0.08f);
-        TinyFlowers(c, [(90, 74, 11, 0xF59BBB), (124, 70, 10, 0xB9A2EC), (112, 94, 9, 0xFFD35E)]);
-    }
-
     public static void FlowerCheeseWheel(SKCanvas c)
     {
         var rind = Rgb(0xFAF2E2);
@@ -365,16 +244,6 @@ internal static class Spreads
         using (var top = Ellipse(75, 66, 55, 18))
             Blob(c, top, rind, 3f, 0.06f);
         TinyFlowers(c, [(56, 62, 10, 0xF59BBB), (86, 58, 9, 0xB9A2EC), (96, 72, 8, 0xFFD35E), (68, 74, 7, 0xF7A98A)]);
-    }
-
-    public static void BlackberryCheese(SKCanvas c)
-    {
-        using var cream = Splat(110, 80, 52, 34, 17);
-        Blob(c, cream, Rgb(0xF8ECF2), 3f, 0.08f);
-        Curve(c, Rgba(0x8A3C78, 200), 6, 72, 84, 104, 58, 146, 82);
-        Blackberry(c, 94, 82, 11);
-        Blackberry(c, 124, 76, 10);
-        Blackberry(c, 110, 98, 9);
     }
 
     /// <summary>A cluster of shiny drupelets.</summary>

@@ -102,6 +102,8 @@ public sealed class PlayerInput(IFrameDriver driver)
     {
         pointer = target.WorldRect.Center;
         if (held) { held = false; Frame(); }
+        // Right after a tap that closed a popup a press would count as its second click: wait as a player's hand would.
+        while (Scene.Pointer.IgnoresPress(pointer)) Frame();
         held = true;
         Frame();
     }

@@ -10,6 +10,8 @@ public interface IPointerTarget
 {
     /// <summary>False lets presses fall through to what lies underneath.</summary>
     bool TakesPointer { get; }
+    /// <summary>Takes presses only to keep them from what lies under it (a popup's card, a panel).</summary>
+    bool Covers => false;
     void OnPointerDown(Vector2 point) { }
     void OnPointerDrag(Vector2 point) { }
     /// <param name="over">whether the pointer is still over the object that took the press</param>

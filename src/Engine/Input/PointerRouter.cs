@@ -7,7 +7,9 @@ namespace ToastCats.Engine.Input;
 /// <summary>
 /// Gives a press to the top-most pointer target under the pointer (the last one drawn),
 /// keeps it while the button is held, and tells it when the button goes up.
-/// Parts of a target clipped away by a scroll view or mask cannot be hit.
+/// Parts of a target clipped away by a scroll view or mask cannot be hit. A tap that closes
+/// what it was made on (a popup, a panel) ends there: the second click of a double click, which
+/// would land on what lay beneath, reaches nothing.
 /// </summary>
 public sealed class PointerRouter(Scene scene)
 {
@@ -15,6 +17,20 @@ public sealed class PointerRouter(Scene scene)
     SceneObject? capturedObject;
     // The object that took the latest press; kept through the frame the button goes up.
     SceneObject? pressTaker;
+    // The latest press was a double click's second one, after a tap that closed what it was on.
+    bool pressIgnored;
+    // What the latest tap was made on (the cover round the tapped object, or the object), where and when it ended.
+    SceneObject? tappedOn;
+    Vector2 tapPoint;
+    double tapEnd;
+
+    /// <summary>A press this soon after a tap, and this near it in canvas units, is that tap's second click.</summary>
+    public const double DoubleClickTime = 0.5;
+    public const float DoubleClickDistance = 40;
+
+    /// <summary>A press here now would be ignored: the latest tap, a moment ago and close by, closed what it was made on.</summary>
+    public bool IgnoresPress(Vector2 point) => tappedOn is not null && (!tappedOn.ActiveInHierarchy || tappedOn.IsDestroyed)
+        && scene.Host.Clock.CurrentTime - tapEnd < DoubleClickTime && Vector2.Distance(point, tapPoint) <= DoubleClickDistance;
 
     public SceneObject? CapturedObject => capturedObject;
 
@@ -26,6 +42,7 @@ public sealed class PointerRouter(Scene scene)
     /// </summary>
     public bool PressReaches(SceneObject obj)
     {
+        if (pressIgnored) return false;
         for (var o = pressTaker; o is not null; o = o.Parent)
             if (o == obj) return true;
         return pressTaker is null;
@@ -36,6 +53,14 @@ public sealed class PointerRouter(Scene scene)
         var input = scene.Input;
         if (input.Fire1Pressed)
         {
+            pressIgnored = IgnoresPress(input.Pointer);
+            tappedOn = null;
+            if (pressIgnored)
+            {
+                captured = null;
+                capturedObject = pressTaker = null;
+                return;
+            }
             capturedObject = HitTest(input.Pointer, out captured);
             pressTaker = capturedObject;
             captured?.OnPointerDown(input.Pointer);
@@ -52,7 +77,19 @@ public sealed class PointerRouter(Scene scene)
             capturedObject = null;
             bool over = obj is not null && obj.ActiveInHierarchy && HitTest(input.Pointer, out _) == obj;
             target.OnPointerUp(input.Pointer, over);
+            tappedOn = obj is null ? null : CoverOf(obj);
+            tapPoint = input.Pointer;
+            tapEnd = scene.Host.Clock.CurrentTime;
         }
+    }
+
+    // The nearest object round this one that covers what lies under it; the object itself when none does.
+    static SceneObject CoverOf(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            foreach (var c in o.ComponentList)
+                if (c is IPointerTarget { Covers: true } && c.Enabled) return o;
+        return obj;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace ToastCats.Engine.Scripting;
 /// Runs a scenario script: one step a line, '#' starts a comment. The steps:
 /// wait SECONDS · frames N · until visible NAME [SECONDS] · tap NAME · press NAME · release ·
 /// drag NAME to NAME · key back · key NAME · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
-/// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" ·
+/// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" · expect quit · expect running ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json ·
 /// measure NAME · record FILE.
 /// A failing step stops the run with its line; an exception of the game's own ends it as
@@ -161,6 +161,11 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
 
     void Expect(string rest)
     {
+        if (rest is "quit" or "running")
+        {
+            if (player.Host.QuitRequested != (rest == "quit")) throw new ScriptException(rest == "quit" ? "the game has not quit" : "the game has quit");
+            return;
+        }
         if (rest.StartsWith("visible ", StringComparison.Ordinal))
         {
             var name = rest[8..].Trim();

@@ -33,6 +33,7 @@ public sealed class Image(string? picture = null) : Component, IDrawable, IPoint
     public bool BlocksPointer { get; set; }
 
     public bool TakesPointer => BlocksPointer;
+    public bool Covers => BlocksPointer;
 
     public void Draw(IRenderer renderer)
     {

@@ -14,6 +14,7 @@ public sealed class Panel(Rgba color, float cornerRadius = 0) : Component, IDraw
     public float CornerRadius { get; set; } = cornerRadius;
     public bool BlocksPointer { get; set; }
     public bool TakesPointer => BlocksPointer;
+    public bool Covers => BlocksPointer;
 
     public void Draw(IRenderer renderer)
     {

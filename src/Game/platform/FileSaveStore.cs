@@ -52,7 +52,7 @@ public sealed class FileSaveStore : ISaveStore
         {
             // A new game starts in memory; the saves it cannot see stay as they are.
             Log.Error($"The data folder cannot be read ({reason}); the game saves nothing there until it is started again.");
-            notices.Post(SaveNotice.FolderUnreadable(reason));
+            notices.Post(SaveNotice.FolderUnreadable(Folder));
             folderUnreadable = true;
         }
         if (folderUnreadable) return null;
@@ -117,7 +117,7 @@ public sealed class FileSaveStore : ISaveStore
             // Once a streak: the game saves after every served guest.
             if (!failingSaves.Add(id)) return;
             Log.Error($"The save \"{id}\" could not be written ({e.Message}); the last good save is kept and the next save tries again.");
-            notices.Post(SaveNotice.CannotSave(e.Message));
+            notices.Post(SaveNotice.CannotSave(e));
             return;
         }
         if (failingSaves.Remove(id)) Log.Debug($"The save \"{id}\" is written again.");

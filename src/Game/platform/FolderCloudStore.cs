@@ -190,7 +190,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
         {
             // Each failure answers a tap of the player's, so each is logged and told.
             Log.Error($"The cloud store could not be written ({e.Message}); the next cloud save tries again.");
-            notices.Post(SaveNotice.CloudCannotSave(e.Message));
+            notices.Post(SaveNotice.CloudCannotSave(e, folder));
             return false;
         }
     }

@@ -12,9 +12,10 @@ namespace ToastCats.Game.Platform;
 /// such a message is logged and moved to DATA/push/bad, and so is a link (it would deliver a file from
 /// anywhere), anything but a regular file, and a file larger than a message can be. The registration
 /// token is made once per install and kept in DATA/push-token; it is never logged.
-/// The inbox is read off the main thread in play, and what one reading found (a burst) is handed to
-/// the game a few messages a frame under one desktop notification, its bad files told in one log line:
-/// a flood of thousands keeps every frame short and starts one notifier.
+/// The inbox is read off the main thread in play, and what one reading found is handed to the game a
+/// few messages a frame; a reading that found files is followed by another, and what such readings one
+/// after another found (a burst) comes under one desktop notification, its bad files told in one log
+/// line: a flood of thousands, even one still being moved in, keeps every frame short and starts one notifier.
 /// </summary>
 public sealed class LocalPush : IPushNotifications
 {
@@ -41,7 +42,10 @@ public sealed class LocalPush : IPushNotifications
     // that a kill loses none. No reading starts before the burst is done; the reading's own fields
     // above belong to the one reading under way.
     readonly Queue<(string File, PushMessage Message)> waiting = new();
-    bool busy, shown;
+    // The burst's bad files, told in one line when it ends; whether its last reading or delivery took
+    // any file out of the inbox (then the inbox is read again at once).
+    readonly List<(string Name, string Problem, string Outcome)> bad = [];
+    bool busy, shown, emptied;
 
     /// <param name="checkInline">A run that must repeat exactly (a script on the manual clock) checks at once, not on a worker.</param>
     /// <param name="readOnWorker">Read the inbox on a worker (play); else at once, so that a headless script repeats exactly.</param>
@@ -70,12 +74,21 @@ public sealed class LocalPush : IPushNotifications
             PrivateFile.CreateFolder(inbox);
             // A random id from the system's secure source, which needs no cryptography library loaded (3 MiB).
             if (!File.Exists(tokenPath)) AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
-            token = System.Text.Encoding.ASCII.GetString(UntrustedFile.Read(tokenPath, MaxTokenBytes)).Trim();
-            return PushStatus.Available;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The push inbox {inbox} cannot be used ({e.Message}).");
+            return PushStatus.Unavailable;
+        }
+        // The install's own token: a link would hand the game a file from anywhere as its token.
+        try
+        {
+            token = System.Text.Encoding.ASCII.GetString(UntrustedFile.Read(tokenPath, MaxTokenBytes, followLinks: false)).Trim();
+            return PushStatus.Available;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The push token {tokenPath} cannot be read ({e.Message}).");
             return PushStatus.Unavailable;
         }
     }
@@ -90,6 +103,12 @@ public sealed class LocalPush : IPushNotifications
             onToken(this, issued);
         }
         if (MessageReceived is null || busy) return;
+        shown = false;
+        ReadInbox();
+    }
+
+    void ReadInbox()
+    {
         busy = true;
         if (!readOnWorker)
         {
@@ -102,7 +121,6 @@ public sealed class LocalPush : IPushNotifications
 
     void Arrived(List<(string File, PushMessage Message)> burst)
     {
-        shown = false;
         foreach (var message in burst) waiting.Enqueue(message);
         DeliverSome();
     }
@@ -115,6 +133,7 @@ public sealed class LocalPush : IPushNotifications
         {
             try { File.Delete(next.File); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { tryAgain = true; continue; }
+            emptied = true;
             MessageReceived?.Invoke(this, next.Message);
             if (shown) continue;
             shown = true;
@@ -122,10 +141,22 @@ public sealed class LocalPush : IPushNotifications
             host.Shell.Notify(waiting.Count == 0 ? title : $"{title} (+{waiting.Count})", next.Message.Body);
         }
         if (waiting.Count > 0) host.Scheduler.AddDelayed(DeliverSome, 0);
-        else busy = false;
+        // A reading that took files out of the inbox is followed by another at once: files still being
+        // moved in while it listed belong to the same burst, under its notice and its bad files' line.
+        else if (emptied)
+        {
+            emptied = false;
+            ReadInbox();
+        }
+        else
+        {
+            busy = false;
+            if (bad.Count > 0) Log.Error(BadLine(bad));
+            bad.Clear();
+        }
     }
 
-    // The inbox's messages in name order with their files; the bad ones set aside and told in one line.
+    // The inbox's messages in name order with their files; the bad ones set aside and kept for the burst's line.
     List<(string File, PushMessage Message)> Read()
     {
         var burst = new List<(string File, PushMessage Message)>();
@@ -137,15 +168,18 @@ public sealed class LocalPush : IPushNotifications
         try { files = Directory.GetFiles(inbox, "*.json"); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return burst; }
         Array.Sort(files, StringComparer.Ordinal);
-        var bad = new List<(string Name, string Problem, string Outcome)>();
         int room = BadKept - BadCount();
         foreach (var file in files)
         {
             if (stuck.Contains(file) || !Take(file, out var message, out var problem)) continue;
             if (message is not null) burst.Add((file, message));
-            else bad.Add((Path.GetFileName(file), problem!, SetAside(file, ref room)));
+            else
+            {
+                var outcome = SetAside(file, ref room);
+                emptied |= !outcome.StartsWith(NotMoved, StringComparison.Ordinal);
+                bad.Add((Path.GetFileName(file), problem!, outcome));
+            }
         }
-        if (bad.Count > 0) Log.Error(BadLine(bad));
         return burst;
     }
 

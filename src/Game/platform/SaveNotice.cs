@@ -41,13 +41,27 @@ public sealed record SaveNotice(string Korean, string English)
     }
 
     /// <summary>A save failed; the game retries at the next one.</summary>
-    public static SaveNotice CannotSave(string reason) =>
-        new($"진행 상황을 저장할 수 없습니다: {reason}", $"Progress cannot be saved: {reason}");
+    public static SaveNotice CannotSave(Exception e)
+    {
+        var why = WhyNotWritten(e);
+        return new($"진행 상황을 저장할 수 없습니다: {why.Korean}", $"Progress cannot be saved: {why.English}");
+    }
 
-    /// <summary>The data folder could not be listed at a load: the game plays on without saving.</summary>
-    public static SaveNotice FolderUnreadable(string reason) =>
-        new($"데이터 폴더를 읽을 수 없습니다({reason}). 게임은 계속되지만 다시 시작할 때까지 진행 상황은 저장되지 않습니다.",
-            $"The data folder cannot be read ({reason}). The game goes on, but nothing is saved until it is started again.");
+    // Why a file could not be written, in the player's language: the system's own message is in
+    // English (or the system's language) and stays in the log.
+    static SaveNotice WhyNotWritten(Exception e) => e switch
+    {
+        UnauthorizedAccessException => new("그곳에 쓸 권한이 없습니다", "the game may not write there"),
+        IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => new("디스크가 가득 찼습니다", "the disk is full"),
+        IOException { HResult: 30 } => new("읽기 전용 디스크입니다", "the disk is read-only"),
+        _ when e.Message.EndsWith(AtomicFile.FolderInPlace, StringComparison.Ordinal) => new("파일 자리에 폴더가 있습니다", e.Message),
+        _ => new("파일을 쓸 수 없습니다", e.Message),
+    };
+
+    /// <summary>The data folder could not be listed at a load: the game plays on without saving. The reason stays in the log.</summary>
+    public static SaveNotice FolderUnreadable(string folder) =>
+        new($"데이터 폴더를 읽을 수 없습니다({folder}). 게임은 계속되지만 다시 시작할 때까지 진행 상황은 저장되지 않습니다.",
+            $"The data folder cannot be read ({folder}). The game goes on, but nothing is saved until it is started again.");
 
     /// <summary>Another copy of the game took the data folder over; this one saves no more.</summary>
     public static SaveNotice FolderTaken() =>
@@ -55,8 +69,11 @@ public sealed record SaveNotice(string Korean, string English)
             "Another copy of the game now uses the data folder; progress in this one is no longer saved.");
 
     /// <summary>The cloud copy could not be written; the next cloud save tries again.</summary>
-    public static SaveNotice CloudCannotSave(string reason) =>
-        new($"클라우드 사본을 저장할 수 없습니다: {reason}", $"The cloud copy cannot be saved: {reason}");
+    public static SaveNotice CloudCannotSave(Exception e, string folder)
+    {
+        var why = WhyNotWritten(e);
+        return new($"클라우드 사본을 저장할 수 없습니다: {why.Korean} ({folder})", $"The cloud copy cannot be saved: {why.English} ({folder})");
+    }
 
     /// <summary>No program on the system opens web pages: the player can type the address himself.</summary>
     public static SaveNotice NoOpener(string url) =>

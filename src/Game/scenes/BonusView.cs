@@ -1,3 +1,4 @@
+using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Ui;
@@ -6,7 +7,7 @@ namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The two timed bonuses' buttons on the shop floor, the popups that offer them for an ad, and
-/// the eyes view with its three material pictures. The hub and the ads own what they do; the
+/// the eyes view with the wished materials by picture and name. The hub and the ads own what they do; the
 /// scene connects the buttons.
 /// </summary>
 sealed class BonusView
@@ -14,6 +15,7 @@ sealed class BonusView
     public required SceneObject feverTimeBtn, feverTimePopup, feverTimeOkBtn, feverTimeCloseBtn;
     public required SceneObject eyesBtn, eyesMsgPopup, showRewardEyesBtn, eyesMsgCloseBtn, eyesBoxObj, eyesT2ImgObj;
     public required Image eyesM1Img, eyesT1Img, eyesT2Img;
+    public required Label eyesM1Name, eyesT1Name, eyesT2Name;
 
     public static BonusView Build(SceneObject root, GameServices services)
     {
@@ -23,14 +25,14 @@ sealed class BonusView
         var (feverPopup, feverOk, feverClose) = Offer(root, "feverTimePopup", "ui-fever-title", "ui-fever-body", "feverTimeOkBtn", "feverTimeCloseBtn", services);
         var (eyesPopup, eyesOk, eyesClose) = Offer(root, "eyesMsgPopup", "ui-eyes-title", "ui-eyes-body", "showRewardEyesBtn", "eyesMsgCloseBtn", services);
 
-        // Beside the guest, clear of its wish bubble: what it wants, while the bonus runs.
-        var view = Layout.Box(root, "eyesBoxObj", 118, 452, 216, 150, Layout.Cream.WithAlpha(0.94f), 28, order: 26).Object;
-        Layout.Text(view, "eyesTitle", "", 0, -48, 200, 40, 24, Layout.Mint).Local(services, "ui-eyes-view");
-        var m = Layout.Pic(view, "eyesM1Img", null, -64, 18, 68, 68);
-        var t1 = Layout.Pic(view, "eyesT1Img", null, 0, 18, 68, 68);
-        var t2Holder = Layout.Obj(view, "eyesT2ImgObj", 64, 18, 68, 68);
-        var t2 = Layout.Pic(t2Holder, "eyesT2Img", null, 0, 0, 68, 68);
-        foreach (var img in new[] { m, t1, t2 }) img.PreserveAspect = true;
+        // Right of the guest, under its wish bubble and above the machine, clear of the buttons: what it
+        // wants, while the bonus runs, each material as its box cell shows it and by name, on a solid card.
+        var view = Layout.Box(root, "eyesBoxObj", 592, 448, 240, 250, Layout.Cream, 28, order: 26).Object;
+        Layout.Text(view, "eyesTitle", "", 0, -98, 220, 40, 26, Layout.Mint).Local(services, "ui-eyes-view");
+        var (m, mName) = EyesRow(view, "eyesM1Img", "eyesM1Name", -44);
+        var (t1, t1Name) = EyesRow(view, "eyesT1Img", "eyesT1Name", 24);
+        var t2Holder = Layout.Obj(view, "eyesT2ImgObj", 0, 92, 240, 68);
+        var (t2, t2Name) = EyesRow(t2Holder, "eyesT2Img", "eyesT2Name", 0);
         view.SetActive(false);
 
         return new BonusView
@@ -38,7 +40,18 @@ sealed class BonusView
             feverTimeBtn = fever, feverTimePopup = feverPopup, feverTimeOkBtn = feverOk, feverTimeCloseBtn = feverClose,
             eyesBtn = eyes, eyesMsgPopup = eyesPopup, showRewardEyesBtn = eyesOk, eyesMsgCloseBtn = eyesClose,
             eyesBoxObj = view, eyesT2ImgObj = t2Holder, eyesM1Img = m, eyesT1Img = t1, eyesT2Img = t2,
+            eyesM1Name = mName, eyesT1Name = t1Name, eyesT2Name = t2Name,
         };
+    }
+
+    // One wished material: its picture at the left, its name beside it (two lines at most for long names).
+    static (Image Picture, Label Name) EyesRow(SceneObject parent, string picture, string name, float y)
+    {
+        var img = Layout.Pic(parent, picture, null, -78, y, 66, 66);
+        img.PreserveAspect = true;
+        var label = Layout.Text(parent, name, "", 34, y, 150, 66, 26, Layout.Ink, TextAlign.Left);
+        (label.MaxLines, label.MinSize) = (2, 17);
+        return (img, label);
     }
 
     /// <summary>A round picture button on the shop floor with its name on a tag below.</summary>

@@ -86,8 +86,8 @@ sealed class BookView
             likes[n] =
             [
                 Layout.Pic(page, $"like{n + 1}I1", null, x, 238, 158, 115),
-                Layout.Pic(page, $"like{n + 1}I2", null, x - 14, 234, 158, 115),
-                Layout.Pic(page, $"like{n + 1}I3", null, x + 14, 242, 158, 115),
+                Layout.Pic(page, $"like{n + 1}I2", null, x - 28, 236, 158, 115),
+                Layout.Pic(page, $"like{n + 1}I3", null, x + 28, 240, 158, 115),
             ];
         }
         Layout.MenuButton(page, "closeBookInfoBtn", 0, 412, 260, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);

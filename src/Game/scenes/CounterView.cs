@@ -74,11 +74,17 @@ sealed class CounterView
         food.Tag = "Food";
         food.Add(new TriggerArea { Inset = new Vector2(10, 8) });
         var toastM = Layout.Pic(food, "completeMItemSprite", null, 0, 0, 200, 145);
-        var toastT1 = Layout.Pic(food, "completeT1ItemSprite", null, -22, -6, 200, 145);
-        var toastT2 = Layout.Pic(food, "completeT2ItemSprite", null, 22, 6, 200, 145);
+        var toastT1 = Layout.Pic(food, "completeT1ItemSprite", null, -38, -4, 200, 145);
+        var toastT2 = Layout.Pic(food, "completeT2ItemSprite", null, 38, 4, 200, 145);
         finished.SetActive(false);
 
         var trash = Layout.Pic(view, "trashBtn", "icon_trash", 390, 740, 84, 84).Object;
+
+        // The round paw plaque on the counter's front (drawn in "counter") sits in the row of floor
+        // buttons and looks like one: a tap opens the cat book, as the book button does.
+        var plaque = Layout.Obj(view, "pawPlaqueBtn", 360, 984, 116, 88, order: 1);
+        var plaqueMenu = plaque.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
+        plaque.Add(new Button(() => { plaqueMenu.openMaterial(); plaqueMenu.openBook(); }));
 
         // A basket that invites the very first opening of the material box.
         var starter = Layout.Pic(view, "materialBoxStartBtn", "icon_box", 120, 612, 130, 114).Object;

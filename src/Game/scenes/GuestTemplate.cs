@@ -39,16 +39,17 @@ static class GuestTemplate
         var bubble = Layout.Pic(guest, "likeBoxObj", "like_box", 185, -215, 260, 200).Object;
         bubble.Add(new PopOnShow());
         bubble.SetActive(false);
+        // Two toppings lie side by side on the slice, so both pictures show whole.
         var likeM = Layer(bubble, "likeMItemSprite", 0, -14, 0.72f);
-        var likeT1 = Layer(bubble, "likeT1ItemSprite", -20, -20, 0.72f);
-        var likeT2 = Layer(bubble, "likeT2ItemSprite", 20, -8, 0.72f);
+        var likeT1 = Layer(bubble, "likeT1ItemSprite", -30, -18, 0.72f);
+        var likeT2 = Layer(bubble, "likeT2ItemSprite", 30, -10, 0.72f);
         foreach (var layer in new[] { likeM, likeT1, likeT2 }) layer.Enabled = false;
 
         var plate = Layout.Obj(guest, "plateObj", 0, 150, 240, 170);
         Layout.Pic(plate, "plate", "plate", 0, 45, 240, 80);
         var eatenM = Layer(plate, "completeMItemSprite", 0, -20, 0.8f);
-        var eatenT1 = Layer(plate, "completeT1ItemSprite", -22, -26, 0.8f);
-        var eatenT2 = Layer(plate, "completeT2ItemSprite", 22, -14, 0.8f);
+        var eatenT1 = Layer(plate, "completeT1ItemSprite", -34, -24, 0.8f);
+        var eatenT2 = Layer(plate, "completeT2ItemSprite", 34, -16, 0.8f);
         plate.SetActive(false);
 
         var marks = Layout.Obj(guest, "heartObj", -150, -150, 120, 110);

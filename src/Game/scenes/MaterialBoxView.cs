@@ -63,7 +63,9 @@ sealed class MaterialBoxView
             nameText.MaxLines = 2;
             nameText.MinSize = 17;
             nameText.LineSpacing = 1.1f;
-            var coinText = Layout.Text(cell, "coinText", "", 0, 37, 148, 46, 20, Layout.Ink);
+            // What a Bake charges for it, in the card's top corner beside the thumbnail.
+            var coinText = Layout.Text(cell, "coinText", "", 66, -46, 26, 28, 21, Layout.Ink, TextAlign.Left);
+            Layout.Pic(coinText.Object, "priceCoinIcon", "icon_coin", -24, 0, 24, 24);
             coinText.Object.SetActive(false);
             cell.Add(new FoodItemUI { bgImg = card, thumbImg = thumb, thumbObj = holder, nameText = nameText, coinText = coinText, strings = services.Strings });
             var select = Layout.Obj(cell, "selectMaterialBtn", 0, 0, 160, 128);

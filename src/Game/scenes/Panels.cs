@@ -14,11 +14,11 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 sealed class Panels
 {
-    public required SceneObject background, gameOverPanel, feverMode, feverAlert, rewardBtn;
+    public required SceneObject background, gameOverPanel, feverMode, feverAlert, rewardBtn, quitNotice;
     public required LvController lv;
     public required PopupController popups;
 
-    public static Panels Build(SceneObject root, GameServices services, SceneObject shop)
+    public static Panels Build(SceneObject root, GameServices services, SceneObject shop, PopupQueue popupQueue)
     {
         var dim = Layout.Obj(root, "background", 360, 640, 720, 1280, order: 70);
         // Its button takes the presses, so nothing behind it can be touched and a tap on it closes the panels.
@@ -27,8 +27,13 @@ sealed class Panels
         Layout.Tappable(dim, backdrop.clickBackGround);
         dim.SetActive(false);
 
+        // The level-up waits for its OK alone: nothing behind it takes a tap or a key meanwhile.
+        var lvBackdrop = Layout.Obj(root, "lvBackdrop", 360, 640, 720, 1280, order: 74);
+        lvBackdrop.Add(new Panel(Layout.Dim) { BlocksPointer = true });
+        lvBackdrop.SetActive(false);
         var lvPanel = Layout.Obj(root, "lvPanel", 360, 600, 560, 560, order: 74);
         lvPanel.Add(new Panel(Layout.Cream, 44) { BlocksPointer = true });
+        lvPanel.Add(new ModalBackdrop { backdrop = lvBackdrop });
         lvPanel.Add(new PopOnShow());
         lvPanel.Add(new Celebration { reduceMotion = services.ReduceMotion });
         Layout.Text(lvPanel, "lvTitle", "LEVEL UP!", 0, -210, 480, 80, 56, Layout.Rose);
@@ -50,7 +55,7 @@ sealed class Panels
         {
             lvPanel = lvPanel, okBtn = ok, shopPanel = shop, rewardBtn = rewardBtn,
             lvText = lvText, lvHeartText = lvHeartText, lvCoinText = lvCoinText,
-            showSource = GameSounds.LevelUp, okSource = GameSounds.Touch,
+            showSource = GameSounds.LevelUp, okSource = GameSounds.Touch, popupQueue = popupQueue,
         };
 
         var over = Layout.Obj(root, "gameOverPanel", 360, 640, 720, 1280, order: 90);
@@ -82,6 +87,15 @@ sealed class Panels
             .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
         feverAlert.Add(new AniEventManager());
         feverAlert.SetActive(false);
-        return new Panels { background = dim, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn, lv = lv, popups = popups };
+        // Shown by the back key with nothing left open, low on the floor and clear of its buttons; it takes no taps.
+        var quit = Layout.Box(root, "quitNotice", 360, 1200, 540, 84, Layout.Ink.WithAlpha(0.92f), 42, order: 125).Object;
+        quit.Add(new PopOnShow());
+        Layout.Text(quit, "quitNoticeText", "", 0, 0, 510, 76, 30, Layout.Cream).Local(services, "ui-quit-again");
+        quit.SetActive(false);
+        return new Panels
+        {
+            background = dim, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn, quitNotice = quit,
+            lv = lv, popups = popups,
+        };
     }
 }

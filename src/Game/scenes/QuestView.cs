@@ -7,24 +7,27 @@ using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
 
-/// <summary>The quest notification: a banner that slides down from the top, over the level-up popup and the shop.</summary>
+/// <summary>
+/// The quest notification: a slim banner that slides down over the top bar, the one strip that
+/// the shop, the wish bubble and the controls leave free.
+/// </summary>
 static class QuestView
 {
-    const float Hidden = -330;
+    const float Hidden = -200;
 
-    public static QuestController Build(SceneObject root, GameServices services)
+    public static QuestController Build(SceneObject root, GameServices services, PopupQueue popupQueue)
     {
-        var panel = Layout.Obj(root, "notifyPanel", 360, 240, 660, 220, order: 78);
+        var panel = Layout.Obj(root, "notifyPanel", 360, 66, 704, 124, order: 78);
         panel.Add(new Image("quest_panel") { BlocksPointer = true });
         var slide = panel.Add(new Animator());
         slide.Add(new AnimClip("ShowNotify").Move(new Vector2(0, Hidden), Vector2.Zero, 0.45f, 0, Ease.OutBack));
         slide.Add(new AnimClip("HideNotify").MoveTo(new Vector2(0, Hidden), 0.3f, 0, Ease.InQuad));
-        var text = Layout.Text(panel, "questText", "", 52, -30, 480, 104, 28, Layout.Ink);
+        var text = Layout.Text(panel, "questText", "", -40, 0, 420, 108, 28, Layout.Ink);
         text.MaxLines = 3;
         text.MinSize = 22;
         text.LineSpacing = 1.15f;
-        Layout.MenuButton(panel, "clickQuestNotifyOkBtn", 170, 58, 200, 64, Layout.Peach, "ui-ok", 30, m => m.clickQuestNotifyOk, services, GameSounds.Touch);
+        Layout.MenuButton(panel, "clickQuestNotifyOkBtn", 258, 0, 150, 70, Layout.Peach, "ui-ok", 30, m => m.clickQuestNotifyOk, services, GameSounds.Touch);
         panel.SetActive(false);
-        return new QuestController { notifyPanel = panel, questText = text };
+        return new QuestController { notifyPanel = panel, questText = text, popupQueue = popupQueue };
     }
 }

@@ -29,7 +29,7 @@ public static class ShopScene
         // The clouds drift, unless the player asked for less motion.
         sky.Object.Add(new BGMove { _img = sky, _x = services.ReduceMotion ? 0 : 0.02f });
 
-        var top = TopBar.Build(root, services.ReduceMotion);
+        var top = TopBar.Build(root, services);
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
         var counter = CounterView.Build(root, services, top, box);
@@ -39,14 +39,16 @@ public static class ShopScene
         var furnishings = FurnishingsView.Build(root);
         var shop = ShopView.Build(root, services);
         var book = BookView.Build(root, services);
-        var panels = Panels.Build(root, services, shop.shopPanel);
+        var popupQueue = new PopupQueue();
+        var panels = Panels.Build(root, services, shop.shopPanel, popupQueue);
         var talk = TalkView.Build(root, services);
-        var quests = QuestView.Build(root, services);
+        var quests = QuestView.Build(root, services, popupQueue);
         var setup = SetupView.Build(root, services);
         var follow = FollowView.Build(root, services);
         var messages = MessagePopups.Build(root, services);
         var boxGame = BoxGameView.Build(root, services);
         var bonuses = BonusView.Build(root, services);
+        BonusCountdownView.Build(root, bonuses.eyesBoxObj, services);
         var adPopups = AdPopups.Build(root, services);
         var goldAd = GoldAdButton.Build(shop.shopPanel, "rewardBtnObj", 170, 498, services);
         var startView = StartView.Build(root);
@@ -76,6 +78,7 @@ public static class ShopScene
             like2I1 = book.likes[1][0], like2I2 = book.likes[1][1], like2I3 = book.likes[1][2],
             like3I1 = book.likes[2][0], like3I2 = book.likes[2][1], like3I3 = book.likes[2][2],
             gameOverPanel = panels.gameOverPanel,
+            quitNotice = panels.quitNotice,
             addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon, GameSounds.Heart),
             addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon, GameSounds.Coin, duration: 0.8f),
             addHeartParent = heartFrom,
@@ -94,6 +97,9 @@ public static class ShopScene
             eyesM1Img = bonuses.eyesM1Img,
             eyesT1Img = bonuses.eyesT1Img,
             eyesT2Img = bonuses.eyesT2Img,
+            eyesM1Name = bonuses.eyesM1Name,
+            eyesT1Name = bonuses.eyesT1Name,
+            eyesT2Name = bonuses.eyesT2Name,
             eyesT2ImgObj = bonuses.eyesT2ImgObj,
             eyesBoxObj = bonuses.eyesBoxObj,
             eyesBtn = bonuses.eyesBtn,
@@ -114,12 +120,13 @@ public static class ShopScene
             startPanel = title.startPanel,
             updatePopup = messages.updatePopup,
             cloudSavePopup = messages.cloudSavePopup,
+            popupQueue = popupQueue,
         };
         var cloud = new CloudService(services.Cloud);
         var items = new ItemController
         {
             shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
-            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, aitems = furnishings,
+            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, mixScrollRect = box.mixScrollRect, aitems = furnishings,
         };
         var keyboard = new KeyboardController
         {
@@ -207,6 +214,7 @@ public static class ShopScene
         controllers.Add(quests);
         controllers.Add(counter.Mix);
         controllers.Add(panels.popups);
+        controllers.Add(popupQueue);
         controllers.Add(boxGame.Manager);
         controllers.Add(cloud);
         controllers.Add(cloudLoad);

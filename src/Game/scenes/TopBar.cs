@@ -11,8 +11,9 @@ sealed class TopBar
     public Label lvText = null!, heart_text = null!, coin_text = null!;
     public SceneObject minusObj = null!, expBarRect = null!, heartIcon = null!, coinIcon = null!;
 
-    public static TopBar Build(SceneObject root, bool reduceMotion)
+    public static TopBar Build(SceneObject root, GameServices services)
     {
+        bool reduceMotion = services.ReduceMotion;
         var bar = new TopBar();
         var top = Layout.Obj(root, "topBar", 360, 62, 700, 96, order: 20);
         top.Add(new Panel(Layout.Cream.WithAlpha(0.92f), 44));
@@ -35,7 +36,14 @@ sealed class TopBar
         var minus = Layout.Box(top, "minusObj", 302, 0, 88, 48, Layout.Rose, 24);
         Layout.Box(minus.Object, "minusSign", -22, 0, 18, 5, Layout.Cream, 2);
         var debt = Layout.Text(minus.Object, "debtText", "", 12, -1, 50, 44, 28, Layout.Cream);
-        minus.Object.Add(new DebtMarker { debtText = debt });
+        // Under it, on the wall, how far the shop is from closing.
+        var warnTag = Layout.Box(minus.Object, "debtWarnObj", -62, 78, 236, 36, Layout.Cream, 18).Object;
+        var warn = Layout.Text(warnTag, "debtWarnText", "", 0, 0, 224, 32, 21, Layout.Rose);
+        warn.MaxLines = 1;
+        warn.MinSize = 16;
+        var marker = minus.Object.Add(new DebtMarker { debtText = debt, warnText = warn });
+        services.Strings.RequestText("LocaleData", "ui-debt-left").OnCompleted(r => marker.leftText = r.Value ?? "");
+        services.Strings.RequestText("LocaleData", "ui-debt-closing").OnCompleted(r => marker.closingText = r.Value ?? "");
         minus.Object.SetActive(false);
         bar.minusObj = minus.Object;
 

@@ -3,6 +3,9 @@ namespace ToastCats.Game.State;
 // Levels, run after every served cat.
 public sealed partial class App
 {
+    /// <summary>The most coins the shop may owe: one more, and the level check closes it.</summary>
+    public const int MaxDebt = 50;
+
     static readonly Dictionary<int, int> LevelUpCats = new()
     {
         [2] = 2, [3] = 3, [5] = 4, [7] = 5, [10] = 6, [11] = 7, [14] = 8,
@@ -29,7 +32,7 @@ public sealed partial class App
             EventManager.TriggerEvent(Events.showLvUp);
         }
         questCheck();
-        if (coin < -50) EventManager.TriggerEvent(Events.gameOver);
+        if (coin < -MaxDebt) EventManager.TriggerEvent(Events.gameOver);
     }
 
     public void updateData()

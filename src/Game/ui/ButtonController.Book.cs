@@ -36,6 +36,7 @@ public sealed partial class ButtonController
             Show(rows[n][0], like?.m ?? 0);
             Show(rows[n][1], like?.t1 ?? 0);
             Show(rows[n][2], like?.t2 ?? 0);
+            ToastLayers.PlaceFirstTopping(rows[n][0], rows[n][1], rows[n][2], like?.t2 > 0);
         }
     }
 

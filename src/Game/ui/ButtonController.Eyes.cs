@@ -8,6 +8,7 @@ namespace ToastCats.Game.Ui;
 public sealed partial class ButtonController
 {
     public required Image eyesM1Img, eyesT1Img, eyesT2Img;
+    public required Label eyesM1Name, eyesT1Name, eyesT2Name;
     public required SceneObject eyesT2ImgObj, eyesBoxObj, eyesBtn, eyesMsgPopup;
 
     public void showEyesMsgPopup() => eyesMsgPopup.SetActive(true);
@@ -35,9 +36,9 @@ public sealed partial class ButtonController
         {
             // Nothing to show before the first guest has wished.
             if (app.nowFinishFood is not { } wish) return;
-            if (wish.m > 0) eyesM1Img.Picture = app.getFoodItem(wish.m)?.sprite_name;
-            if (wish.t1 > 0) eyesT1Img.Picture = app.getFoodItem(wish.t1)?.sprite_name;
-            eyesT2Img.Picture = wish.t2 > 0 ? app.getFoodItem(wish.t2)?.sprite_name : null;
+            if (wish.m > 0) ShowWished(eyesM1Img, eyesM1Name, wish.m);
+            if (wish.t1 > 0) ShowWished(eyesT1Img, eyesT1Name, wish.t1);
+            if (wish.t2 > 0) ShowWished(eyesT2Img, eyesT2Name, wish.t2);
             eyesT2ImgObj.SetActive(wish.t2 > 0);
             eyesBoxObj.SetActive(true);
             eyesBtn.SetActive(false);
@@ -46,5 +47,14 @@ public sealed partial class ButtonController
         if (app.isEyesTime) app.isEyesTime = false;
         eyesBoxObj.SetActive(false);
         eyesBtn.SetActive(true);
+    }
+
+    // The cell's own thumbnail, the one the player looks for in the box, and the material's name.
+    void ShowWished(Image picture, Label name, int foodId)
+    {
+        var food = app.getFoodItem(foodId);
+        picture.Picture = food?.thumb_sprite_name;
+        if (food is null) name.Text = "";
+        else app.setStrText(services.Strings, name, food.name, "", "");
     }
 }

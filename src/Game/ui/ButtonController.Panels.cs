@@ -17,7 +17,7 @@ public sealed partial class ButtonController
         bookPanel.SetActive(false);
     }
 
-    public void gameOver() => gameOverPanel.SetActive(true);
+    public void gameOver() => popupQueue.raiseFirst(gameOverPanel);
 
     public void closeNotiPopup()
     {

@@ -92,6 +92,6 @@ public sealed partial class ButtonController
         if (app.now_lv is 3 or 6 or 10 or 13) showRequestReview();
     }
 
-    public void showRequestReview() => requestReviewObj.SetActive(true);
+    public void showRequestReview() => popupQueue.raise(requestReviewObj);
     public void closeRequestReview() => requestReviewObj.SetActive(false);
 }

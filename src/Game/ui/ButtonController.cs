@@ -1,13 +1,12 @@
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
-using ToastCats.Engine.Time;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// The shop screen's hub: opens and closes its panels and popups, flies the heart and coin
-/// icons, and answers the back key. Split by concern into partial files.
+/// icons, and answers the back key (closing what is on top). Split by concern into partial files.
 /// </summary>
 public sealed partial class ButtonController(GameServices services) : Component
 {
@@ -16,11 +15,11 @@ public sealed partial class ButtonController(GameServices services) : Component
     public required SceneObject addCoinParent;
     public required SceneObject addHeartParent;
     public AudioClip? touchSource;
+    /// <summary>Where the popups the game raises by itself wait their turn.</summary>
+    public required PopupQueue popupQueue;
     float heart_timer;
     float coin_timer;
     float wait_time;
-    int aosExitBack;
-    ScheduledStep? backReset;
 
     static App app => App.getInstance();
 
@@ -93,22 +92,6 @@ public sealed partial class ButtonController(GameServices services) : Component
             app.up_coin--;
             Scene.Instantiate(addCoinPrefab, addCoinParent);
         }
-        if (Scene.Input.BackPressed)
-        {
-            aosExitBack++;
-            if (backReset is null || backReset.Completed || backReset.Cancelled)
-            {
-                // Closing a box that is not open, or one under the cat book or the shop, would end the first run's hints early.
-                if (boxOpen && Scene.Pointer.IsUncovered(materialBoxPanel)) closeMaterialBox();
-                backReset = Scene.Scheduler.AddDelayed(backBtnDoubleClick, 1);
-            }
-        }
-        else if (aosExitBack == 2)
-        {
-            backReset?.Cancel();
-            services.Engine.Quit();
-        }
+        if (Scene.Input.BackPressed) backKey();
     }
-
-    void backBtnDoubleClick() => aosExitBack = 0;
 }

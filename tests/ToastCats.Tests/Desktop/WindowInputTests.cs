@@ -1,3 +1,5 @@
+using System.Numerics;
+using SkiaSharp;
 using ToastCats.Tests.Support;
 using static ToastCats.Tests.Support.WindowGame;
 
@@ -5,12 +7,13 @@ namespace ToastCats.Tests.Desktop;
 
 /// <summary>
 /// The real window driven by the X server's own input: a click and key presses quicker than
-/// a frame, as a touchpad tap or a fast hand makes them, still reach the game.
+/// a frame, as a touchpad tap or a fast hand makes them, still reach the game; and a double click
+/// on a popup's OK is one click.
 /// </summary>
 public class WindowInputTests
 {
     [WindowFact]
-    public async Task A_quick_click_starts_the_game_and_two_quick_escapes_quit()
+    public async Task A_quick_click_starts_the_game_an_escape_closes_the_notice_and_two_quick_escapes_quit()
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-input-").FullName;
         var data = Path.Combine(dir, "data");
@@ -25,8 +28,13 @@ public class WindowInputTests
             Xdotool("mousemove", "--window", window, "270", "652", "click", "1");
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
 
-            Xdotool("windowfocus", window, "key", "Escape", "Escape");
-            await game.Until(() => game.Process.HasExited, "the quit after two Escapes");
+            // A new game opens on the update notice: the first Escape closes it and the game goes on.
+            await Task.Delay(1500);
+            Xdotool("windowfocus", window, "key", "Escape");
+            await Task.Delay(700);
+            Assert.False(game.Process.HasExited, $"one Escape quit the game\n{game.Output()}");
+            Xdotool("key", "Escape", "Escape");
+            await game.Until(() => game.Process.HasExited, "the quit after two Escapes with nothing open");
             await game.Process.WaitForExitAsync();
             Assert.True(game.Process.ExitCode == 0, $"exit {game.Process.ExitCode}\n{game.Output()}");
             Assert.True(game.Printed("quit requested"), game.Output());
@@ -35,5 +43,75 @@ public class WindowInputTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [WindowFact]
+    public async Task A_double_click_on_the_buy_popups_ok_buys_once_and_shows_no_alert()
+    {
+        // 60 coins buy the egg and leave too few for any cell under the popup's OK.
+        var save = SaveFiles.Returning();
+        save.coin = 60;
+        save.updateVers.Add(new ToastCats.Game.State.UpdateVer("2.14") { popupCnt = 3 });
+        // Where the buttons are drawn, from the same game laid out headless.
+        Vector2 shopBtn, sideTab, egg, ok, alert;
+        using (var shop = new Shop(setUp: app => { app.coin = save.coin; }))
+        {
+            shopBtn = shop.Find("openShopBtn").WorldRect.Center;
+            shop.Game.Player.Tap("openShopBtn");
+            shop.Game.Wait(0.4);
+            sideTab = shop.Find("shopSideTabBtn").WorldRect.Center;
+            shop.Game.Player.Tap("shopSideTabBtn");
+            egg = shop.Find("shopItem1/buyMaterialBtn").WorldRect.Center;
+            shop.Game.Player.Tap("shopItem1/buyMaterialBtn");
+            shop.Game.Wait(0.4);
+            ok = shop.Find("shopBuyOkBtn").WorldRect.Center;
+            var r = shop.Find("alertBoxObj").WorldRect;
+            alert = new Vector2(r.X, r.Y);
+        }
+        var dir = Directory.CreateTempSubdirectory("toastcats-double-").FullName;
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        SaveFiles.Write(data, save);
+        try
+        {
+            using var game = Launch(dir, data, "--window", "540x960");
+            var window = await game.Window();
+            // 540×960 holds the 720×1280 canvas at 3/4 scale.
+            void Click(Vector2 at, params string[] how) =>
+                Xdotool(["mousemove", "--window", window, $"{at.X * 0.75f:F0}", $"{at.Y * 0.75f:F0}", "click", .. how, "1"]);
+            await Task.Delay(1000);
+            Click(new Vector2(360, 870));
+            await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
+            foreach (var at in new[] { shopBtn, sideTab, egg })
+            {
+                await Task.Delay(1200);
+                Click(at);
+            }
+            await Task.Delay(800);
+            Click(ok, "--repeat", "2", "--delay", "60");
+            await game.Until(() => SavedCoin(data) == 10, "the egg bought");
+            await Task.Delay(800);
+
+            Assert.Equal([1], SaveFiles.Read(data).buyed_shop_items);
+            Assert.Equal(10, SavedCoin(data));
+            // The alert's rim is a peach line along its top; the shop under it has none so long.
+            var shot = Path.Combine(dir, "shot.png");
+            Xdotool("windowfocus", window);
+            using (var import = System.Diagnostics.Process.Start("import", ["-window", window, shot])) import.WaitForExit();
+            using var image = SKBitmap.Decode(shot);
+            int y = (int)((alert.Y + 2.5f) * 0.75f);
+            bool rim = Enumerable.Range((int)((alert.X + 60) * 0.75f), (int)(380 * 0.75f)).All(x => image.GetPixel(x, y) == new SKColor(0xb3, 0x4d, 0x25));
+            Assert.False(rim, "the not-enough-coins alert shows: the second click fell through to the cell beneath");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    static int? SavedCoin(string data)
+    {
+        try { return SaveFiles.Read(data).coin; }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return null; }
     }
 }

@@ -46,6 +46,8 @@ public class WindowKeyboardTests
             await again.Until(() => Xdotool("getwindowgeometry", second).Contains("Position: 0,0"), "full screen again");
             Xdotool("windowfocus", second, "key", "F11");
             await again.Until(() => Xdotool("getwindowgeometry", second).Contains("Geometry: 540x960"), "the remembered window size");
+            // The first Escape closes the title's notice where it shows; two more quit.
+            await Keys("Escape");
             Xdotool("key", "Escape", "Escape");
             await again.Until(() => again.Process.HasExited, "the quit");
         }

@@ -133,6 +133,34 @@ public class PointerTests
         Assert.Equal(winner, string.Concat(clicked));
     }
 
+    [Theory]
+    [InlineData(true, 3, 0, "ok")]              // a double click on a closing OK: the second reaches nothing
+    [InlineData(false, 3, 0, "ok,ok")]          // an OK that stays takes both clicks
+    [InlineData(true, 31, 0, "ok,cell")]        // a moment later the press is a tap of its own
+    [InlineData(true, 3, 200, "ok,cell")]       // so is one far from the first
+    public void A_press_soon_after_a_tap_that_closed_its_popup_and_near_it_is_ignored(bool closes, int frames, float away, string expected)
+    {
+        var clicked = new List<string>();
+        SceneObject popup = null!;
+        var game = new TinyHost(scene =>
+        {
+            Clicks(Box(scene, "cell", 0, 0, 720, 600), clicked);
+            popup = Box(scene, "popup", 100, 100, 400, 300);
+            popup.Add(new Panel(Rgba.White) { BlocksPointer = true });
+            Box(scene, "ok", 100, 100, 200, 100, popup).Add(new Button(() => { clicked.Add("ok"); if (closes) popup.SetActive(false); }));
+        });
+        game.Frame();
+        var at = new Vector2(300, 250);
+
+        game.Frame(at, held: true);
+        game.Frame(at, held: false);
+        for (int i = 1; i < frames; i++) game.Frame(at);
+        game.Frame(at + new Vector2(away, 0), held: true);
+        game.Frame(at + new Vector2(away, 0), held: false);
+
+        Assert.Equal(expected, string.Join(',', clicked));
+    }
+
     [Fact]
     public void The_order_of_taps_follows_an_order_changed_a_sibling_added_or_one_removed_after_the_first_tap()
     {

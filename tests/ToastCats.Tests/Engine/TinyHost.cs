@@ -36,6 +36,8 @@ sealed class TinyHost
     /// <summary>Presses at a point for one frame and releases there the next.</summary>
     public void Tap(Vector2 point)
     {
+        // As a scripted tap does: one right after a tap that closed what it was on would be its second click.
+        while (Host.Scene!.Pointer.IgnoresPress(point)) Frame();
         Frame(point, held: true);
         Frame(point, held: false);
     }

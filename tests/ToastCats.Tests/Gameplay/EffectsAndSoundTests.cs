@@ -151,22 +151,22 @@ public class EffectsAndSoundTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_box_once_and_quits_when_pressed_twice_within_a_second()
+    public void The_back_key_closes_the_box_then_only_tells_and_quits_on_a_second_press_while_the_notice_shows()
     {
         using var shop = new Shop();
         shop.OpenBox();
         shop.Game.Player.Back();
         shop.Game.Wait(0.5);
         Assert.True(shop.Find("materialBoxPanel").WorldPosition.Y > 1280);
-        Assert.False(shop.Game.Host.QuitRequested);
-        shop.Game.Wait(1);
+        Assert.False(shop.Shown("quitNotice"));
         shop.Game.Player.Back();
-        shop.Game.Wait(1.5);
-        Assert.False(shop.Game.Host.QuitRequested, "presses 1.5 s apart each act as a first press");
+        Assert.True(shop.Shown("quitNotice"));
+        shop.Game.Wait(ToastCats.Game.Ui.ButtonController.quitNoticeTime + 0.1);
+        Assert.False(shop.Shown("quitNotice"));
         shop.Game.Player.Back();
+        Assert.False(shop.Game.Host.QuitRequested, "a press after the notice has gone only tells again");
         shop.Game.Frames(5);
         shop.Game.Player.Back();
-        shop.Game.Frames(1);
         Assert.True(shop.Game.Host.QuitRequested);
     }
 }

@@ -115,7 +115,7 @@ public class FeverAndEyesTests
             expect hidden eyesBtn
             expect isEyesTime == true
             """);
-        Assert.Equal(("cfood1", "cfood6"), (Picture(game, "eyesM1Img"), Picture(game, "eyesT1Img")));
+        Assert.Equal(("tfood1", "tfood6"), (Picture(game, "eyesM1Img"), Picture(game, "eyesT1Img")));
 
         game.Run("""
             clock +9m
@@ -131,7 +131,7 @@ public class FeverAndEyesTests
             expect visible eyesBtn
             expect isEyesTime == false
             """);
-        Assert.Equal("cfood18", Picture(game, "eyesT2Img"));
+        Assert.Equal("tfood18", Picture(game, "eyesT2Img"));
     }
 
     static string? Picture(HeadlessGame game, string name) => game.Find(name).GetComponent<Image>()!.Picture;

@@ -42,15 +42,15 @@ public class QuestTests
     }
 
     [Fact]
-    public void The_level_up_to_2_shows_lv2_over_the_popup_and_OK_pays_10_coins_once_however_often_it_is_pressed()
+    public void The_level_up_to_2_shows_lv2_after_its_card_and_OK_pays_10_coins_once_however_often_it_is_pressed()
     {
         using var shop = new Shop(2, app => app.heart = 9);
-        shop.BakeTheWish();
-        shop.Serve();
-        shop.Game.Wait(1.05);
-        Assert.True(shop.Shown("lvPanel"));
+        shop.ServeToLevelUp();
+        Assert.False(shop.Shown("notifyPanel"));
         Assert.Equal(["lv2"], shop.App.my_quests);
         Assert.Equal("초보 캔따개\n(LV 2 달성 / 보상 10 coin)", shop.App.quest_msg);
+        shop.Game.Wait(2.05);
+        shop.Game.Player.Tap("okBtn");
         shop.Game.Wait(0.5);
         int coins = shop.App.coin;
 
@@ -61,11 +61,11 @@ public class QuestTests
         Assert.Equal((coins + 10).ToString(System.Globalization.CultureInfo.InvariantCulture), shop.Find("coin_text").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
         shop.Game.Wait(0.5);
         Assert.False(shop.Shown("notifyPanel"));
-        Assert.True(shop.Shown("lvPanel"));
+        Assert.True(shop.Shown("shopPanel"));
     }
 
     [Fact]
-    public void A_quest_completed_while_another_is_shown_adds_its_coins_to_the_one_OK()
+    public void Two_quests_done_at_once_show_a_banner_each_in_turn_and_each_OK_pays_its_own()
     {
         using var shop = new Shop(setUp: app => (app.now_lv, app.total_visit) = (6, 35));
         shop.App.questCheck();
@@ -73,9 +73,21 @@ public class QuestTests
         shop.Game.Wait(0.5);
         Assert.Equal(["visit10", "visit30"], shop.App.my_quests);
         int coins = shop.App.coin;
+        var text = shop.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!;
+        Assert.StartsWith("지금부터", text.Text);
+        // The banner leaves the wish and the controls around it in sight and in reach.
+        foreach (var name in new[] { "likeBoxObj", "openShopBtn", "openBookBtn", "openSetupPanelBtn" })
+            Assert.True(shop.Game.Scene.Pointer.IsUncovered(shop.Find(name)), name);
 
         shop.Game.Player.Tap("clickQuestNotifyOkBtn");
+        shop.Game.Player.Tap("clickQuestNotifyOkBtn");
+        Assert.Equal(coins + 10, shop.App.coin);
+        shop.Game.Wait(0.9);
+        Assert.StartsWith("초보 장사꾼", text.Text);
+        shop.Game.Player.Tap("clickQuestNotifyOkBtn");
         Assert.Equal(coins + 20, shop.App.coin);
+        shop.Game.Wait(0.5);
+        Assert.False(shop.Shown("notifyPanel"));
     }
 
     [Fact]

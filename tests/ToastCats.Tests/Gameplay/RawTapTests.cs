@@ -46,6 +46,33 @@ public class RawTapTests
         Assert.Equal(home, plate.WorldPosition);
     }
 
+    [Fact]
+    public void A_double_click_on_the_buy_popups_ok_buys_once_and_the_second_click_reaches_nothing_beneath()
+    {
+        // 60 coins buy the egg and leave too few for any cell under the popup's OK.
+        using var shop = new Shop(setUp: app => app.coin = 60);
+        shop.Game.Player.Tap("openShopBtn");
+        shop.Game.Wait(0.4);
+        shop.Game.Player.Tap("shopSideTabBtn");
+        shop.Game.Player.Tap("shopItem1/buyMaterialBtn");
+        shop.Game.Wait(0.4);
+        var ok = shop.Find("shopBuyOkBtn").WorldRect.Center;
+        var driver = shop.Game.Player.Driver;
+        // Two clicks 60 ms apart, each press and release a frame.
+        foreach (bool held in new[] { true, false, false, false, true, false })
+            driver.RunFrame(ok, held, false);
+        shop.Game.Frames(2);
+
+        Assert.Equal(10, shop.App.coin);
+        Assert.Equal([1], shop.App.buyed_shop_items);
+        Assert.False(shop.Shown("alertBoxObj"), "the second click fell through to the cell beneath");
+        Assert.False(shop.Shown("buyPopup"));
+        // A tap a moment later is the player's own: it reaches the cell.
+        shop.Game.Wait(0.5);
+        TapAt(shop.Game, ok);
+        Assert.True(shop.Shown("alertBoxObj") || shop.Shown("buyPopup"), "a later tap on the cell beneath did nothing");
+    }
+
     static void TapAt(HeadlessGame game, Vector2 point)
     {
         game.Player.Driver.RunFrame(point, true, false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ToastCats.Assets.Pictures;
 
 namespace ToastCats.Tests.Pictures;
@@ -10,6 +11,10 @@ public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<
     // RMS colour distance (0..255) between 6×6 thumbnails laid on grey. Copies score 0 and
     // recolours of the same shape about 5; the closest distinct pair today scores over 10.
     private const double MinDistance = 7;
+
+    // The same drawing cut out and shown at another size scores under 10 (resampling); a topping
+    // drawn differently on the toast than in the box scored 20 to 70.
+    private const double SameDrawing = 12;
 
     [Theory]
     [InlineData("cat", 21)]
@@ -35,6 +40,35 @@ public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<
     }
 
     [Fact]
+    public void Every_topping_on_a_toast_reads_as_its_own_icon()
+    {
+        // The wish bubble shows toast layers ("cfood"), the material box the pantry picture ("ffood",
+        // on the cell's badge): cut to what is drawn, each layer must match its own picture closely
+        // and look nearer to it than to any other topping's, and no two layers may look alike, or a
+        // player who reads the bubble right still serves the wrong toast.
+        var toppings = renders.Images
+            .Where(i => i.Name.StartsWith("cfood", StringComparison.Ordinal))
+            .Select(i => int.Parse(i.Name["cfood".Length..], CultureInfo.InvariantCulture))
+            .Where(id => Foods.Table.Single(f => f.Id == id) is { IsBread: false })
+            .ToList();
+        Assert.Equal(28, toppings.Count);
+        var icons = toppings.ToDictionary(id => id, id => Signature(Drawn(renders[$"ffood{id}"])));
+        var layers = toppings.ToDictionary(id => id, id => Signature(Drawn(renders[$"cfood{id}"])));
+        var misread = new List<string>();
+        foreach (var id in toppings)
+        {
+            var nearest = icons.MinBy(icon => Distance(layers[id], icon.Value));
+            double own = Distance(layers[id], icons[id]);
+            if (nearest.Key != id || own >= SameDrawing)
+                misread.Add($"cfood{id} (own icon {own:F1}, nearest ffood{nearest.Key})");
+            var twin = layers.Where(l => l.Key != id).MinBy(l => Distance(layers[id], l.Value));
+            if (Distance(layers[id], twin.Value) < MinDistance)
+                misread.Add($"cfood{id} (like cfood{twin.Key})");
+        }
+        Assert.True(misread.Count == 0, "toppings misread on the toast: " + string.Join(", ", misread));
+    }
+
+    [Fact]
     public void The_signature_notices_a_recoloured_twin()
     {
         // Guards the threshold itself: the same cat with slightly shifted fur must count as alike.
@@ -43,6 +77,21 @@ public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<
         for (int i = 0; i < twin.Pixels.Length; i += 4)
             twin.Pixels[i] = (byte)Math.Min(255, twin.Pixels[i] + 12);
         Assert.True(Distance(Signature(cat), Signature(twin)) < MinDistance);
+    }
+
+    /// <summary>The picture cut to the box around its visible pixels.</summary>
+    private static RgbaImage Drawn(RgbaImage img)
+    {
+        int left = img.Width, top = img.Height, right = -1, bottom = -1;
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+                if (img.Pixels[(y * img.Width + x) * 4 + 3] > 40)
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+        int w = right - left + 1, h = bottom - top + 1;
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            Array.Copy(img.Pixels, ((top + y) * img.Width + left) * 4, pixels, y * w * 4, w * 4);
+        return img with { Width = w, Height = h, Pixels = pixels };
     }
 
     /// <summary>Average colour of each cell of a grid, composited over mid grey.</summary>

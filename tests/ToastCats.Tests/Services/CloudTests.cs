@@ -179,7 +179,11 @@ public class CloudTests
                     expect visible saveNoticePopup
                     expect hidden cloudSavePopup
                     """);
-                Assert.StartsWith(told, game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+                var text = game.Find("saveNoticeText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text;
+                Assert.StartsWith(told, text);
+                // The system's reason, in English, stays in the log; the player reads his own language and the folder.
+                Assert.EndsWith($"({blocked})", text);
+                if (language == "ko") Assert.DoesNotMatch("[A-Za-z]", text.Replace(blocked, ""));
                 Assert.Equal(attempt, game.Logs.Errors.Count(e => e.StartsWith("The cloud store could not be written", StringComparison.Ordinal)));
                 game.Run("wait 0.4\ntap saveNoticeOkBtn\nframes 2\nexpect hidden saveNoticePopup");
             }

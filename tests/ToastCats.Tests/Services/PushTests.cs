@@ -57,6 +57,32 @@ public class PushTests
     }
 
     [Theory]
+    [InlineData("a link", "it is a link")]
+    [InlineData("a FIFO", "it is a FIFO, not a regular file")]
+    public void A_token_file_that_is_a_link_or_no_regular_file_is_refused_with_its_name_and_the_reason(string kind, string reason)
+    {
+        string token = "";
+        using var game = new HeadlessGame(prepare: dir =>
+        {
+            token = Path.Combine(dir, "push-token");
+            if (kind == "a FIFO")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [token])!;
+                mkfifo.WaitForExit();
+                return;
+            }
+            // A token the game could take, had it followed the link.
+            File.WriteAllText(Path.Combine(dir, "elsewhere"), "0123456789abcdef0123456789abcdef");
+            File.CreateSymbolicLink(token, Path.Combine(dir, "elsewhere"));
+        });
+        game.UntilShown("startBtn");
+        Registered(game);
+
+        Assert.Contains($"The push token {token} cannot be read ({reason}).", game.Logs.Errors);
+        Assert.Equal(0, Lines(game, "Received a push registration token."));
+    }
+
+    [Theory]
     [InlineData("not json at all", "not JSON at line 1, byte ")]
     [InlineData("""{ "title": "no sender" }""", "no \"from\" text")]
     [InlineData("""["from", "a list"]""", "not a JSON object")]
@@ -132,6 +158,36 @@ public class PushTests
         game.Wait(1.1);
         Assert.Equal(2, Lines(game, Received + "late"));
         Assert.Equal(("One more", ""), game.Shell.Notices[^1]);
+    }
+
+    [Fact]
+    public void A_flood_still_being_moved_in_when_the_inbox_is_read_is_one_burst_under_one_notice_and_one_line()
+    {
+        using var game = InTheShop();
+        void Drop(int from)
+        {
+            for (int i = from; i < from + 100; i++)
+            {
+                File.WriteAllText(Path.Combine(Inbox(game), $"m{i:D3}.json"), $$"""{ "from": "news", "title": "Sale {{i}}" }""");
+                File.WriteAllText(Path.Combine(Inbox(game), $"x{i:D3}.json"), "not json");
+            }
+        }
+        void Until(int received)
+        {
+            for (int frames = 0; Lines(game, Received + "news") < received && frames < 600; frames++) game.Frames(1);
+        }
+        Drop(0);
+        Until(1);
+        // The rest arrives while the first files are being delivered.
+        Drop(100);
+        Until(400);
+        game.Wait(1.1);
+
+        Assert.Equal(400, Lines(game, Received + "news"));
+        Assert.Equal([("Sale 0 (+99)", "")], game.Shell.Notices);
+        var line = Assert.Single(game.Logs.Errors);
+        Assert.StartsWith("200 push messages are not valid (the first: x000.json", line, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(Inbox(game)));
     }
 
     [Fact]

@@ -47,9 +47,16 @@ public class ReloadTests
     [Fact]
     public void A_language_switch_while_the_level_up_popup_is_up_lets_every_later_guest_come()
     {
-        using var shop = LevelledUp(app => app.heart = 9);
+        // The card leaves nothing behind it in reach, so the settings were open before it came.
+        using var shop = new Shop(2, app => app.heart = 9);
+        shop.BakeTheWish();
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Player.Tap("openSetupPanelBtn");
+        shop.Game.Wait(4.1);
         Assert.True(shop.Shown("lvPanel"));
-        SwitchLanguage(shop);
+        shop.Game.Player.Tap("toEnglishBtn");
+        shop.Game.Frames(1);
+        BackToTheShop(shop);
         for (int guest = 0; guest < 2; guest++)
         {
             shop.BakeTheWish();

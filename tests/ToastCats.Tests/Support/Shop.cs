@@ -71,6 +71,15 @@ public sealed class Shop : IDisposable
         Game.Wait(3.05);
     }
 
+    /// <summary>Bakes and serves the wish, and waits until the guest has left and the level-up card shows.</summary>
+    public void ServeToLevelUp()
+    {
+        BakeTheWish();
+        Serve();
+        Game.Wait(1.05);
+        Assert.True(Shown("lvPanel"));
+    }
+
     /// <summary>A tap on the dimmed backdrop below the panels, where nothing else lies.</summary>
     public void TapBackdrop()
     {

@@ -133,13 +133,14 @@ public class WhatThePlayerSeesTests
     }
 
     [Fact]
-    public void The_counters_paw_plaque_is_clear_of_the_bake_button()
+    public void The_counters_paw_plaque_is_clear_of_the_bake_button_and_its_tap_lies_on_it()
     {
         using var shop = new Shop();
         var counter = shop.Find("counter").WorldRect;
         var e = PictureBook.CounterEmblem;
         var emblem = new Rect(counter.X + e.X * counter.Width / 720, counter.Y + e.Y * counter.Height / 420, e.Width * counter.Width / 720, e.Height * counter.Height / 420);
         Assert.False(emblem.Overlaps(shop.Find("makeFoodBtn").WorldRect), $"plaque {emblem}");
+        Assert.Equal(emblem, shop.Find("pawPlaqueBtn").WorldRect);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class LvController : Component
     public required SceneObject rewardBtn;
     public required Label lvText, lvHeartText, lvCoinText;
     public AudioClip? showSource, okSource;
+    public required PopupQueue popupQueue;
     Lv? up_lv;
     AdManager adManager = null!;
 
@@ -39,10 +40,9 @@ public sealed class LvController : Component
         app.lvs.AddRange(LevelTable.Build());
     }
 
+    /// <summary>The bonus is paid at once; the card shows when the popups raised before it have closed.</summary>
     void showLvUp()
     {
-        lvPanel.SetActive(true);
-        SoundController.instance?.play(showSource);
         up_lv = null;
         foreach (var row in app.lvs)
             if (row.lv == app.now_lv) up_lv = row;
@@ -53,7 +53,11 @@ public sealed class LvController : Component
             lvCoinText.Text = up_lv.add_coin.ToString(CultureInfo.InvariantCulture);
             app.Pay(up_lv.add_coin, up_lv.add_heart);
         }
-        Scene.Scheduler.AddDelayed(() => okBtn.SetActive(true), 2);
+        popupQueue.raise(lvPanel, () =>
+        {
+            SoundController.instance?.play(showSource);
+            Scene.Scheduler.AddDelayed(() => okBtn.SetActive(true), 2);
+        });
     }
 
     void lvOkBtn()

@@ -2,6 +2,7 @@ using ToastCats.Engine.Animation;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.State;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Gameplay.Progression;
 
@@ -10,9 +11,9 @@ public sealed class QuestController : Component
 {
     public required SceneObject notifyPanel;
     public required Label questText;
+    public required PopupQueue popupQueue;
     Animator notifyAni = null!;
-    // The coins of the quests shown and not yet acknowledged: a quest completed while another is
-    // still shown adds its own, and OK pays them once, however often it is pressed.
+    // The coins of the quest shown and not yet acknowledged: OK pays them once, however often it is pressed.
     int unpaid;
 
     static App app => App.getInstance();
@@ -26,13 +27,17 @@ public sealed class QuestController : Component
         notifyAni.Completed += state => { if (state == "HideNotify") notifyPanel.SetActive(false); };
     }
 
+    /// <summary>Each quest done has its own banner, shown in its turn with its text and coins.</summary>
     void showCompleteQuest()
     {
-        questText.Text = app.quest_msg;
-        unpaid += app.add_quest_coin;
-        notifyPanel.SetActive(true);
-        notifyAni.Enabled = true;
-        notifyAni.Play("ShowNotify");
+        var (text, coins) = (app.quest_msg, app.add_quest_coin);
+        popupQueue.raise(notifyPanel, () =>
+        {
+            questText.Text = text;
+            unpaid = coins;
+            notifyAni.Enabled = true;
+            notifyAni.Play("ShowNotify");
+        });
     }
 
     void clickQuestNotifyOk()

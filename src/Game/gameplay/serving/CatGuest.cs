@@ -83,6 +83,7 @@ public sealed class CatGuest : Component, ITriggerListener
         ShowLayer(likeMItemSprite, m);
         ShowLayer(likeT1ItemSprite, t1);
         ShowLayer(likeT2ItemSprite, t2);
+        ToastLayers.PlaceFirstTopping(likeMItemSprite, likeT1ItemSprite, likeT2ItemSprite, t2 > 0);
         waitingForFood = true;
         EventManager.TriggerEvent(Events.showEyes);
     }
@@ -111,6 +112,7 @@ public sealed class CatGuest : Component, ITriggerListener
         if (food?.mfood is { } mf) completeMItemSprite.Picture = mf.sprite_name;
         if (food?.t1food is { } t1) completeT1ItemSprite.Picture = t1.sprite_name;
         if (food?.t2food is { } t2) completeT2ItemSprite.Picture = t2.sprite_name;
+        ToastLayers.PlaceFirstTopping(completeMItemSprite, completeT1ItemSprite, completeT2ItemSprite, food?.t2food is not null);
         life.startChewing();
         SoundController.instance?.play(eatSource);
         Scene.Scheduler.AddDelayed(showHeart, 2);

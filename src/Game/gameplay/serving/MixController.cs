@@ -5,6 +5,7 @@ using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Content;
 using ToastCats.Game.State;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Gameplay.Serving;
 
@@ -187,6 +188,7 @@ public sealed class MixController : Component
         completeMItemSprite.Picture = food?.mfood?.sprite_name;
         completeT1ItemSprite.Picture = food?.t1food?.sprite_name;
         completeT2ItemSprite.Picture = food?.t2food?.sprite_name;
+        ToastLayers.PlaceFirstTopping(completeMItemSprite, completeT1ItemSprite, completeT2ItemSprite, food?.t2food is not null);
     }
 
     void eatStart()

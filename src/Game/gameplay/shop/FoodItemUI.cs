@@ -48,6 +48,8 @@ public sealed class FoodItemUI : Component
     {
         thumbImg.Picture = thumb_sprite_name;
         App.getInstance().setStrText(strings, nameText, name, "", "");
+        coinText.Text = buy_coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        coinText.Object.SetActive(is_lock != 1);
         if (is_lock == 1)
         {
             bgImg.Picture = "item_lock";

@@ -19,6 +19,7 @@ public sealed class ItemController : Component
     public required SceneObject shopEtcGrid;
     public required ObjectTemplate myMaterialItemPrefab;
     public required SceneObject myMaterialGrid;
+    public required ScrollView mixScrollRect;
     public required ScrollView mainScroll;
     /// <summary>The furnishings of the shop scene for shop ids 27 to 35, in id order.</summary>
     public required List<SceneObject> aitems;
@@ -158,11 +159,13 @@ public sealed class ItemController : Component
 
     static int TabOf(string type) => type switch { "M" => 1, "S" => 2, _ => 3 };
 
-    /// <summary>Lists the owned breads (tab 1) or toppings (tab 2), then four locked cells.</summary>
+    /// <summary>Lists the owned breads (tab 1) or toppings (tab 2), then four locked cells; scrolls to the top.</summary>
     public void loadMyMaterialItems(int tab)
     {
         shownTab = tab;
         Clear(myMaterialGrid);
+        // Each tab opens at its first row, not where the other was left.
+        mixScrollRect.VerticalNormalizedPosition = 1;
         checkBuyedItems();
         foreach (var food in app.my_materials)
         {
