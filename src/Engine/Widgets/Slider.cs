@@ -20,15 +20,27 @@ public sealed class Slider : Component, IDrawable, IPointerTarget
     public Rgba FillColor { get; set; } = Rgba.Hex("#f29e6d");
     public Rgba HandleColor { get; set; } = Rgba.Hex("#fffaf3");
     public bool TakesPointer => true;
+    /// <summary>Called when the pointer moves the value, so what it sets can follow it at once.</summary>
+    public Action? Moved { get; set; }
 
     public void OnPointerDown(Vector2 point) => SetFrom(point);
     public void OnPointerDrag(Vector2 point) => SetFrom(point);
+
+    /// <summary>Moves the value as the player does (the arrow keys), telling <see cref="Moved"/>.</summary>
+    public void MoveBy(float delta) => MoveTo(value + delta);
 
     void SetFrom(Vector2 point)
     {
         var r = Object.WorldRect;
         float knob = r.Height / 2;
-        Value = (point.X - r.X - knob) / MathF.Max(1, r.Width - 2 * knob);
+        MoveTo((point.X - r.X - knob) / MathF.Max(1, r.Width - 2 * knob));
+    }
+
+    void MoveTo(float to)
+    {
+        float before = value;
+        Value = to;
+        if (value != before) Moved?.Invoke();
     }
 
     public void Draw(IRenderer renderer)

@@ -35,6 +35,14 @@ public static class ShopCatalog
         26, 30, 31, 32, 33, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46,
     ];
 
+    static readonly string[] Numerals = ["I", "II", "III", "IV", "V", "VI"];
+
+    /// <summary>The machine speed-ups from the cheapest up, the order the shop lists and numbers them in.</summary>
+    public static readonly int[] SpeedUps = [.. Rows.Where(r => r.Type == "E").OrderBy(r => r.Coin).Select(r => r.Id)];
+
+    /// <summary>" II" after the name of the second speed-up, and so on; nothing after any other item's.</summary>
+    public static string StepSuffix(int id) => Array.IndexOf(SpeedUps, id) is var i and >= 0 ? " " + Numerals[i] : "";
+
     public static IEnumerable<ShopItem> Build() =>
         Rows.Select(r => new ShopItem(r.Id, r.Name, r.Coin, r.Sprite, r.Food, r.Type));
 }

@@ -11,11 +11,29 @@ public sealed partial class ButtonController
     public required Slider musicSlider;
     public required Slider soundSlider;
 
+    // A sample effect while the sound slider moves, not more often than this, so each is heard.
+    const double SampleGap = 0.25;
+    double lastSample = double.NegativeInfinity;
+
     public void openSetupPanel()
     {
         setupPanel.SetActive(true);
         musicSlider.Value = app.music_value;
         soundSlider.Value = app.sound_value;
+        musicSlider.Moved = previewVolumes;
+        soundSlider.Moved = previewSound;
+    }
+
+    // The music and the effects follow the sliders while they move; only OK keeps what they show.
+    void previewVolumes() => SoundController.instance?.previewVolumes(musicSlider.Value, soundSlider.Value);
+
+    void previewSound()
+    {
+        previewVolumes();
+        double now = Scene.Host.Clock.CurrentTime;
+        if (now - lastSample < SampleGap) return;
+        lastSample = now;
+        SoundController.instance?.play(touchSource);
     }
 
     /// <summary>Keeps the sliders' values; the sound part applies and saves them.</summary>
@@ -26,5 +44,10 @@ public sealed partial class ButtonController
         EventManager.TriggerEvent(Events.changeSetup);
     }
 
-    public void closeSetupPanel() => setupPanel.SetActive(false);
+    /// <summary>Closes the panel; the kept volumes are heard again (after OK, those are the new ones).</summary>
+    public void closeSetupPanel()
+    {
+        setupPanel.SetActive(false);
+        SoundController.instance?.applyVolumes();
+    }
 }

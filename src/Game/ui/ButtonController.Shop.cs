@@ -1,6 +1,7 @@
 using System.Globalization;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Ui;
@@ -25,7 +26,7 @@ public sealed partial class ButtonController
         if (item is null) return;
         buyPopup.SetActive(true);
         buyThumb.Picture = item.sprite_name;
-        app.setStrText(services.Strings, buyNameText, item.name, "", "");
+        app.setStrText(services.Strings, buyNameText, item.name, "", ShopCatalog.StepSuffix(item.id));
         buyPriceText.Text = item.buy_coin.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -65,7 +65,7 @@ public sealed class KeyboardController : Component
     // On a slider the side arrows move its handle a tenth; elsewhere they move the ring.
     void Sideways(int sign)
     {
-        if (focus.FocusedSlider is { } slider) slider.Value += sign * 0.1f;
+        if (focus.FocusedSlider is { } slider) slider.MoveBy(sign * 0.1f);
         else focus.Move(new Vector2(sign, 0));
     }
 

@@ -60,11 +60,19 @@ public sealed class SoundController : Component
         applyVolumes();
     }
 
-    void applyVolumes()
+    /// <summary>Puts the kept volumes back on the channels.</summary>
+    public void applyVolumes()
     {
         var app = App.getInstance();
-        bgmSource.Volume = app.muted ? 0 : app.music_value * (ducked ? DuckedMusic : 1);
-        efxSource.Volume = app.muted ? 0 : app.sound_value;
+        previewVolumes(app.music_value, app.sound_value);
+    }
+
+    /// <summary>Plays at volumes not kept yet (the settings' sliders while they move); muting still holds.</summary>
+    public void previewVolumes(float music, float sound)
+    {
+        bool muted = App.getInstance().muted;
+        bgmSource.Volume = muted ? 0 : music * (ducked ? DuckedMusic : 1);
+        efxSource.Volume = muted ? 0 : sound;
     }
 
     public void play(AudioClip? clip)

@@ -93,7 +93,7 @@ public class CookingTests
     }
 
     [Fact]
-    public void Make_without_a_bread_does_nothing()
+    public void Make_without_a_bread_asks_for_one_and_charges_nothing()
     {
         using var shop = new Shop();
         shop.Game.Player.Tap("makeFoodBtn");
@@ -101,6 +101,8 @@ public class CookingTests
         Assert.Equal(60, shop.App.coin);
         Assert.Null(shop.App.make_food);
         Assert.False(shop.Shown("smogObj"));
+        Assert.True(shop.Shown("alertBoxObj"));
+        Assert.Equal("빵을 먼저 선택하세요.", shop.Find("alertBoxText").GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -126,12 +128,14 @@ public class CookingTests
     }
 
     [Fact]
-    public void Re_make_empties_the_slots_without_a_charge()
+    public void Re_make_empties_the_slots_without_a_charge_and_takes_their_alert_away()
     {
-        using var shop = new Shop();
+        using var shop = new Shop(extraFoods: 2);
         shop.OpenBox();
-        shop.Choose(1, 6, 18);
+        shop.Choose(1, 6, 18, 6);
+        Assert.True(shop.Shown("alertBoxObj"));
         shop.Game.Player.Tap("reMakeBtn");
+        Assert.False(shop.Shown("alertBoxObj"));
         Assert.Equal(60, shop.App.coin);
         Assert.Null(shop.App.select_m_food);
         Assert.Null(shop.App.select_s_food);

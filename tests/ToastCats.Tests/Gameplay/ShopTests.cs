@@ -96,7 +96,7 @@ public class ShopTests
         Assert.Equal(22.5f, shop.App.machine_run);
         Assert.Equal(22.5f, Saved(shop).machine_run);
         Assert.Equal(850, shop.App.coin);
-        Assert.Equal(1, shop.Game.Scene.FindComponent<Game.Gameplay.Shop.ItemController>()!.shownShopTab);
+        Assert.Equal(3, shop.Game.Scene.FindComponent<Game.Gameplay.Shop.ItemController>()!.shownShopTab); // the tab it was bought from
         Assert.True(shop.Shown("shopItem24/buyOkObj"));
         foreach (int id in new[] { 25, 26, 44, 45, 46 }) Assert.True(shop.Shown($"shopItem{id}/lockObj"));
     }
@@ -148,7 +148,7 @@ public class ShopTests
     [InlineData("shopMainTabBtn", "M", 16)]
     [InlineData("shopSideTabBtn", "S", 26)]
     [InlineData("shopATabBtn", "A", 9)]
-    public void Every_tab_lists_its_kind_in_catalogue_order_and_the_six_upgrades_under_it(string tab, string type, int count)
+    public void Every_tab_lists_its_kind_in_catalogue_order_and_the_six_upgrades_under_it_from_the_cheapest(string tab, string type, int count)
     {
         using var shop = new Shop();
         OpenShop(shop);
@@ -157,7 +157,7 @@ public class ShopTests
         var expected = shop.App.all_shop_items.Where(s => s.type == type).Select(s => $"shopItem{s.id}").ToArray();
         Assert.Equal(count, expected.Length);
         Assert.Equal(expected, Cells(shop, "shopGrid"));
-        Assert.Equal(["shopItem24", "shopItem25", "shopItem26", "shopItem44", "shopItem45", "shopItem46"], Cells(shop, "shopEtcGrid"));
+        Assert.Equal(["shopItem24", "shopItem44", "shopItem45", "shopItem25", "shopItem46", "shopItem26"], Cells(shop, "shopEtcGrid"));
         Assert.Equal(1f, shop.Find("mainScroll").GetComponent<ScrollView>()!.VerticalNormalizedPosition);
     }
 

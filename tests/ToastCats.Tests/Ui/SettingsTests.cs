@@ -71,6 +71,54 @@ public class SettingsTests
         Assert.Equal(1f, shop.Find("musicSlider").GetComponent<ToastCats.Engine.Widgets.Slider>()!.Value);
     }
 
+    static float EffectVolume() => ToastCats.Game.Ui.SoundController.instance!.efxSource.Volume;
+
+    [Fact]
+    public void The_music_and_a_sample_effect_follow_the_sliders_while_they_move_and_the_close_brings_the_kept_volumes_back()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        game.Player.Tap("openSetupPanelBtn");
+        game.Wait(0.4);
+        var r = game.Find("musicSlider").WorldRect;
+        game.Player.Press("musicSlider");
+        game.Player.MoveTo(new Vector2(r.X + r.Height / 2 + 0.25f * (r.Width - r.Height), r.Center.Y));
+        game.Frames(1);
+        Assert.Equal(0.25f, MusicVolume(game), 0.01f); // still held: heard before the release
+        game.Player.Release();
+
+        game.Audio.ClearPlayed();
+        Slide(game, "soundSlider", 0.6f);
+        Assert.Equal(0.6f, EffectVolume(), 0.01f);
+        Assert.Contains(game.Audio.Played, p => p.Clip == "touch");
+        Assert.Equal((1f, 1f), (game.App.music_value, game.App.sound_value));
+
+        game.Player.Tap("closeSetupPanelBtn");
+        game.Frames(1);
+        Assert.Equal((1f, 1f), (MusicVolume(game), EffectVolume()));
+        Assert.Equal((1f, 1f), (game.App.music_value, game.App.sound_value));
+    }
+
+    [Fact]
+    public void The_music_follows_a_slider_moved_by_the_arrow_keys_too()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        game.Player.Tap("openSetupPanelBtn");
+        game.Wait(0.4);
+        game.Run("""
+            key down
+            key down
+            frames 1
+            key left
+            key left
+            frames 1
+            """);
+        var music = game.Find("musicSlider").GetComponent<ToastCats.Engine.Widgets.Slider>()!;
+        Assert.Equal(0.8f, music.Value, 0.01f);
+        Assert.Equal(0.8f, MusicVolume(game), 0.01f);
+    }
+
     [Fact]
     public void Switching_to_English_in_the_settings_restarts_in_English_with_the_progress_kept()
     {

@@ -145,7 +145,12 @@ public sealed class MixController : Component
     // Once per toast: a second press, or one while the toast bakes, waits or is eaten, charges nothing.
     void makeFood()
     {
-        if (state != CounterState.Choosing || app.select_m_food is null) return;
+        if (state != CounterState.Choosing) return;
+        if (app.select_m_food is null)
+        {
+            Alert("빵을 먼저 선택하세요.");
+            return;
+        }
         state = CounterState.Baking;
         alertBoxObj.SetActive(false);
         smogObj.SetActive(true);
@@ -240,8 +245,10 @@ public sealed class MixController : Component
         EventManager.TriggerEvent(Events.saveData);
     }
 
+    // An alert about the slots no longer holds once they are empty.
     void reMakeFood()
     {
+        alertBoxObj.SetActive(false);
         app.select_m_food = null;
         app.select_s_food = null;
         app.select_p_food = null;

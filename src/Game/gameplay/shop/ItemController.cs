@@ -91,30 +91,36 @@ public sealed class ItemController : Component
     void refreshShopItems() => EventManager.TriggerEvent(Events.shopMainTabBtn);
     void openShop() => loadShopGrid(1);
 
-    /// <summary>Lists the tab's rows (1 breads, 2 toppings, 3 furnishings) and, under them, the machine upgrades; scrolls to the top.</summary>
+    /// <summary>Lists the tab's rows (1 breads, 2 toppings, 3 furnishings) and, under them, the machine upgrades from the cheapest; scrolls to the top.</summary>
     public void loadShopGrid(int tab)
+    {
+        listShopGrid(tab);
+        mainScroll.VerticalNormalizedPosition = 1;
+    }
+
+    void listShopGrid(int tab)
     {
         shownShopTab = tab;
         Clear(shopGrid);
         Clear(shopEtcGrid);
-        foreach (var item in app.all_shop_items)
-        {
-            SceneObject grid;
-            if ((tab == 1 && item.type == "M") || (tab == 2 && item.type == "S") || (tab == 3 && item.type == "A")) grid = shopGrid;
-            else if (item.type == "E") grid = shopEtcGrid;
-            else continue;
-            var obj = Scene.Instantiate(shopItemPrefab, grid);
-            obj.Name = $"shopItem{item.id}";
-            var cell = obj.GetComponent<ShopItemUI>()!;
-            cell.id = item.id;
-            cell.name = item.name;
-            cell.sprite_name = item.sprite_name;
-            cell.buy_coin = item.buy_coin;
-            cell.type = item.type;
-            cell.food_id = item.food_id;
-            cell.dataLoad();
-        }
-        mainScroll.VerticalNormalizedPosition = 1;
+        string type = tab switch { 1 => "M", 2 => "S", _ => "A" };
+        foreach (var item in app.all_shop_items.Where(s => s.type == type)) NewShopCell(item, shopGrid);
+        foreach (int id in ShopCatalog.SpeedUps)
+            if (getShopItem(id) is { } item) NewShopCell(item, shopEtcGrid);
+    }
+
+    void NewShopCell(ShopItem item, SceneObject grid)
+    {
+        var obj = Scene.Instantiate(shopItemPrefab, grid);
+        obj.Name = $"shopItem{item.id}";
+        var cell = obj.GetComponent<ShopItemUI>()!;
+        cell.id = item.id;
+        cell.name = item.name;
+        cell.sprite_name = item.sprite_name;
+        cell.buy_coin = item.buy_coin;
+        cell.type = item.type;
+        cell.food_id = item.food_id;
+        cell.dataLoad();
     }
 
     /// <summary>
@@ -125,39 +131,33 @@ public sealed class ItemController : Component
     {
         var item = app.buy_shop_item;
         if (item is null) return;
-        int tab;
         if (item.type is "M" or "S")
         {
             if (app.getFoodItem(item.food_id) is { } food) app.my_materials.Add(food);
             app.buyed_shop_items.Add(item.id);
-            tab = item.type == "M" ? 1 : 2;
         }
         else
         {
             app.buyed_shop_items.Add(item.id);
-            if (item.id is 24 or 25 or 26 or 44 or 45 or 46)
+            if (ShopCatalog.SpeedUps.Contains(item.id)) app.machine_run += 2.5f;
+            else if (item.id is >= 27 and <= 35)
             {
-                app.machine_run += 2.5f;
-                tab = 1;
-            }
-            else
-            {
-                if (item.id is >= 27 and <= 35)
-                {
-                    // The bought piece pops into its place; one shown at a start just stands there.
-                    var piece = aitems[item.id - 27];
-                    piece.Add(new PopOnShow());
-                    piece.SetActive(true);
-                }
-                tab = 3;
+                // The bought piece pops into its place; one shown at a start just stands there.
+                var piece = aitems[item.id - 27];
+                piece.Add(new PopOnShow());
+                piece.SetActive(true);
             }
         }
         // The pending record is now bought: a second OK for it charges nothing.
         item.is_buyed = true;
         app.Charge(item.buy_coin);
-        loadShopGrid(tab);
+        // The list stays on the tab and at the place the purchase was made from, so the next tap
+        // lands on the cell the player aims at.
+        listShopGrid(shownShopTab is 0 ? TabOf(item.type) : shownShopTab);
         loadMyMaterialItems(1);
     }
+
+    static int TabOf(string type) => type switch { "M" => 1, "S" => 2, _ => 3 };
 
     /// <summary>Lists the owned breads (tab 1) or toppings (tab 2), then four locked cells; scrolls to the top.</summary>
     public void loadMyMaterialItems(int tab)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
@@ -30,7 +31,7 @@ public sealed class ShopItemUI : Component
         var app = App.getInstance();
         thumbImg.Picture = sprite_name;
         coinText.Text = buy_coin.ToString(CultureInfo.InvariantCulture);
-        app.setStrText(strings, nameText, name, "", "");
+        app.setStrText(strings, nameText, name, "", ShopCatalog.StepSuffix(id));
         foreach (int bought in app.buyed_shop_items)
         {
             if (bought != id) continue;
