@@ -5,7 +5,7 @@ namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The countdowns of the two timed bonuses: fever time's on the floor, in the place of its
-/// button (hidden while it runs), and the eyes bonus's on the eyes view's lower edge.
+/// button (hidden while it runs), and the eyes bonus's in the eyes view's title row.
 /// </summary>
 static class BonusCountdownView
 {
@@ -20,9 +20,10 @@ static class BonusCountdownView
         fever.Add(new BonusCountdown { badge = feverBadge, timeText = feverText, clock = services.Clock });
         feverBadge.SetActive(false);
 
-        var eyes = Layout.Obj(eyesBoxObj, "eyesCountdown", 0, 76, 0, 0);
-        var eyesBadge = Layout.Box(eyes, "eyesCountdownObj", 0, 0, 110, 34, Layout.Cream.WithAlpha(0.94f), 18).Object;
-        var eyesText = Layout.Text(eyesBadge, "eyesCountdownText", "", 0, 0, 100, 32, 24, Layout.Mint);
+        // At the right end of the view's title row, clear of the wished materials below it.
+        var eyes = Layout.Obj(eyesBoxObj, "eyesCountdown", 78, -98, 0, 0);
+        var eyesBadge = Layout.Box(eyes, "eyesCountdownObj", 0, 0, 76, 32, Layout.Mint, 16).Object;
+        var eyesText = Layout.Text(eyesBadge, "eyesCountdownText", "", 0, 0, 70, 30, 22, Layout.Cream);
         eyes.Add(new BonusCountdown { badge = eyesBadge, timeText = eyesText, clock = services.Clock, eyes = true });
         eyesBadge.SetActive(false);
     }

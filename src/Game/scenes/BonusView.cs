@@ -28,7 +28,10 @@ sealed class BonusView
         // Right of the guest, under its wish bubble and above the machine, clear of the buttons: what it
         // wants, while the bonus runs, each material as its box cell shows it and by name, on a solid card.
         var view = Layout.Box(root, "eyesBoxObj", 592, 448, 240, 250, Layout.Cream, 28, order: 26).Object;
-        Layout.Text(view, "eyesTitle", "", 0, -98, 220, 40, 26, Layout.Mint).Local(services, "ui-eyes-view");
+        // The title leaves the row's right end to the bonus's countdown.
+        var title = Layout.Text(view, "eyesTitle", "", -38, -98, 146, 40, 26, Layout.Mint, TextAlign.Left);
+        title.MinSize = 18;
+        title.Local(services, "ui-eyes-view");
         var (m, mName) = EyesRow(view, "eyesM1Img", "eyesM1Name", -44);
         var (t1, t1Name) = EyesRow(view, "eyesT1Img", "eyesT1Name", 24);
         var t2Holder = Layout.Obj(view, "eyesT2ImgObj", 0, 92, 240, 68);

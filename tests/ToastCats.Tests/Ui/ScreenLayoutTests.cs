@@ -45,4 +45,19 @@ public class ScreenLayoutTests
                 Assert.True(Inside(part.WorldRect, card.WorldRect), $"{part.Path} sticks out of {popup}");
         }
     }
+
+    // The eyes view's countdown shares its title row and covers none of the wished materials.
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void The_eyes_countdown_covers_no_text_of_the_eyes_view(string language)
+    {
+        using var shop = new Shop(language: language);
+        shop.Find("eyesBoxObj").SetActive(true);
+        shop.Find("eyesCountdownObj").SetActive(true);
+        var countdown = shop.Find("eyesCountdownObj").WorldRect;
+        Assert.True(Inside(countdown, shop.Find("eyesBoxObj").WorldRect));
+        foreach (var text in new[] { "eyesTitle", "eyesM1Name", "eyesT1Name", "eyesT2Name", "eyesM1Img", "eyesT1Img", "eyesT2Img" })
+            Assert.False(Overlap(countdown, shop.Find(text).WorldRect), $"the countdown covers {text}");
+    }
 }
