@@ -52,6 +52,27 @@ public class FirstRunResumeTests
         expect visible openMaterialBtnObj
         """;
 
+    // Stops and checks both tables share: the first hint, and the box open at its first hint.
+    const string FirstHintAgain = """
+        until visible catGuest/likeBoxObj 3
+        expect hidden talkPanel
+        expect visible t1
+        tap t1
+        expect visible t2
+        """;
+
+    const string BoxOpen = FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\nexpect visible t3\n";
+
+    const string BoxHintsAgain = """
+        until visible catGuest/likeBoxObj 3
+        expect hidden talkPanel
+        expect hidden t3
+        tap openMaterialBtnObj
+        wait 0.5
+        expect visible t3
+
+        """;
+
     public static TheoryData<string, string, string> Quits => new()
     {
         {
@@ -82,24 +103,12 @@ public class FirstRunResumeTests
         {
             "at the first hint",
             FirstRun.ToFirstHint,
-            """
-            until visible catGuest/likeBoxObj 3
-            expect hidden talkPanel
-            expect visible t1
-            tap t1
-            expect visible t2
-            """
+            FirstHintAgain
         },
         {
             "with the box open",
-            FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\nexpect visible t3\n",
-            """
-            until visible catGuest/likeBoxObj 3
-            expect hidden talkPanel
-            expect hidden t3
-            tap openMaterialBtnObj
-            wait 0.5
-            expect visible t3
+            BoxOpen,
+            BoxHintsAgain + """
             key 1
             expect hidden t3
             key back
@@ -196,25 +205,12 @@ public class FirstRunResumeTests
         {
             "at the first hint",
             FirstRun.ToFirstHint,
-            """
-            until visible catGuest/likeBoxObj 3
-            expect hidden talkPanel
-            expect visible t1
-            tap t1
-            expect visible t2
-            """
+            FirstHintAgain
         },
         {
             "with the box open",
-            FirstRun.ToFirstHint + "tap t1\nwait 0.3\ntap t2\ntap openMaterialBtnObj\nwait 0.5\nexpect visible t3\n",
-            """
-            until visible catGuest/likeBoxObj 3
-            expect hidden talkPanel
-            expect hidden t3
-            tap openMaterialBtnObj
-            wait 0.5
-            expect visible t3
-            """
+            BoxOpen,
+            BoxHintsAgain
         },
         {
             "with the first toast baking",
