@@ -62,6 +62,8 @@ public sealed partial class App
     public int add_quest_coin;
     public string quest_msg = "";
     public List<string> my_quests = [];
+    // The quests done whose banner's OK has not paid yet: saved, so a quit or a scene load shows their banners again.
+    public List<string> unpaid_quests = [];
     // Of one screen too: a scene load clears it.
     public int is_user_shop_open;
     public List<LocaleStr> locales = [];

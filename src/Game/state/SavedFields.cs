@@ -57,6 +57,8 @@ public static class SavedFields
             FromCloud = (a, c) => a.my_quests = [.. Pieces(c, "my_quests")],
             Reset = a => a.my_quests = [],
         },
+        // Only the local save keeps the quests owed: a game over or a load from the cloud drops them.
+        new() { Name = "unpaid_quests", Restore = (a, s) => a.unpaid_quests = [.. Entries(s.unpaid_quests, "unpaid_quests").Where(App.isQuest).Distinct()], Reset = a => a.unpaid_quests = [] },
         Int("total_visit", 8, a => ref a.total_visit, reset: 0),
         Local("music_value", a => ref a.music_value),
         Local("sound_value", a => ref a.sound_value),
