@@ -75,6 +75,8 @@ public sealed partial class App
     public DateTime delayBoxGameTime;
     public DateTime delayBoxGameRenewTime;
     public int makeBoxCount = 1;
+    // A finished box game whose 30 coins are not yet taken: saved, so its popup shows again after a quit.
+    public bool box_coins_owed;
     // The wish of the guest at the counter; a scene load calls a new guest, so it is cleared.
     public FinishFood? nowFinishFood;
     public int eyesTimeMin = 10;

@@ -92,6 +92,8 @@ public static class SavedFields
         Local("delayBoxGameTime", a => ref a.delayBoxGameTime),
         Local("delayBoxGameRenewTime", a => ref a.delayBoxGameRenewTime),
         Int("makeBoxCount", 16, a => ref a.makeBoxCount, floor: v => v < 0 ? 1 : v),
+        // Only the local save keeps the coins owed: a game over or a load from the cloud drops them.
+        new() { Name = "box_coins_owed", Restore = (a, s) => a.box_coins_owed = s.box_coins_owed, Reset = a => a.box_coins_owed = false },
         Bool("isBonusInsta", 17, a => ref a.isBonusInsta),
         Bool("isBonusYoutube", 18, a => ref a.isBonusYoutube),
         // The toast paid for and not yet eaten; only the local save keeps it, and a save without one loads none.
