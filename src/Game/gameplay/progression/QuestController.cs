@@ -40,7 +40,7 @@ public sealed class QuestController : Component
             unpaid = coins;
             notifyAni.Enabled = true;
             notifyAni.Play("ShowNotify");
-        });
+        }, waits: false);
     }
 
     void clickQuestNotifyOk()
