@@ -15,7 +15,7 @@ static class QuestView
 {
     const float Hidden = -200;
 
-    public static QuestController Build(SceneObject root, GameServices services, PopupQueue popupQueue)
+    public static QuestController Build(SceneObject root, GameServices services, PopupQueue popupQueue, bool owedShown)
     {
         var panel = Layout.Obj(root, "notifyPanel", 360, 66, 704, 124, order: 78);
         panel.Add(new Image("quest_panel") { BlocksPointer = true });
@@ -28,6 +28,6 @@ static class QuestView
         text.LineSpacing = 1.15f;
         Layout.MenuButton(panel, "clickQuestNotifyOkBtn", 258, 0, 150, 70, Layout.Peach, "ui-ok", 30, m => m.clickQuestNotifyOk, services, GameSounds.Touch);
         panel.SetActive(false);
-        return new QuestController { notifyPanel = panel, questText = text, popupQueue = popupQueue };
+        return new QuestController { notifyPanel = panel, questText = text, popupQueue = popupQueue, owedShown = owedShown };
     }
 }

@@ -42,7 +42,7 @@ public static class ShopScene
         var popupQueue = new PopupQueue();
         var panels = Panels.Build(root, services, shop.shopPanel, popupQueue);
         var talk = TalkView.Build(root, services);
-        var quests = QuestView.Build(root, services, popupQueue);
+        var quests = QuestView.Build(root, services, popupQueue, owedShown: !withTitle);
         var setup = SetupView.Build(root, services);
         var follow = FollowView.Build(root, services);
         var messages = MessagePopups.Build(root, services);

@@ -36,6 +36,7 @@ public sealed class AdManager(GameServices services) : Component
     public override void OnDestroy()
     {
         if (kept.live == this) kept.live = null;
+        Scene.Host.Quitting -= grantGold;
     }
 
     public override void Start()
@@ -43,6 +44,7 @@ public sealed class AdManager(GameServices services) : Component
         EventManager.StartListening(Events.showPlayRewardAd, showGold100Ad);
         EventManager.StartListening(Events.openShop, openShop);
         EventManager.StartListening(Events.showFeverTimeAd, showRewardFeverTime);
+        Scene.Host.Quitting += grantGold;
         // The service is started once a run, by the first scene.
         if (kept.initialized) return;
         kept.initialized = true;
@@ -210,16 +212,7 @@ public sealed class AdManager(GameServices services) : Component
     {
         if (rewardId == REWARDED_GOLD_30)
         {
-            if (kept.rewardedGold30.isReward)
-            {
-                kept.rewardedGold30.isReward = false;
-                app.reward_count = 1;
-                app.check_reward_date = services.Clock.Now;
-                app.Pay(30, 0);
-                EventManager.TriggerEvent(Events.initGoldAd);
-                // The level-up popup's offer of the same ad is used up as well.
-                EventManager.TriggerEvent(Events.completeRewardAd);
-            }
+            grantGold();
             setRewardGold30();
         }
         else if (rewardId == REWARDED_FEVER_TIME)
@@ -235,6 +228,19 @@ public sealed class AdManager(GameServices services) : Component
         }
         // Break time and eyes load afresh at their grant; one closed early, or failing to show, loads here.
         else if (rewardId is REWARDED_BREAK_TIME or REWARDED_EYES && slot(rewardId).ad == kept.lastRewardedAd) load(rewardId, unit(rewardId));
+    }
+
+    // The gold ad watched through pays its 30 coins once, after its close or, when the game quits first, as it quits.
+    void grantGold()
+    {
+        if (!kept.rewardedGold30.isReward) return;
+        kept.rewardedGold30.isReward = false;
+        app.reward_count = 1;
+        app.check_reward_date = services.Clock.Now;
+        app.Pay(30, 0);
+        EventManager.TriggerEvent(Events.initGoldAd);
+        // The level-up popup's offer of the same ad is used up as well.
+        EventManager.TriggerEvent(Events.completeRewardAd);
     }
 
     /// <summary>A short notice before an ad, for 1.3 seconds.</summary>

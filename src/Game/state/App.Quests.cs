@@ -41,9 +41,19 @@ public sealed partial class App
 
     bool isQuestDone(string id) => my_quests.Contains(id);
 
+    public static bool isQuest(string id) => QuestTexts.ContainsKey(id);
+
     void completeQuest(string id)
     {
         my_quests.Add(id);
+        unpaid_quests.Add(id);
+        showQuest(id);
+        EventManager.TriggerEvent(Events.saveData);
+    }
+
+    /// <summary>Raises the banner of a quest done: its text and coins in quest_msg and add_quest_coin.</summary>
+    public void showQuest(string id)
+    {
         // The hundredth visit pays double, as its text promises.
         add_quest_coin = id == "visit100" ? 20 : 10;
         quest_msg = QuestTexts[id];

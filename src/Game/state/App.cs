@@ -62,6 +62,8 @@ public sealed partial class App
     public int add_quest_coin;
     public string quest_msg = "";
     public List<string> my_quests = [];
+    // The quests done whose banner's OK has not paid yet: saved, so a quit or a scene load shows their banners again.
+    public List<string> unpaid_quests = [];
     // Of one screen too: a scene load clears it.
     public int is_user_shop_open;
     public List<LocaleStr> locales = [];
@@ -73,6 +75,8 @@ public sealed partial class App
     public DateTime delayBoxGameTime;
     public DateTime delayBoxGameRenewTime;
     public int makeBoxCount = 1;
+    // A finished box game whose 30 coins are not yet taken: saved, so its popup shows again after a quit.
+    public bool box_coins_owed;
     // The wish of the guest at the counter; a scene load calls a new guest, so it is cleared.
     public FinishFood? nowFinishFood;
     public int eyesTimeMin = 10;

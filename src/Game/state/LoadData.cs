@@ -30,8 +30,8 @@ public sealed partial class LoadData(GameServices services) : Component
         // A load from the cloud asked by the player takes the first start's path, past the local save.
         bool fromCloud = app.restoreFromCloudOnStart;
         app.restoreFromCloudOnStart = false;
-        // The toast on the counter belongs to the game kept aside, not to the cloud's.
-        if (fromCloud) app.make_food = null;
+        // The toast on the counter and the coins owed belong to the game kept aside, not to the cloud's.
+        if (fromCloud) (app.make_food, app.unpaid_quests, app.box_coins_owed) = (null, [], false);
         var stored = fromCloud ? null : services.Save.Load<App>("app");
         if (stored is not null)
         {

@@ -57,6 +57,8 @@ public static class SavedFields
             FromCloud = (a, c) => a.my_quests = [.. Pieces(c, "my_quests")],
             Reset = a => a.my_quests = [],
         },
+        // Only the local save keeps the quests owed: a game over or a load from the cloud drops them.
+        new() { Name = "unpaid_quests", Restore = (a, s) => a.unpaid_quests = [.. Entries(s.unpaid_quests, "unpaid_quests").Where(App.isQuest).Distinct()], Reset = a => a.unpaid_quests = [] },
         Int("total_visit", 8, a => ref a.total_visit, reset: 0),
         Local("music_value", a => ref a.music_value),
         Local("sound_value", a => ref a.sound_value),
@@ -90,6 +92,8 @@ public static class SavedFields
         Local("delayBoxGameTime", a => ref a.delayBoxGameTime),
         Local("delayBoxGameRenewTime", a => ref a.delayBoxGameRenewTime),
         Int("makeBoxCount", 16, a => ref a.makeBoxCount, floor: v => v < 0 ? 1 : v),
+        // Only the local save keeps the coins owed: a game over or a load from the cloud drops them.
+        new() { Name = "box_coins_owed", Restore = (a, s) => a.box_coins_owed = s.box_coins_owed, Reset = a => a.box_coins_owed = false },
         Bool("isBonusInsta", 17, a => ref a.isBonusInsta),
         Bool("isBonusYoutube", 18, a => ref a.isBonusYoutube),
         // The toast paid for and not yet eaten; only the local save keeps it, and a save without one loads none.

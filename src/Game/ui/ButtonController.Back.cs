@@ -34,6 +34,8 @@ public sealed partial class ButtonController
             backBtnDoubleClick();
             return;
         }
+        // A level-up card or the game over, which has no close, is answered by its own button only.
+        if (popupQueue.awaitsAnswer) return;
         if (aosExitBack > 0)
         {
             backReset?.Cancel();

@@ -11,16 +11,19 @@ namespace ToastCats.Game.Ui;
 /// </summary>
 public sealed class PopupQueue : Component
 {
-    readonly List<(SceneObject popup, Action? show)> waiting = [];
-    (SceneObject popup, Action? show)? current;
+    readonly List<(SceneObject popup, Action? show, bool waits)> waiting = [];
+    (SceneObject popup, Action? show, bool waits)? current;
 
     /// <summary>The raised popup on the screen now, or null.</summary>
     public SceneObject? shown => current is { } c && c.popup.ActiveInHierarchy ? c.popup : null;
 
+    /// <summary>True while the popup shown waits for its answer (all but the quest banner).</summary>
+    public bool awaitsAnswer => shown is not null && current!.Value.waits;
+
     /// <summary>Shows the popup now when none of the raised ones is up, else after those before it; show runs as it appears.</summary>
-    public void raise(SceneObject popup, Action? show = null)
+    public void raise(SceneObject popup, Action? show = null, bool waits = true)
     {
-        waiting.Add((popup, show));
+        waiting.Add((popup, show, waits));
         if (shown is null) showNext();
     }
 
@@ -32,7 +35,7 @@ public sealed class PopupQueue : Component
             aside.popup.SetActive(false);
             waiting.Insert(0, aside);
         }
-        waiting.Insert(0, (popup, show));
+        waiting.Insert(0, (popup, show, true));
         showNext();
     }
 

@@ -114,6 +114,30 @@ public class BoxGameTests
         finally { restarted.Dispose(); }
     }
 
+    [Fact]
+    public void A_quit_before_the_finished_games_coins_are_taken_shows_them_again_at_the_next_start()
+    {
+        var game = new Shop().Game;
+        int coins = game.App.coin;
+        Open(game);
+        PlayOneGame(game);
+        Assert.True(Shown(game, "completeBoxPopup"));
+        var restarted = RestartAt(game, Morning.AddMinutes(1));
+        try
+        {
+            Open(restarted);
+            Assert.True(Shown(restarted, "completeBoxPopup"));
+            restarted.Player.Tap("addCoinBtn");
+            Assert.Equal(coins + 30, restarted.App.coin);
+            Assert.False(Shown(restarted, "completeBoxPopup"));
+            restarted = RestartAt(restarted, Morning.AddMinutes(2));
+            Open(restarted);
+            Assert.False(Shown(restarted, "completeBoxPopup"));
+            Assert.Equal(coins + 30, restarted.App.coin);
+        }
+        finally { restarted.Dispose(); }
+    }
+
     [Theory]
     [InlineData(29, 59, true)]
     [InlineData(70, 0, false)] // 1 h 10 min: the hours part ends it

@@ -90,6 +90,55 @@ public class QuestTests
         Assert.False(shop.Shown("notifyPanel"));
     }
 
+    // A quest done is owed until its banner's OK: a quit, a language switch or a load of the
+    // screen while its banner shows or waits brings the banner back, and its OK pays once.
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("language")]
+    public void A_quest_banner_left_unanswered_comes_back_and_pays_once(string leave)
+    {
+        var shop = new Shop(setUp: app => (app.now_lv, app.total_visit) = (6, 35));
+        shop.App.questCheck();
+        shop.App.questCheck();
+        shop.Game.Wait(0.5);
+        int coins = shop.App.coin;
+        Assert.True(shop.Shown("notifyPanel"));
+        var game = shop.Game;
+        if (leave == "quit") game = game.Relaunch();
+        else
+        {
+            game.Player.Tap("openSetupPanelBtn");
+            game.Wait(0.4);
+            game.Player.Tap("toEnglishBtn");
+            game.Frames(1);
+        }
+        try
+        {
+            game.UntilShown("startBtn");
+            game.Player.Tap("startBtn");
+            game.Frames(2);
+            game.Wait(1.1);
+            Assert.True(game.Find("notifyPanel").ActiveInHierarchy);
+            Assert.StartsWith("지금부터", game.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+            game.Player.Tap("clickQuestNotifyOkBtn");
+            game.Player.Tap("clickQuestNotifyOkBtn");
+            Assert.Equal(coins + 10, game.App.coin);
+            game.Wait(0.9);
+            Assert.StartsWith("초보 장사꾼", game.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+            game.Player.Tap("clickQuestNotifyOkBtn");
+            Assert.Equal(coins + 20, game.App.coin);
+            game.Wait(0.5);
+            game = game.Relaunch();
+            game.UntilShown("startBtn");
+            game.Player.Tap("startBtn");
+            game.Frames(2);
+            game.Wait(1.1);
+            Assert.False(game.Find("notifyPanel").ActiveInHierarchy);
+            Assert.Equal(coins + 20, game.App.coin);
+        }
+        finally { game.Dispose(); }
+    }
+
     [Fact]
     public void A_long_game_played_through_the_input_earns_every_quest()
     {

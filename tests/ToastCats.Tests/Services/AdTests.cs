@@ -81,6 +81,34 @@ public class AdTests
         Assert.Equal(0, SaveFiles.Read(game.DataDir).reward_count);
     }
 
+    // The 30 coins are earned when the countdown ends: a quit with the card still up, or in the
+    // second before the grant, keeps them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_after_the_gold_ad_was_watched_through_keeps_its_30_coins(bool closed)
+    {
+        var game = new Shop().Game;
+        int coins = game.App.coin;
+        OpenShop(game);
+        game.Run("""
+            tap rewardBtnObj
+            tap AdConfirmOkBtn
+            frames 1
+            wait 5.05
+            """);
+        if (closed) game.Run("tap closeAdBtn\nwait 0.5");
+        game.Host.EndRun();
+        game = game.Relaunch();
+        try
+        {
+            game.UntilShown("startBtn");
+            Assert.Equal(coins + 30, game.App.coin);
+            Assert.Equal(1, game.App.reward_count);
+        }
+        finally { game.Dispose(); }
+    }
+
     [Fact]
     public void Each_opening_of_the_shop_shows_the_gold_button_exactly_when_no_cool_down_runs()
     {

@@ -64,6 +64,7 @@ public sealed class BoxCatManager(GameServices services) : Component
         maxBoxBarWidth = boxBarObj.Size.X;
         checkDailyBoxGame();
         refreshView();
+        if (app.box_coins_owed) showCompleteBoxPopup();
     }
 
     void checkDailyBoxGame()
@@ -229,6 +230,7 @@ public sealed class BoxCatManager(GameServices services) : Component
         if (checkDailyBoxGameCount()) isEndBoxGame = true;
         else isBreakeTime = true;
         refreshView();
+        app.box_coins_owed = true;
         showCompleteBoxPopup();
         EventManager.TriggerEvent(Events.saveData);
     }
@@ -237,6 +239,8 @@ public sealed class BoxCatManager(GameServices services) : Component
     public void addCoin()
     {
         hideCompleteBoxPopup();
+        if (!app.box_coins_owed) return;
+        app.box_coins_owed = false;
         app.Pay(30, 0);
     }
 

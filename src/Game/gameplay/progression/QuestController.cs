@@ -12,6 +12,8 @@ public sealed class QuestController : Component
     public required SceneObject notifyPanel;
     public required Label questText;
     public required PopupQueue popupQueue;
+    // The shop behind the title shows no banners; the shop played in shows those of the quests still owed.
+    public required bool owedShown;
     Animator notifyAni = null!;
     // The coins of the quest shown and not yet acknowledged: OK pays them once, however often it is pressed.
     int unpaid;
@@ -25,6 +27,7 @@ public sealed class QuestController : Component
         notifyAni = notifyPanel.GetComponent<Animator>()!;
         notifyAni.Enabled = false;
         notifyAni.Completed += state => { if (state == "HideNotify") notifyPanel.SetActive(false); };
+        if (owedShown) foreach (var id in app.unpaid_quests.ToList()) app.showQuest(id);
     }
 
     /// <summary>Each quest done has its own banner, shown in its turn with its text and coins.</summary>
@@ -37,7 +40,7 @@ public sealed class QuestController : Component
             unpaid = coins;
             notifyAni.Enabled = true;
             notifyAni.Play("ShowNotify");
-        });
+        }, waits: false);
     }
 
     void clickQuestNotifyOk()
@@ -45,6 +48,8 @@ public sealed class QuestController : Component
         if (unpaid == 0) return;
         int paid = unpaid;
         unpaid = 0;
+        // The banners show in the order their quests were done, so the one answered is the first owed.
+        if (app.unpaid_quests.Count > 0) app.unpaid_quests.RemoveAt(0);
         notifyAni.Play("HideNotify");
         app.Pay(paid, 0);
     }
