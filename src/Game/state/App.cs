@@ -80,8 +80,8 @@ public sealed partial class App
     // The wish of the guest at the counter; a scene load calls a new guest, so it is cleared.
     public FinishFood? nowFinishFood;
     public int eyesTimeMin = 10;
-    // A running bonus (this one and the fever time below) outlives a scene load and is shown running
-    // by the hub's start, or ended there once its time is over; a restart ends it.
+    // A running bonus (this one and the fever time below) outlives a scene load and a restart (the
+    // local save keeps it) and is shown running by the hub's start, or ended there once its time is over.
     public bool isEyesTime;
     public DateTime myEyesTime;
     public bool isSyncComplete;

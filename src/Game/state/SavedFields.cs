@@ -96,6 +96,11 @@ public static class SavedFields
         new() { Name = "box_coins_owed", Restore = (a, s) => a.box_coins_owed = s.box_coins_owed, Reset = a => a.box_coins_owed = false },
         Bool("isBonusInsta", 17, a => ref a.isBonusInsta),
         Bool("isBonusYoutube", 18, a => ref a.isBonusYoutube),
+        // A running bonus comes back with the game; the shop's start ends it there once its minutes are over.
+        Local("isFeverTime", a => ref a.isFeverTime),
+        Local("myFeverTimeTime", a => ref a.myFeverTimeTime),
+        Local("isEyesTime", a => ref a.isEyesTime),
+        Local("myEyesTime", a => ref a.myEyesTime),
         // The toast paid for and not yet eaten; only the local save keeps it, and a save without one loads none.
         new() { Name = "make_food", Restore = (a, s) => a.make_food = Baked(a, s.make_food), Reset = a => a.make_food = null },
         // Two fixed values every cloud save writes; nothing reads "testStr", and "isData" tells a store that holds a game.

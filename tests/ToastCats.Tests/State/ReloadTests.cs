@@ -247,22 +247,36 @@ public class ReloadTests
         Assert.InRange(kept.heart, 2, 4);
     }
 
-    // Fever lasts 5 minutes and the eyes 10; the clock moves on while the language switches.
+    // Fever lasts 5 minutes and the eyes 10; the clock moves on while the language switches, or
+    // while the game is quit and started again.
     [Theory]
-    [InlineData(4, true, true)]
-    [InlineData(7, false, true)]
-    [InlineData(11, false, false)]
-    public void Bonuses_running_at_a_language_switch_show_as_running_after_it_or_end_there_once_over(int minutes, bool fever, bool eyes)
+    [InlineData(4, true, true, false)]
+    [InlineData(7, false, true, false)]
+    [InlineData(11, false, false, false)]
+    [InlineData(4, true, true, true)]
+    [InlineData(7, false, true, true)]
+    [InlineData(11, false, false, true)]
+    public void Bonuses_running_at_a_language_switch_or_a_restart_show_as_running_after_it_or_end_there_once_over(int minutes, bool fever, bool eyes, bool restart)
     {
         using var shop = new Shop();
         // Each ad watched through; its reward comes a second after it closes at the latest.
         foreach (var (offer, watch) in new[] { ("feverTimeBtn", "feverTimeOkBtn"), ("eyesBtn", "showRewardEyesBtn") })
             shop.Game.Run($"tap {offer}\ntap {watch}\nframes 1\nwait 5.05\ntap closeAdBtn\nwait 1.1");
         Assert.True(shop.Shown("feverMode") && shop.Shown("eyesBoxObj"));
-        shop.Game.Services.Clock.SetTo(shop.Game.Services.Clock.Now.AddMinutes(minutes));
-        SwitchLanguage(shop);
-
-        Assert.Equal((fever, fever, !fever), (shop.App.isFeverTime, shop.Shown("feverMode"), shop.Shown("feverTimeBtn")));
-        Assert.Equal((eyes, eyes, !eyes), (shop.App.isEyesTime, shop.Shown("eyesBoxObj"), shop.Shown("eyesBtn")));
+        var later = shop.Game.Services.Clock.Now.AddMinutes(minutes);
+        if (!restart)
+        {
+            shop.Game.Services.Clock.SetTo(later);
+            SwitchLanguage(shop);
+            Assert.Equal((fever, fever, !fever), (shop.App.isFeverTime, shop.Shown("feverMode"), shop.Shown("feverTimeBtn")));
+            Assert.Equal((eyes, eyes, !eyes), (shop.App.isEyesTime, shop.Shown("eyesBoxObj"), shop.Shown("eyesBtn")));
+            return;
+        }
+        shop.Game.Host.EndRun();
+        using var game = shop.Game.Relaunch();
+        game.Services.Clock.SetTo(later);
+        game.Run("until visible startBtn\ntap startBtn\nuntil visible catGuest/likeBoxObj 3");
+        Assert.Equal((fever, fever, !fever), (game.App.isFeverTime, game.Find("feverMode").ActiveInHierarchy, game.Find("feverTimeBtn").ActiveInHierarchy));
+        Assert.Equal((eyes, eyes, !eyes), (game.App.isEyesTime, game.Find("eyesBoxObj").ActiveInHierarchy, game.Find("eyesBtn").ActiveInHierarchy));
     }
 }
