@@ -1,6 +1,7 @@
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
@@ -12,6 +13,7 @@ public sealed class QuestController : Component
     public required SceneObject notifyPanel;
     public required Label questText;
     public required PopupQueue popupQueue;
+    public required IStringTables strings;
     Animator notifyAni = null!;
     // The coins of the quest shown and not yet acknowledged: OK pays them once, however often it is pressed.
     int unpaid;
@@ -33,7 +35,8 @@ public sealed class QuestController : Component
         var (text, coins) = (app.quest_msg, app.add_quest_coin);
         popupQueue.raise(notifyPanel, () =>
         {
-            questText.Text = text;
+            if (App.questTextKey(text) is { } key) app.setStrText(strings, questText, key, "", "");
+            else questText.Text = text;
             unpaid = coins;
             notifyAni.Enabled = true;
             notifyAni.Play("ShowNotify");
