@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Widgets;
@@ -11,7 +13,7 @@ namespace ToastCats.Engine.Scripting;
 /// drag NAME to NAME · key back · key NAME · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" · expect quit · expect running ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json ·
-/// measure NAME · record FILE.
+/// texts FILE.json · measure NAME · record FILE.
 /// A failing step stops the run with its line; an exception of the game's own ends it as
 /// <see cref="GameCrashedException"/>. The run begins with the frame that loads the first scene.
 /// A name several objects share names the one of them that is shown.
@@ -76,6 +78,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "measure": player.Driver.Measure(rest.Length > 0 ? rest : throw new ScriptException("expected: measure NAME")); break;
             case "record": Record(rest); break;
             case "dump": Dump(rest); break;
+            case "texts": Texts(rest); break;
             default: throw new ScriptException($"unknown step '{verb}'");
         }
     }
@@ -114,6 +117,31 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
     void Dump(string file)
     {
         try { File.WriteAllText(PathOf(file), game.DumpState()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"could not write {file}: {e.Message}");
+        }
+    }
+
+    // Every label shown with a text, by its object's path, so a whole screen can be read at once.
+    // Siblings of one name get "#2", "#3" after their path, in drawing order.
+    void Texts(string file)
+    {
+        if (file.Length == 0) throw new ScriptException("expected: texts FILE");
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            json.WriteStartObject();
+            foreach (var obj in player.Scene.Root.SelfAndDescendants())
+            {
+                if (!obj.ActiveInHierarchy || obj.GetComponent<Label>() is not { Text.Length: > 0 } label) continue;
+                int n = seen[obj.Path] = seen.GetValueOrDefault(obj.Path) + 1;
+                json.WriteString(n == 1 ? obj.Path : $"{obj.Path}#{n}", label.Text);
+            }
+            json.WriteEndObject();
+        }
+        try { File.WriteAllBytes(PathOf(file), buffer.ToArray()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ScriptException($"could not write {file}: {e.Message}");

@@ -50,7 +50,7 @@ sealed class BookView
             var open = Layout.Obj(c, "openBookInfoBtn", 0, 0, 150, 196);
             var menu = open.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
             open.Add(new Button(menu.openBookInfo));
-            c.Add(new BookItem { thumbImg = thumb, nameText = nameText, bgImg = bg, thumbObj = holder });
+            c.Add(new BookItem { thumbImg = thumb, nameText = nameText, bgImg = bg, thumbObj = holder, strings = services.Strings });
         });
 
         // The page lies over the book, which waits behind it until the page is closed.

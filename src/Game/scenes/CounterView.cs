@@ -118,6 +118,7 @@ sealed class CounterView
             buyCoinText = buyCoinText,
             alertBoxObj = alert,
             alertBoxText = alertText,
+            strings = services.Strings,
             trashBtn = trash,
             lvText = top.lvText,
             heart_text = top.heart_text,

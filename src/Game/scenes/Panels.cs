@@ -36,7 +36,7 @@ sealed class Panels
         lvPanel.Add(new ModalBackdrop { backdrop = lvBackdrop });
         lvPanel.Add(new PopOnShow());
         lvPanel.Add(new Celebration { reduceMotion = services.ReduceMotion });
-        Layout.Text(lvPanel, "lvTitle", "LEVEL UP!", 0, -210, 480, 80, 56, Layout.Rose);
+        Layout.Text(lvPanel, "lvTitle", "", 0, -210, 480, 80, 56, Layout.Rose).Local(services, "ui-level-up");
         var lvText = Layout.Text(lvPanel, "lvText", "", 0, -100, 300, 110, 96, Layout.Ink);
         Layout.Pic(lvPanel, "lvHeartIcon", "icon_heart", -150, 30, 64, 64);
         var lvHeartText = Layout.Text(lvPanel, "lvHeartText", "", -60, 30, 120, 64, 40, Layout.Ink);
@@ -61,7 +61,7 @@ sealed class Panels
         var over = Layout.Obj(root, "gameOverPanel", 360, 640, 720, 1280, order: 90);
         over.Add(new Panel(Layout.Dim) { BlocksPointer = true });
         var card = Layout.Box(over, "gameOverCard", 0, 0, 580, 520, Layout.Cream, 44).Object;
-        Layout.Text(card, "gameOverTitle", "GAME OVER", 0, -170, 500, 80, 56, Layout.Rose);
+        Layout.Text(card, "gameOverTitle", "", 0, -170, 500, 80, 56, Layout.Rose).Local(services, "ui-game-over-title");
         Layout.Text(card, "gameOverText", "", 0, -30, 500, 160, 32, Layout.Ink).Local(services, "ui-game-over");
         Layout.MenuButton(card, "clickGameOverBtn", 0, 170, 320, 90, Layout.Peach, "ui-restart", 34, m => m.clickGameOver, services);
         over.SetActive(false);
@@ -82,7 +82,7 @@ sealed class Panels
         Layout.Pic(feverMode, "feverGlow", "fever_glow", 0, 0, 720, 1280).Object.Add(new Pulse { reduceMotion = services.ReduceMotion });
         feverMode.SetActive(false);
         // Pops in over the guest, holds a moment and fades; its last key hides it again.
-        var feverAlert = Layout.Text(root, "feverAlert", "FEVER x2", 360, 300, 400, 80, 52, Layout.Rose).Object;
+        var feverAlert = Layout.Text(root, "feverAlert", "", 360, 300, 400, 80, 52, Layout.Rose).Local(services, "ui-fever-alert").Object;
         feverAlert.Add(new Animator()).Add(new AnimClip("FeverAlert")
             .Scale(0.3f, 1f, 0.28f, 0, Ease.OutBack).Fade(1f, 1f, 0.01f).Fade(1f, 0f, 0.3f, 0.9f).Event(1.2f, "endFeverAlert"));
         feverAlert.Add(new AniEventManager());

@@ -21,6 +21,7 @@ static class TalkView
         {
             talkPanel = panel,
             talkText = talkText,
+            strings = services.Strings,
             t1 = Hint(root, "t1", "ui-hint1", 212, 212, 385, 150, 1),  // above the cat, left of its bubble
             t2 = Hint(root, "t2", "ui-hint2", 212, 212, 385, 150, 1),  // left of the bubble
             t3 = Hint(root, "t3", "ui-hint3", 230, 851, 420, 100, 0),  // on top of the open box

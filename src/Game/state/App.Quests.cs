@@ -1,6 +1,6 @@
 namespace ToastCats.Game.State;
 
-// One-time quests, checked after every served cat. Their texts are shown as they are, in every language.
+// One-time quests, checked after every served cat. quest_msg holds the Korean text; the banner shows it in the language chosen.
 public sealed partial class App
 {
     static readonly Dictionary<string, string> QuestTexts = new()
@@ -38,6 +38,10 @@ public sealed partial class App
         if (visits > 0) completeQuest($"visit{visits}");
         else if (Array.IndexOf(LevelQuests, now_lv) >= 0 && !isQuestDone($"lv{now_lv}")) completeQuest($"lv{now_lv}");
     }
+
+    /// <summary>The string-table key of a quest's text, or null for a text no quest has.</summary>
+    public static string? questTextKey(string msg) =>
+        QuestTexts.FirstOrDefault(q => q.Value == msg).Key is { } id ? "quest-" + id : null;
 
     bool isQuestDone(string id) => my_quests.Contains(id);
 

@@ -18,15 +18,18 @@ public sealed partial class ButtonController
 
     public void openBook() => bookPanel.SetActive(true);
 
-    /// <summary>The page of the chosen cat as it is now; the name and memo as stored, the three first favourites as toasts.</summary>
+    /// <summary>
+    /// The page of the chosen cat as it is now: the name and memo of its id in the language chosen (a save
+    /// keeps the Korean ones it was made with), the three first favourites as toasts.
+    /// </summary>
     public void openBookInfo()
     {
         var cat = app.select_book_cat;
         if (cat is null) return;
         bookInfoPopup.SetActive(true);
         catFaceImg.Picture = cat.face_sprite_name;
-        catNameText.Text = cat.name;
-        catMemoText.Text = cat.memo;
+        app.setStrText(services.Strings, catNameText, $"cat{cat.id}-name", "", "");
+        app.setStrText(services.Strings, catMemoText, $"cat{cat.id}-memo", "", "");
         catVisitText.Text = cat.total_visit.ToString(CultureInfo.InvariantCulture);
         friendsyMask.Size = new Vector2(cat.friendsy * 176 / 100, 33);
         Image[][] rows = [[like1I1, like1I2, like1I3], [like2I1, like2I2, like2I3], [like3I1, like3I2, like3I3]];

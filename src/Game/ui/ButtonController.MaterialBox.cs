@@ -69,7 +69,7 @@ public sealed partial class ButtonController
 
     public void noCoinPopup()
     {
-        alertBoxText.Text = "코인이 부족합니다.";
+        app.setStrText(services.Strings, alertBoxText, "alert-no-coin", "", "");
         alertBoxObj.SetActive(true);
     }
 

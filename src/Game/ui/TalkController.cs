@@ -1,5 +1,6 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Ui;
@@ -13,6 +14,8 @@ public sealed class TalkController : Component
     public required SceneObject talkPanel;
     public required SceneObject t1, t2, t3, t4, t5, t6;
     public required Label talkText;
+    public required IStringTables strings;
+    /// <summary>The string-table keys of the lines; the third is an empty line.</summary>
     public List<string> talks = [];
     bool t3Shown;
 
@@ -28,11 +31,16 @@ public sealed class TalkController : Component
         EventManager.StartListening(Events.makeFood, hideBakeHints);
         EventManager.StartListening(Events.eatStart, hideServeHint);
         EventManager.StartListening(Events.completeTrash, completeTrash);
-        talks = ["부모님이 물려주신 토스트가게.", "손님이 없다. 월세를 내야하는데..", "", "어? 고양이잖아.(식빵 굽고있음)", "식빵.. 달라는건가?"];
+        talks = ["talk-1", "talk-2", "", "talk-4", "talk-5"];
     }
 
     // There are five lines; a step past them shows an empty line.
-    string Line(int step) => step >= 0 && step < talks.Count ? talks[step] : "";
+    void ShowText(int step)
+    {
+        string key = step >= 0 && step < talks.Count ? talks[step] : "";
+        if (key.Length == 0) talkText.Text = "";
+        else app.setStrText(strings, talkText, key, "", "");
+    }
 
     // A start goes on where the player left: the line he was reading (or, at step 3, the one his
     // guest brings), or past the lines the guest and the hint that showed. The box is shut at a
@@ -57,7 +65,7 @@ public sealed class TalkController : Component
     void ShowLine(int line)
     {
         talkPanel.SetActive(true);
-        talkText.Text = Line(line);
+        ShowText(line);
     }
 
     // The box may be opened again while the hint is up; the dialogue moves on once. Opened
@@ -103,7 +111,7 @@ public sealed class TalkController : Component
             case 13: t5.SetActive(false); break;
             case 14: t6.SetActive(false); break;
             default:
-                talkText.Text = Line(app.now_talk);
+                ShowText(app.now_talk);
                 break;
         }
         app.now_talk = Counts.Add(app.now_talk, 1);

@@ -119,12 +119,14 @@ public class QuestTests
             game.Frames(2);
             game.Wait(1.1);
             Assert.True(game.Find("notifyPanel").ActiveInHierarchy);
-            Assert.StartsWith("지금부터", game.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+            // Each banner in the language shown: a switch to English shows them in English.
+            bool english = leave == "language";
+            Assert.StartsWith(english ? "Now we're open" : "지금부터", game.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
             game.Player.Tap("clickQuestNotifyOkBtn");
             game.Player.Tap("clickQuestNotifyOkBtn");
             Assert.Equal(coins + 10, game.App.coin);
             game.Wait(0.9);
-            Assert.StartsWith("초보 장사꾼", game.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
+            Assert.StartsWith(english ? "Rookie shopkeeper" : "초보 장사꾼", game.Find("questText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);
             game.Player.Tap("clickQuestNotifyOkBtn");
             Assert.Equal(coins + 20, game.App.coin);
             game.Wait(0.5);

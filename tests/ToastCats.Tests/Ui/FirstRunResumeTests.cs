@@ -7,6 +7,9 @@ public class FirstRunResumeTests
 {
     const string Line0 = "부모님이 물려주신 토스트가게.";
     const string Line1 = "손님이 없다. 월세를 내야하는데..";
+    // After a switch to English the lines go on in English.
+    const string EnglishLine0 = "The toast shop my parents left me.";
+    const string EnglishLine1 = "Not a single customer. And the rent is due...";
 
     // The second launch shows the notice once more, on the title.
     const string Relaunched = """
@@ -175,9 +178,9 @@ public class FirstRunResumeTests
             FirstRun.ToFirstLine,
             $"""
             until visible talkPanel
-            expect text talkText == "{Line0}"
+            expect text talkText == "{EnglishLine0}"
             tap clickTalkNextBtn
-            expect text talkText == "{Line1}"
+            expect text talkText == "{EnglishLine1}"
             """
         },
         {
@@ -185,7 +188,7 @@ public class FirstRunResumeTests
             FirstRun.ToFirstLine + "tap clickTalkNextBtn\nwait 0.3\n",
             $"""
             until visible talkPanel
-            expect text talkText == "{Line1}"
+            expect text talkText == "{EnglishLine1}"
             tap clickTalkNextBtn
             expect hidden talkPanel
             until visible catGuest/likeBoxObj 3
@@ -197,9 +200,9 @@ public class FirstRunResumeTests
             """
             until visible catGuest/likeBoxObj 3
             until visible talkPanel
-            expect text talkText == "어? 고양이잖아.(식빵 굽고있음)"
+            expect text talkText == "Oh? A cat! (sitting like a loaf of bread)"
             tap clickTalkNextBtn
-            expect text talkText == "식빵.. 달라는건가?"
+            expect text talkText == "Bread... is it asking for toast?"
             """
         },
         {

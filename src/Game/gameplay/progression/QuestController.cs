@@ -1,6 +1,7 @@
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
@@ -14,6 +15,7 @@ public sealed class QuestController : Component
     public required PopupQueue popupQueue;
     // The shop behind the title shows no banners; the shop played in shows those of the quests still owed.
     public required bool owedShown;
+    public required IStringTables strings;
     Animator notifyAni = null!;
     // The coins of the quest shown and not yet acknowledged: OK pays them once, however often it is pressed.
     int unpaid;
@@ -36,7 +38,8 @@ public sealed class QuestController : Component
         var (text, coins) = (app.quest_msg, app.add_quest_coin);
         popupQueue.raise(notifyPanel, () =>
         {
-            questText.Text = text;
+            if (App.questTextKey(text) is { } key) app.setStrText(strings, questText, key, "", "");
+            else questText.Text = text;
             unpaid = coins;
             notifyAni.Enabled = true;
             notifyAni.Play("ShowNotify");

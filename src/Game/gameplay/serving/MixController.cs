@@ -4,6 +4,7 @@ using ToastCats.Engine.Animation;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Content;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
@@ -28,6 +29,7 @@ public sealed class MixController : Component
     public required SceneObject buyCoinObj;
     public required SceneObject alertBoxObj;
     public required Label alertBoxText;
+    public required IStringTables strings;
     public required Label lvText;
     public required SceneObject minusObj;
     public required ScrollView mixScrollRect;
@@ -112,7 +114,7 @@ public sealed class MixController : Component
         {
             if (app.select_m_food is null)
             {
-                Alert("빵을 먼저 선택하세요.");
+                Alert("alert-bread-first");
                 return;
             }
             sItemImg.Picture = food.full_sprite_name;
@@ -128,7 +130,7 @@ public sealed class MixController : Component
         }
         else
         {
-            Alert("더이상\n넣을 수 없어요.");
+            Alert("alert-full");
             return;
         }
         alertBoxObj.SetActive(false);
@@ -136,9 +138,9 @@ public sealed class MixController : Component
         thumb.GetComponent<Image>()!.Picture = food.thumb_sprite_name;
     }
 
-    void Alert(string text)
+    void Alert(string key)
     {
-        alertBoxText.Text = text;
+        app.setStrText(strings, alertBoxText, key, "", "");
         alertBoxObj.SetActive(true);
     }
 
@@ -148,7 +150,7 @@ public sealed class MixController : Component
         if (state != CounterState.Choosing) return;
         if (app.select_m_food is null)
         {
-            Alert("빵을 먼저 선택하세요.");
+            Alert("alert-bread-first");
             return;
         }
         state = CounterState.Baking;
