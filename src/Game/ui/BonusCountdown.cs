@@ -18,6 +18,7 @@ public sealed class BonusCountdown : Component
     public required IDeviceClock clock;
     /// <summary>True for the eyes bonus, false for fever time.</summary>
     public bool eyes;
+    long shownSeconds = -1;
 
     public override void Update(float frameTime)
     {
@@ -28,14 +29,11 @@ public sealed class BonusCountdown : Component
         var now = clock.Now;
         ref var start = ref eyes ? ref app.myEyesTime : ref app.myFeverTimeTime;
         ElapsedTime.Rewind(ref start, now);
-        var text = Format(ElapsedTime.Left(start, now, eyes ? app.eyesTimeMin : app.feverTimeMin));
-        if (timeText.Text != text) timeText.Text = text;
-    }
-
-    // Whole seconds rounded up, so the badge reads 0:00 just as the bonus is over.
-    static string Format(TimeSpan left)
-    {
-        long seconds = (long)Math.Ceiling(left.TotalSeconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
+        // Whole seconds rounded up, so the badge reads 0:00 just as the bonus is over; the text is
+        // made only when the second changes, not every frame.
+        long seconds = (long)Math.Ceiling(ElapsedTime.Left(start, now, eyes ? app.eyesTimeMin : app.feverTimeMin).TotalSeconds);
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        timeText.Text = string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
     }
 }
