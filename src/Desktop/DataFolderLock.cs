@@ -98,7 +98,7 @@ public sealed class DataFolderLock : IDisposable
         error = 0;
         if (OperatingSystem.IsWindows()) return -1;
         // Opened as a folder only (O_DIRECTORY), close-on-exec: a FIFO at the path fails at once instead of blocking.
-        int fd = open(path, OperatingSystem.IsMacOS() ? 0x1000000 | 0x100000 : 0x80000 | 0x10000);
+        int fd = open(path, OperatingSystem.IsMacOS() ? 0x1000000 | 0x100000 : 0x80000 | LinuxDirectoryFlag);
         if (fd >= 0 && flock(fd, LockExclusive | LockNoWait) == 0) return fd;
         error = Marshal.GetLastPInvokeError();
         if (fd >= 0) close(fd);
@@ -110,6 +110,8 @@ public sealed class DataFolderLock : IDisposable
         fd >= 0 && OperatingSystem.IsLinux() ? new FileInfo($"/proc/self/fd/{fd}").LinkTarget : null;
 
     const int LockExclusive = 2, LockNoWait = 4;
+    // O_DIRECTORY: 0x4000 on ARM Linux, where 0x10000 is O_DIRECT.
+    static int LinuxDirectoryFlag => RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x4000 : 0x10000;
     static int WouldBlock => OperatingSystem.IsMacOS() ? 35 : 11;
 
     // The lock's "would block" (EWOULDBLOCK) on Unix, a sharing violation on Windows.

@@ -219,9 +219,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     // other; the process ends here, inside the X library's call.
     void DisplayRefused(string error)
     {
-        int code = Crash(new InvalidOperationException($"the display refused a request: {error}"));
-        running?.Save.Flush();
-        Environment.Exit(code);
+        Environment.Exit(Crash(new InvalidOperationException($"the display refused a request: {error}")));
     }
 
     // The display went away (the X server ended, or another program cut the game off): the game

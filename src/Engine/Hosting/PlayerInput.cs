@@ -81,12 +81,8 @@ public sealed class PlayerInput(IFrameDriver driver)
     }
 
     /// <summary>True when a press on the object's centre would reach it: on the screen, not clipped away, and nothing drawn over it takes it first.</summary>
-    public bool Reaches(SceneObject target)
-    {
-        var centre = target.WorldRect.Center;
-        return target.ActiveInHierarchy && Scene.Root.WorldRect.Contains(centre) && ClipperOutside(target, centre) is null
-            && Scene.Pointer.HitTest(centre, out _) is { } hit && IsWithin(hit, target);
-    }
+    public bool Reaches(SceneObject target) =>
+        Scene.Pointer.IsUncovered(target) && Scene.Pointer.HitTest(target.WorldRect.Center, out _) is not null;
 
     static bool IsWithin(SceneObject obj, SceneObject ancestor)
     {

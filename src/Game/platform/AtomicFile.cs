@@ -13,15 +13,12 @@ namespace ToastCats.Game.Platform;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>The end of the message of a write refused because a folder stands where the file goes.</summary>
-    public const string FolderInPlace = " is a folder, not a file";
-
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         path = Target(Path.GetFullPath(path));
         var folder = Path.GetDirectoryName(path)!;
         PrivateFile.CreateFolder(folder);
-        if (Directory.Exists(path)) throw new IOException($"'{Path.GetFileName(path)}'{FolderInPlace}");
+        if (Directory.Exists(path)) throw new RefusedFileException($"'{Path.GetFileName(path)}' is a folder, not a file");
         var temp = FreeTemp(path);
         try
         {

@@ -80,7 +80,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
     /// <summary>The store's values from the file's bytes; null, with the reason, when they are not a readable store.</summary>
     public static Dictionary<string, JsonNode?>? Parse(ReadOnlySpan<byte> bytes, out string? problem)
     {
-        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+        bytes = bytes[SaveReader.BomLength(bytes)..];
         problem = null;
         try
         {

@@ -211,7 +211,7 @@ public sealed class LocalPush : IPushNotifications
         problem = null;
         try
         {
-            using var doc = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0));
+            using var doc = JsonDocument.Parse(bytes.AsMemory(SaveReader.BomLength(bytes)));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) problem = "not a JSON object";
             else if (!root.TryGetProperty("from", out var from) || from.ValueKind != JsonValueKind.String || from.GetString()!.Length == 0) problem = "no \"from\" text";

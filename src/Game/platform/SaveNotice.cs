@@ -1,3 +1,5 @@
+using ToastCats.Engine.Files;
+
 namespace ToastCats.Game.Platform;
 
 /// <summary>
@@ -54,7 +56,7 @@ public sealed record SaveNotice(string Korean, string English)
         UnauthorizedAccessException => new("그곳에 쓸 권한이 없습니다", "the game may not write there"),
         IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => new("디스크가 가득 찼습니다", "the disk is full"),
         IOException { HResult: 30 } => new("읽기 전용 디스크입니다", "the disk is read-only"),
-        _ when e.Message.EndsWith(AtomicFile.FolderInPlace, StringComparison.Ordinal) => new("파일 자리에 폴더가 있습니다", e.Message),
+        RefusedFileException => new("파일 자리에 폴더가 있습니다", e.Message),
         _ => new("파일을 쓸 수 없습니다", e.Message),
     };
 

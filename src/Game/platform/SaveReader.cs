@@ -14,11 +14,12 @@ namespace ToastCats.Game.Platform;
 /// </summary>
 public static class SaveReader
 {
-    static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+    /// <summary>The length of a UTF-8 byte-order mark at the start (some editors write one; the parser refuses it), or 0.</summary>
+    public static int BomLength(ReadOnlySpan<byte> bytes) => bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
 
     public static SaveRead<T> Read<T>(ReadOnlySpan<byte> bytes) where T : class
     {
-        if (bytes.StartsWith(Bom)) bytes = bytes[Bom.Length..];
+        bytes = bytes[BomLength(bytes)..];
         var read = Parse<T>(bytes);
         if (read.Record is null || Lacking(AlwaysSaved<T>.Names, bytes) is not { Count: > 0 } missing) return read;
         return new(null, [], $"it holds no game: {string.Join(", ", missing)} missing");

@@ -19,9 +19,14 @@ public sealed class DebtMarker : Component
     public override void OnEnabled() => Show();
     public override void Update(float frameTime) => Show();
 
+    (int Coin, string Left, string Closing)? shown;
+
+    // The texts are made only when the coins or the table's words change, not every frame.
     void Show()
     {
         int coin = App.getInstance().coin;
+        if (shown == (coin, leftText, closingText)) return;
+        shown = (coin, leftText, closingText);
         var text = coin < 0 ? (-(long)coin).ToString(CultureInfo.InvariantCulture) : "";
         if (debtText.Text != text) debtText.Text = text;
         long left = (long)coin + App.MaxDebt + 1;
