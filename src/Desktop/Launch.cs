@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ToastCats.Assets.Pictures;
+using ToastCats.Desktop.Logs;
 using ToastCats.Desktop.Window;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
@@ -240,10 +241,9 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         player.Play(Autoplay!.Value);
         driver.Host.EndRun();
         watch.Stop();
-        var app = Game.State.App.getInstance();
         long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         Log.Debug($"autoplay: {player.Served} guests served in {watch.Elapsed.TotalSeconds:F1} s ({player.Served / watch.Elapsed.TotalSeconds:F1} guests/s); " +
-            $"{app.coin} coins, level {app.now_lv}; peak memory {peak} MB");
+            $"{player.Standing}; peak memory {peak} MB");
         return 0;
     }
 

@@ -11,7 +11,7 @@ public static class ToastCatsGame
 {
     public static GameServices Install(GameHost host, GameOptions options)
     {
-        IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? DateTime.Now) : new DeviceClock();
+        IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? new DeviceClock().Now) : new DeviceClock();
         if (!options.ManualClock && options.Clock is { } at) clock.SetTo(at);
         host.Seed(options.Seed);
         App.StartNewRun(() => clock.Now);

@@ -108,7 +108,7 @@ public sealed partial class App
         instance = null;
     }
 
-    static Func<DateTime> creationClock = () => DateTime.Now;
+    static Func<DateTime> creationClock = () => new DeviceClock().Now;
     static DateTime CreationTime() => creationClock();
 
     /// <summary>

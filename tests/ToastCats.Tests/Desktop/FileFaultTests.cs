@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ToastCats.Desktop.Logs;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
