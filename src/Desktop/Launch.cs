@@ -176,11 +176,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             var read = JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options)!;
             // The table of saved fields and its copies, which the shop's loader first runs as the title gives way to it.
             var restored = new App { all_foods = sample.all_foods };
-            foreach (var field in SavedFields.All)
-            {
-                field.Restore?.Invoke(restored, read);
-                field.Floor?.Invoke(restored);
-            }
+            SavedFields.RestoreLocal(restored, read);
             // The display names' lookup, first asked when a new game's string table answers.
             _ = LocaleNames.Count;
         });
