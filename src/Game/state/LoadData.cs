@@ -130,7 +130,7 @@ public sealed partial class LoadData(GameServices services) : Component
         Reset(app);
         app.gameOverShown = false;
         services.Save.Save("app", app);
-        services.Engine.LoadScene("StartScene");
+        services.Engine.LoadScene(SceneNames.StartScene);
     }
 
     static App Reset(App record)

@@ -1,5 +1,6 @@
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Ui;
@@ -88,7 +89,7 @@ public sealed class MenuBtnController(GameServices services) : Component
     public void clickStart()
     {
         Touch();
-        services.Engine.LoadScene("MainScene");
+        services.Engine.LoadScene(SceneNames.MainScene);
     }
 
     public void clickSetup()
