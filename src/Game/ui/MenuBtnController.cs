@@ -52,7 +52,7 @@ public sealed class MenuBtnController(GameServices services) : Component
         Touch();
         var cell = Object.Parent?.GetComponent<Gameplay.Shop.ShopItemUI>();
         if (cell is null || cell.is_buyed) return;
-        if (app.coin >= cell.buy_coin)
+        if (app.canBuy(cell.id, cell.buy_coin))
         {
             app.setBuyShopItem(cell);
             Raise(Events.showBuyPopup);
