@@ -16,6 +16,7 @@ namespace ToastCats.Tests.Desktop;
 /// the game makes is the player's alone.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[Collection(Alone.Name)]
 public class FileFaultTests
 {
     const int GoodCoins = 123;
