@@ -84,6 +84,34 @@ public class GuestCycleTests
         }
     }
 
+    // "FEVER x2" promises doubled coins: a meal not wished for pays nothing or the cat's minimum, so it pops no alert.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void During_fever_time_a_meal_not_wished_for_pays_as_ever_and_pops_no_fever_alert(int seed)
+    {
+        using var shop = new Shop(seed, extraFoods: 2);
+        var cat = shop.Guest;
+        shop.App.isFeverTime = true;
+        shop.App.myFeverTimeTime = shop.Game.Services.Clock.Now;
+        shop.OpenBox();
+        shop.Choose(2); // bread alone: every wish names a topping
+        shop.Bake();
+        int coinBefore = shop.App.coin;
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Wait(2.05);
+        Assert.False(shop.Shown("feverAlert"));
+        shop.Game.Wait(1);
+
+        bool normal = shop.Shown("catGuest/heartObj/heart_normal");
+        Assert.True(normal || shop.Shown("catGuest/heartObj/heart_bad"));
+        Assert.Equal(coinBefore + (normal ? cat.min_coin : 0), shop.App.coin);
+        Assert.False(shop.Shown("feverAlert"));
+    }
+
     [Fact]
     public void Friendship_never_drops_below_zero()
     {
