@@ -44,11 +44,13 @@ public static class ToastCatsGame
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {
+                host.ReduceMotion = on;
                 player.reduce_motion = on;
                 player.Save(options.DataDir);
             },
         };
 
+        host.ReduceMotion = player.reduce_motion;
         host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
         host.LoadScene(ShopScene.StartScene);

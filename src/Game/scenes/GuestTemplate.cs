@@ -25,7 +25,10 @@ static class GuestTemplate
     {
         guest.Size = new Vector2(340, 340);
         var anim = guest.Add(new Animator());
-        anim.Add(new AnimClip("CatMotionIn").Move(new Vector2(560, 0), Vector2.Zero, 0.9f).Rotate(-6, 0, 0.9f, 0, Ease.OutBack));
+        var arrive = new AnimClip("CatMotionIn").Move(new Vector2(560, 0), Vector2.Zero, 0.9f).Rotate(-6, 0, 0.9f, 0, Ease.OutBack);
+        // With less motion the walk in is cut, so the cat fades in where it will stand.
+        if (reduceMotion) arrive.Fade(0, 1, 0.45f);
+        anim.Add(arrive);
         anim.Add(new AnimClip("CatMotionOut").Move(Vector2.Zero, new Vector2(-600, 0), 0.6f, 0, Ease.InQuad));
         guest.Add(new TriggerArea { Inset = new Vector2(70, 50) });
 

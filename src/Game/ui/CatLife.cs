@@ -96,7 +96,7 @@ public sealed class CatLife : Component
         hopper.Scale = body.Scale;
         Copy(tail, hopper, "leavingTail");
         Copy(sprite, hopper, "leavingSprite");
-        walker.Add(new WalkOff { hopper = hopper, hops = !reduceMotion });
+        walker.Add(new WalkOff { hopper = hopper });
     }
 
     void Copy(Image from, SceneObject parent, string name)
