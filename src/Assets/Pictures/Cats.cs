@@ -88,7 +88,7 @@ internal static class Cats
     }
 
     // Small cats shrink toward their feet so they still sit on the counter line.
-    private static void Resize(SKCanvas c, CatLook cat)
+    public static void Resize(SKCanvas c, CatLook cat)
     {
         if (cat.Size == 1f) return;
         c.Translate(Cx, Ground + 4);

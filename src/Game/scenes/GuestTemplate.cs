@@ -61,7 +61,8 @@ static class GuestTemplate
         var normal = Mark(marks, "heart_normal", withSparkles: false);
         marks.SetActive(false);
 
-        var life = guest.Add(new CatLife { body = body, sprite = sprite, tail = tail, eyes = eyes, motion = anim, reduceMotion = reduceMotion });
+        var toast = plate.Add(new BittenToast { bread = eatenM, first = eatenT1, second = eatenT2 });
+        var life = guest.Add(new CatLife { body = body, sprite = sprite, tail = tail, eyes = eyes, motion = anim, toast = toast, reduceMotion = reduceMotion });
         guest.Add(new CatGuest
         {
             catSprite = sprite,

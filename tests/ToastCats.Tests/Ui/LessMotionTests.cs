@@ -69,7 +69,12 @@ public class LessMotionTests
             foreach (var mark in new[] { "heart_like", "heart_normal", "heart_bad" }.SelectMany(game.Scene.FindAll))
                 if (mark.ActiveInHierarchy && mark.Scale != Vector2.One) marksSwelled++;
             if (game.Scene.FindAll("catLeaving") is [var walker]) leaving.Add((walker.WorldPosition.X, walker.WorldAlpha));
-            if (leaving.Count > 0 && game.Scene.FindAll("catGuest") is [var guest]) arriving.Add((guest.WorldPosition, guest.WorldAlpha));
+            if (leaving.Count > 0 && game.Scene.FindAll("catGuest") is [var guest])
+            {
+                arriving.Add((guest.WorldPosition, guest.WorldAlpha));
+                // It does not walk in: it sits, facing the player, from the first.
+                Assert.DoesNotContain("catwalk", guest.FindChild("catSprite")!.GetComponent<Image>()!.Picture ?? "");
+            }
         }
         Assert.Equal(0, coinsFlown);
         Assert.Equal(0, marksSwelled);
