@@ -40,10 +40,7 @@ internal static class CatWalk
             ClipUnderOutline(c, body);
             if (cat.Belly != cat.Fur) Oval(c, 176, 270, 74, 22, cat.Belly);
             // The sitting body's marks, laid along the walking one.
-            c.Translate(102, 182);
-            c.Scale(174 / (220 * w), 92 / 164f);
-            c.Translate(-(Cats.Cx - 110 * w), -166);
-            CoatMarks.Body(c, cat, w);
+            CoatMarks.BodyOver(c, cat, 102, 182, 174, 92);
             c.Restore();
             Outline(c, body, Deep(cat.Fur), 3.2f);
         }
@@ -77,20 +74,11 @@ internal static class CatWalk
 
     private static void Tail(SKCanvas c, CatLook cat, float spread, float lift)
     {
-        var col = cat.Coat is Coat.Point or Coat.Van ? cat.Marks : cat.Fur;
         using var path = new SKPath();
         path.MoveTo(256, 214 + lift);
         path.CubicTo(296, 206 + lift, 310, 170, 302 + 4 * spread, 130);
         path.QuadTo(298 + 6 * spread, 112, 284 + 8 * spread, 108);
-        using (var outline = StrokePaint(Deep(col), 29)) c.DrawPath(path, outline);
-        using (var fill = StrokePaint(col, 22.5f)) c.DrawPath(path, fill);
-        if (cat.Coat is Coat.Tabby or Coat.Ticked or Coat.Tortie or Coat.Spotted)
-        {
-            using var rings = StrokePaint(cat.Marks.WithAlpha(cat.Coat == Coat.Ticked ? (byte)150 : (byte)255), 22.5f);
-            rings.StrokeCap = SKStrokeCap.Butt;
-            rings.PathEffect = SKPathEffect.CreateDash([8f, 14f], 4f);
-            c.DrawPath(path, rings);
-        }
+        Cats.TailStroke(c, cat, path, 29, 22.5f, 8);
         if (cat.Coat is Coat.Tuxedo or Coat.Calico) Dot(c, 284 + 8 * spread, 108, 10, cat.Coat == Coat.Tuxedo ? cat.Belly : cat.Marks);
     }
 }
