@@ -30,7 +30,7 @@ public static class PictureBook
         (Cats.EyeBand.Left, Cats.EyeBand.Top, Cats.EyeBand.Width, Cats.EyeBand.Height);
     public static readonly float CatTailTop = Cats.TailTop;
 
-    /// <summary>How far in (of a toast layer's 220 units) the bites of "cfoodN_1" to "cfoodN_3" reach at their deepest.</summary>
+    /// <summary>How far in (of a toast layer's 220 units) the bites of "bite1cfoodN" to "bite3cfoodN" reach at their deepest.</summary>
     public static IReadOnlyList<float> BiteDepths => Bites.Deepest;
     public static readonly (float X, float Y) CatTailPivot = (Cats.TailPivot.X / 340f, (Cats.TailPivot.Y - Cats.TailTop) / (340f - Cats.TailTop));
 
@@ -75,7 +75,7 @@ public static class PictureBook
             for (int bites = 1; bites <= Bites.Count; bites++)
             {
                 int k = bites;
-                Add($"cfood{food.Id}_{k}", 220, 160, c => Bites.Layer(c, food, k));
+                Add($"bite{k}cfood{food.Id}", 220, 160, c => Bites.Layer(c, food, k));
             }
         foreach (var food in Foods.Table) Add($"ffood{food.Id}", 150, 150, food.Pantry);
         foreach (var food in Foods.Table) Add($"tfood{food.Id}", 110, 110, c => Foods.Thumb(c, food));

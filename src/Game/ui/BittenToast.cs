@@ -5,7 +5,7 @@ namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// The toast on the guest's plate loses a bite at a time as the cat eats: the bread shows its
-/// bitten picture ("cfoodN_1" to "cfoodN_3"), and the toppings on it are cut off where those
+/// bitten picture ("bite1cfoodN" to "bite3cfoodN"), and the toppings on it are cut off where those
 /// bites reach deepest. Its layers share one size (a 220 × 160 layer, scaled alike).
 /// </summary>
 public sealed class BittenToast : Component
@@ -21,7 +21,7 @@ public sealed class BittenToast : Component
     public void bite(int bites)
     {
         if (bites == 1) (toppings, whole) = ([(first, Rest(first)), (second, Rest(second))], bread.RequestedPicture);
-        if (whole is not null && Scene.Host.Pictures.Has($"{whole}_{bites}")) bread.Picture = $"{whole}_{bites}";
+        if (whole is not null && Scene.Host.Pictures.Has($"bite{bites}{whole}")) bread.Picture = $"bite{bites}{whole}";
         var breadBox = Rest(bread);
         float cut = breadBox.X + breadBox.Width * Depths[bites - 1] / 220;
         foreach (var (layer, rest) in toppings)

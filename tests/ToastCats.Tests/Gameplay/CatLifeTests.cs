@@ -208,7 +208,7 @@ public class CatLifeTests
             float deepest = box.X + box.Width * BittenToast.Depths[bites - 1] / 220;
             foreach (var t in toppings) Assert.True(t.WorldRect.Right <= deepest + 0.01f, $"{t.Name} after {bites} bites");
         }
-        Assert.Equal([$"cfood{wish.m}", $"cfood{wish.m}_1", $"cfood{wish.m}_2", $"cfood{wish.m}_3"], bitten);
+        Assert.Equal([$"cfood{wish.m}", $"bite1cfood{wish.m}", $"bite2cfood{wish.m}", $"bite3cfood{wish.m}"], bitten);
         Assert.True(shop.Shown("catGuest/heartObj"), "the verdict comes with the last bite gone, at its time");
     }
 
@@ -216,9 +216,9 @@ public class CatLifeTests
     public void The_bitten_breads_are_drawn_as_deep_as_the_plate_cuts_their_toppings()
     {
         Assert.Equal(BittenToast.Depths, ToastCats.Assets.Pictures.PictureBook.BiteDepths);
-        foreach (var food in ToastCats.Assets.Pictures.PictureBook.All.Where(p => p.Name.StartsWith("cfood", StringComparison.Ordinal) && !p.Name.Contains('_')))
+        foreach (var food in ToastCats.Assets.Pictures.PictureBook.All.Where(p => p.Name.StartsWith("cfood", StringComparison.Ordinal)))
             for (int bites = 1; bites <= 3; bites++)
-                Assert.Equal(IsBread(food.Name), ToastCats.Assets.Pictures.PictureBook.TryGet($"{food.Name}_{bites}", out _));
+                Assert.Equal(IsBread(food.Name), ToastCats.Assets.Pictures.PictureBook.TryGet($"bite{bites}{food.Name}", out _));
 
         static bool IsBread(string name) => ToastCats.Game.Content.FoodCatalog.Build().First(f => $"cfood{f.id}" == name).type == "M";
     }
