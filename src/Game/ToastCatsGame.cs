@@ -45,11 +45,13 @@ public static class ToastCatsGame
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {
+                host.ReduceMotion = on;
                 player.reduce_motion = on;
                 player.Save(options.DataDir);
             },
         };
 
+        host.ReduceMotion = player.reduce_motion;
         host.RegisterScene(SceneNames.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
         host.RegisterScene(SceneNames.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
         host.LoadScene(SceneNames.StartScene);

@@ -54,6 +54,26 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
         Recording?.Add("rounded", r.X, r.Y, r.Width, r.Height, roundness, 12, color.R, color.G, color.B, color.A);
     }
 
+    public void StrokeRoundedRect(Rect rect, float radius, float width, Rgba color)
+    {
+        if (color.A == 0) return;
+        var r = ToScreen(rect);
+        float w = width * box.Scale, c = Math.Clamp(radius * box.Scale, w, MathF.Min(r.Width, r.Height) / 2);
+        var k = C(color);
+        float right = r.X + r.Width, bottom = r.Y + r.Height;
+        Raylib.DrawRectangleRec(new Rectangle(r.X + c, r.Y, r.Width - 2 * c, w), k);
+        Raylib.DrawRectangleRec(new Rectangle(r.X + c, bottom - w, r.Width - 2 * c, w), k);
+        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y + c, w, r.Height - 2 * c), k);
+        Raylib.DrawRectangleRec(new Rectangle(right - w, r.Y + c, w, r.Height - 2 * c), k);
+        // Angles run clockwise from the right on a screen whose y goes down.
+        int segments = Math.Clamp((int)(c / 2), 6, 48);
+        Raylib.DrawRing(new Vector2(r.X + c, r.Y + c), c - w, c, 180, 270, segments, k);
+        Raylib.DrawRing(new Vector2(right - c, r.Y + c), c - w, c, 270, 360, segments, k);
+        Raylib.DrawRing(new Vector2(right - c, bottom - c), c - w, c, 0, 90, segments, k);
+        Raylib.DrawRing(new Vector2(r.X + c, bottom - c), c - w, c, 90, 180, segments, k);
+        Recording?.Add("ring", r.X, r.Y, r.Width, r.Height, c, w, color.R, color.G, color.B, color.A);
+    }
+
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
 
     public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)

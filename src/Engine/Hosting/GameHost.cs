@@ -51,6 +51,11 @@ public sealed class GameHost
     public IShell Shell { get; }
     public PictureCatalog Pictures { get; }
     public Scene? Scene { get; private set; }
+    /// <summary>
+    /// The player asked for less motion: animations cut their moves, swells and turns to where they
+    /// end and keep only their fades; their events come at the same moments.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
     volatile bool quitRequested;
     public bool QuitRequested => quitRequested;
 

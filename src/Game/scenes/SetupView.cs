@@ -17,7 +17,7 @@ sealed class SetupView
     public const float EdgeX = 58, GearY = 372, FollowY = 468;
 
     public required SceneObject setupPanel, openSetupPanelBtn, followBtn, showFollowerPopupBtn, saveCloudBtn, loadCloudDataBtn;
-    public required SceneObject noticeBtn, catOwnersBtn, feedbackBtn, keyHelpBtn, languageBtn;
+    public required SceneObject noticeBtn, catOwnersBtn, feedbackBtn, keyHelpBtn, languageBtn, motionBtn;
     public required Slider musicSlider, soundSlider;
     /// <summary>The language the panel's language button changes to.</summary>
     public required string switchesTo;
@@ -46,7 +46,10 @@ sealed class SetupView
         var notice = Layout.TextButton(card, "noticeBtn", -175, 175, 166, 70, Layout.Peach, "ui-notice", 26, services);
         var owners = Layout.TextButton(card, "catOwnersBtn", 0, 175, 166, 70, Layout.Peach, "ui-cat-owners", 26, services);
         var feedback = Layout.TextButton(card, "feedbackBtn", 175, 175, 166, 70, Layout.Peach, "ui-feedback", 26, services);
-        var keys = Layout.TextButton(card, "keyHelpBtn", 0, 265, 300, 64, Layout.Mint, "ui-keys", 26, services);
+        var keys = Layout.TextButton(card, "keyHelpBtn", -150, 265, 280, 64, Layout.Mint, "ui-keys", 26, services);
+        // The title's "less motion" switch, here too: the shop comes again with it applied.
+        var motion = Layout.TextButton(card, "setupMotionBtn", 150, 265, 280, 64, Layout.Mint,
+            services.ReduceMotion ? "ui-motion-less" : "ui-motion-full", 26, services);
 
         Layout.MenuButton(card, "clickSetupBtn", 0, 370, 300, 86, Layout.Peach, "ui-ok", 36, m => m.clickSetup, services, GameSounds.Touch);
         Layout.Text(card, "setupVerText", "ver " + services.Build.version, 0, 470, 300, 44, 24, Layout.Ink);
@@ -55,7 +58,7 @@ sealed class SetupView
         {
             setupPanel = panel, openSetupPanelBtn = gear, followBtn = follow, musicSlider = music, soundSlider = sound,
             saveCloudBtn = save, loadCloudDataBtn = load, showFollowerPopupBtn = followRow,
-            noticeBtn = notice, catOwnersBtn = owners, feedbackBtn = feedback, keyHelpBtn = keys,
+            noticeBtn = notice, catOwnersBtn = owners, feedbackBtn = feedback, keyHelpBtn = keys, motionBtn = motion,
             languageBtn = korean ? toEnglish : toKorean, switchesTo = korean ? "en" : "ko",
         };
 

@@ -179,6 +179,11 @@ public static class ShopScene
         Layout.Tappable(setup.catOwnersBtn, buttons.openVelmoraNotion);
         Layout.Tappable(setup.feedbackBtn, buttons.openGoogleForm);
         Layout.Tappable(setup.keyHelpBtn, () => keyboard.showKeyHelp(true));
+        Layout.Tappable(setup.motionBtn, () =>
+        {
+            SoundController.instance?.play(GameSounds.Touch);
+            loader.switchMotion();
+        });
         Layout.Tappable(keyHelp.closeKeyHelpBtn, () => keyboard.showKeyHelp(false));
         Layout.Tappable(follow.bonusInstaBtn, buttons.bonusInsta);
         Layout.Tappable(follow.bonusYoutubeBtn, buttons.bonusYoutube);

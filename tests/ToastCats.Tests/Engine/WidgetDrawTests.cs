@@ -12,7 +12,9 @@ public class WidgetDrawTests
         public readonly List<(Rect Dest, float Rotation)> Pictures = [];
         public readonly List<string> Texts = [];
         public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source) => Pictures.Add((dest, rotation));
+        public readonly List<(Rect Rect, float Radius, Rgba Color)> Strokes = [];
         public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+        public void StrokeRoundedRect(Rect rect, float radius, float width, Rgba color) => Strokes.Add((rect, radius, color));
         public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) => Texts.AddRange(lines);
         public void PushClip(Rect rect) { }
         public void PopClip() { }
@@ -65,5 +67,40 @@ public class WidgetDrawTests
         host.Host.Draw(renderer);
         Assert.Equal(["97"], renderer.Texts);
         Assert.Equal("120", label.Text);
+    }
+
+    // A round picture button, a pill-shaped text button, a square-cornered box: the ring keeps each one's shape.
+    [Theory]
+    [InlineData("picture", 88f, 88f, 0f, 44f)]
+    [InlineData("pill", 300f, 86f, 43f, 43f)]
+    [InlineData("box", 200f, 100f, 0f, 0f)]
+    public void The_focus_ring_follows_the_shape_of_its_control(string kind, float w, float h, float panelRadius, float corner)
+    {
+        FocusRing ring = null!;
+        var host = new TinyHost(scene =>
+        {
+            var o = scene.Create("control");
+            (o.Position, o.Size) = (new Vector2(360, 640), new Vector2(w, h));
+            if (kind == "picture") o.Add(new Image("icon"));
+            else o.Add(new Panel(Rgba.Hex("#b34d25"), panelRadius));
+            o.Add(new Button(() => { }));
+            ring = scene.Create("focusRing").Add(new FocusRing());
+            ring.Object.Order = 1000;
+        });
+        host.Frame();
+        ring.ShowFirst();
+        var renderer = new Recorder();
+        host.Host.Draw(renderer);
+
+        Assert.Equal(2, renderer.Strokes.Count);
+        var control = new Rect(360 - w / 2, 640 - h / 2, w, h);
+        foreach (var (rect, radius, _) in renderer.Strokes)
+        {
+            float grow = control.X - rect.X;
+            Assert.True(grow > 0 && Math.Abs(rect.Right - control.Right - grow) < 0.01f && Math.Abs(rect.Bottom - control.Bottom - grow) < 0.01f);
+            // Its corners are the control's, grown by as much as the ring stands off it: a circle round a circle.
+            Assert.Equal(corner + grow, radius, 0.01f);
+        }
+        Assert.Equal([ring.Inner, ring.Outer], renderer.Strokes.Select(s => s.Color));
     }
 }

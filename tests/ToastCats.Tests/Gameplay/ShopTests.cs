@@ -226,6 +226,7 @@ public class ShopTests
         public readonly List<string> Pictures = [];
         public void DrawPicture(string name, Rect dest, float rotation, ToastCats.Engine.Rendering.Rgba tint, Rect source) => Pictures.Add(name);
         public void FillRoundedRect(Rect rect, float radius, ToastCats.Engine.Rendering.Rgba color) { }
+        public void StrokeRoundedRect(Rect rect, float radius, float width, ToastCats.Engine.Rendering.Rgba color) { }
         public void DrawText(IReadOnlyList<string> lines, Rect box, float size, ToastCats.Engine.Rendering.Rgba color, ToastCats.Engine.Rendering.TextAlign align, float lineSpacing) { }
         public void PushClip(Rect rect) { }
         public void PopClip() { }
