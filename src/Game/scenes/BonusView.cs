@@ -19,8 +19,8 @@ sealed class BonusView
 
     public static BonusView Build(SceneObject root, GameServices services)
     {
-        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 568, "ui-fever", services);
-        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 670, "ui-eyes", services);
+        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 490, "ui-fever", services);
+        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 626, "ui-eyes", services);
 
         var (feverPopup, feverOk, feverClose) = Offer(root, "feverTimePopup", "ui-fever-title", "ui-fever-body", "feverTimeOkBtn", "feverTimeCloseBtn", services);
         var (eyesPopup, eyesOk, eyesClose) = Offer(root, "eyesMsgPopup", "ui-eyes-title", "ui-eyes-body", "showRewardEyesBtn", "eyesMsgCloseBtn", services);
@@ -57,14 +57,16 @@ sealed class BonusView
         return (img, label);
     }
 
-    /// <summary>A round picture button on the shop floor with its name on a tag below.</summary>
+    /// <summary>A round picture button on the shop floor with its name on a tag below, in one or two lines.</summary>
     public static SceneObject FloorButton(SceneObject root, string name, string picture, float x, string label, GameServices services)
     {
-        // A row on the counter's front, right of its paw plaque: the floor stays for the furnishings and the sleeper.
-        var button = Layout.Obj(root, name, x, 990, 100, 116, order: 35);
-        Layout.Pic(button, name + "Icon", picture, 0, -14, 82, 82);
-        var tag = Layout.Box(button, name + "Tag", 0, 40, 100, 32, Layout.Cream, 16).Object;
-        Layout.Text(tag, name + "TagText", "", 0, 0, 96, 28, 18, Layout.Ink).Local(services, label);
+        // A row on the counter's front, either side of its paw plaque: the floor stays for the furnishings and the sleeper.
+        var button = Layout.Obj(root, name, x, 992, 124, 128, order: 35);
+        Layout.Pic(button, name + "Icon", picture, 0, -24, 80, 80);
+        var tag = Layout.Box(button, name + "Tag", 0, 34, 124, 60, Layout.Cream, 20).Object;
+        var text = Layout.Text(tag, name + "TagText", "", 0, 0, 120, 58, 29, Layout.Ink);
+        text.LineSpacing = 1f;
+        text.Local(services, label);
         return button;
     }
 

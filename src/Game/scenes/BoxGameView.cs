@@ -21,7 +21,7 @@ sealed class BoxGameView
 
     public static BoxGameView Build(SceneObject root, GameServices services)
     {
-        var open = BonusView.FloorButton(root, "showBoxGameViewBtn", "icon_boxgame", 466, "ui-box-game", services);
+        var open = BonusView.FloorButton(root, "showBoxGameViewBtn", "icon_boxgame", 232, "ui-box-game", services);
 
         var view = Layout.Obj(root, "boxGameView", 360, 640, 720, 1280, order: 78);
         view.Add(new Panel(Layout.Dim) { BlocksPointer = true });

@@ -6,11 +6,24 @@ namespace ToastCats.Game.Gameplay.Shop;
 
 /// <summary>
 /// An object on the counter that opens the material box when touched; a press that a hint or
-/// popup drawn over it took is theirs alone.
+/// popup drawn over it took is theirs alone. It invites the first run's opening only: a returning
+/// player opens the box by the counter's own basket.
 /// </summary>
 public sealed class MaterialStartBtn : Component, IReadsPointer
 {
     static App app => App.getInstance();
+
+    // A local save is restored before the first frame; one from the cloud comes later.
+    public override void Start()
+    {
+        EventManager.StartListening(Events.completeLoadData, completeLoadData);
+        completeLoadData();
+    }
+
+    void completeLoadData()
+    {
+        if (!app.is_run_first) Object.SetActive(false);
+    }
 
     public override void Update(float frameTime)
     {
