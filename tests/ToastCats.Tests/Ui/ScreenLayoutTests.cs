@@ -122,6 +122,38 @@ public class ScreenLayoutTests
         }
     }
 
+    sealed class TextRecorder : ToastCats.Engine.Rendering.IRenderer
+    {
+        public readonly List<(string[] Lines, Rect Box, float Size, float Spacing)> Texts = [];
+        public void DrawPicture(string name, Rect dest, float rotation, ToastCats.Engine.Rendering.Rgba tint, Rect source) { }
+        public void FillRoundedRect(Rect rect, float radius, ToastCats.Engine.Rendering.Rgba color) { }
+        public void DrawText(IReadOnlyList<string> lines, Rect box, float size, ToastCats.Engine.Rendering.Rgba color, ToastCats.Engine.Rendering.TextAlign align, float lineSpacing) =>
+            Texts.Add(([.. lines], box, size, lineSpacing));
+        public void PushClip(Rect rect) { }
+        public void PopClip() { }
+        public System.Numerics.Vector2 MeasureText(string text, float size) => new(Measure(text, size), size);
+    }
+
+    // An unreadable save is told with the long name it was kept under; the notice's lines, as drawn, lie on its card.
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void The_save_notice_wraps_inside_its_card(string language)
+    {
+        using var game = new HeadlessGame(language: language, prepare: dir => File.WriteAllText(Path.Combine(dir, "app"), "{\"coin\": broken"));
+        var result = game.Script("until visible saveNoticePopup 5\nwait 0.5");
+        Assert.True(result.Passed, result.Message);
+        var recorder = new TextRecorder();
+        game.Host.Draw(recorder);
+        var card = game.Find("saveNoticeCard").WorldRect;
+        var text = game.Find("saveNoticeText").GetComponent<Label>()!.Text;
+        var (lines, box, size, spacing) = Assert.Single(recorder.Texts, t => string.Concat(t.Lines).Replace(" ", "") == text.Replace(" ", ""));
+        Assert.True(lines.Length > 1, "one line for the whole notice");
+        float height = size * (1 + spacing * (lines.Length - 1));
+        Assert.All(lines, l => Assert.True(Measure(l, size) <= card.Width - 40, $"{l} is wider than the card"));
+        Assert.True(box.Center.Y - height / 2 >= card.Y + 20 && box.Center.Y + height / 2 <= game.Find("saveNoticeOkBtn").WorldRect.Y, "the lines run past the card's top or onto its OK");
+    }
+
     // The eyes view's countdown shares its title row and covers none of the wished materials.
     [Theory]
     [InlineData("ko")]
