@@ -13,20 +13,14 @@ public sealed class MaterialStartBtn : Component, IReadsPointer
 {
     static App app => App.getInstance();
 
-    // A local save is restored before the first frame; one from the cloud comes later.
-    public override void Start()
-    {
-        EventManager.StartListening(Events.completeLoadData, completeLoadData);
-        completeLoadData();
-    }
-
-    void completeLoadData()
-    {
-        if (!app.is_run_first) Object.SetActive(false);
-    }
-
     public override void Update(float frameTime)
     {
+        // A returning player's save, from the disk or the cloud, takes the basket away.
+        if (!app.is_run_first)
+        {
+            Object.SetActive(false);
+            return;
+        }
         var input = Scene.Input;
         if (!input.Fire1Pressed || !Scene.Pointer.PressReaches(Object)) return;
         if (Scene.Triggers.OverlapPoint(input.Pointer) == Object) startMaterialBox();
