@@ -272,6 +272,32 @@ public class AdTests
         Assert.Equal(Morning, shop.App.myFeverTimeTime);
     }
 
+    // The offer a watched ad answered closes with the ad, not with the grant a second later; one closed early stays for another try.
+    [Fact]
+    public void The_fever_popup_closes_with_its_watched_ad()
+    {
+        using var shop = new Shop();
+        shop.Game.Run("""
+            tap feverTimeBtn
+            tap feverTimeOkBtn
+            frames 1
+            wait 2
+            tap closeAdBtn
+            frames 2
+            expect visible feverTimePopup
+            wait 1.5
+            tap feverTimeOkBtn
+            frames 1
+            wait 5.05
+            tap closeAdBtn
+            frames 2
+            expect hidden feverTimePopup
+            expect isFeverTime == false
+            wait 1.05
+            expect isFeverTime == true
+            """);
+    }
+
     // Each kind's way from the shop to its ad's button, and what its reward would change.
     [Theory]
     [InlineData("tap eyesBtn", "showRewardEyesBtn", "isEyesTime == false", "house/eyes")]
