@@ -29,8 +29,8 @@ sealed class BonusView
         // wants, while the bonus runs, each material as its box cell shows it and by name, on a solid card.
         var view = Layout.Box(root, "eyesBoxObj", 592, 448, 240, 250, Layout.Cream, 28, order: 26).Object;
         // The title leaves the row's right end to the bonus's countdown.
-        var title = Layout.Text(view, "eyesTitle", "", -38, -98, 146, 40, 26, Layout.Mint, TextAlign.Left);
-        title.MinSize = 18;
+        var title = Layout.Text(view, "eyesTitle", "", -42, -102, 146, 44, 29, Layout.Mint, TextAlign.Left);
+        title.MinSize = 29;
         title.Local(services, "ui-eyes-view");
         var (m, mName) = EyesRow(view, "eyesM1Img", "eyesM1Name", -44);
         var (t1, t1Name) = EyesRow(view, "eyesT1Img", "eyesT1Name", 24);
@@ -52,8 +52,8 @@ sealed class BonusView
     {
         var img = Layout.Pic(parent, picture, null, -78, y, 66, 66);
         img.PreserveAspect = true;
-        var label = Layout.Text(parent, name, "", 34, y, 150, 66, 26, Layout.Ink, TextAlign.Left);
-        (label.MaxLines, label.MinSize) = (2, 17);
+        var label = Layout.Text(parent, name, "", 34, y, 150, 66, 29, Layout.Ink, TextAlign.Left);
+        (label.MaxLines, label.MinSize, label.LineSpacing) = (2, 29, 1.05f);
         return (img, label);
     }
 
@@ -80,7 +80,7 @@ sealed class BonusView
         Layout.Text(card, name + "Title", "", 0, -170, 500, 70, 42, Layout.Rose).Local(services, title);
         Layout.Text(card, name + "Text", "", 0, -40, 500, 160, 30, Layout.Ink).Local(services, body);
         var okBtn = Layout.TextButton(card, ok, 0, 100, 320, 86, Layout.Peach, "ui-watch-ad", 34, services);
-        var closeBtn = Layout.TextButton(card, close, 0, 190, 240, 70, Layout.Mint, "ui-close", 28, services);
+        var closeBtn = Layout.TextButton(card, close, 0, 190, 240, 70, Layout.Mint, "ui-close", 30, services);
         popup.SetActive(false);
         return (popup, okBtn, closeBtn);
     }

@@ -44,9 +44,9 @@ sealed class BookView
             var bg = c.Add(new Image("s_box"));
             var holder = Layout.Obj(c, "thumbObj", 0, -24, 124, 124);
             var thumb = holder.Add(new Image { PreserveAspect = true });
-            var nameText = Layout.Text(c, "nameText", "", 0, 70, 136, 40, 24, Layout.Ink);
+            var nameText = Layout.Text(c, "nameText", "", 0, 70, 140, 44, 29, Layout.Ink);
             nameText.MaxLines = 1;
-            nameText.MinSize = 18;
+            nameText.MinSize = 29;
             var open = Layout.Obj(c, "openBookInfoBtn", 0, 0, 150, 196);
             var menu = open.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
             open.Add(new Button(menu.openBookInfo));
@@ -63,8 +63,8 @@ sealed class BookView
         var face = Layout.Pic(page, "catFaceImg", null, 0, -385, 230, 230);
         face.PreserveAspect = true;
         var name = Layout.Text(page, "catNameText", "", 0, -214, 580, 64, 44, Layout.Rose);
-        var memo = Layout.Text(page, "catMemoText", "", 0, -112, 580, 130, 30, Layout.Ink);
-        memo.MaxLines = 3;
+        var memo = Layout.Text(page, "catMemoText", "", 0, -106, 580, 148, 30, Layout.Ink);
+        memo.MaxLines = 4;
         memo.MinSize = 29;
         memo.LineSpacing = 1.2f;
 

@@ -37,7 +37,7 @@ sealed class BoxGameView
         Layout.Text(card, "boxGameTitle", "", 0, -430, 460, 70, 46, Layout.Rose).Local(services, "ui-box-title");
         var close = Layout.Pic(card, "hideBoxGameViewBtn", "icon_close", 262, -432, 72, 72).Object;
         var counter = Layout.Box(card, "makingBoxCnt", 0, -356, 440, 58, Layout.Paper, 29).Object;
-        Layout.Text(counter, "makingBoxCntLabel", "", -50, 0, 320, 50, 26, Layout.Ink).Local(services, "ui-box-count");
+        Layout.Text(counter, "makingBoxCntLabel", "", -50, 0, 320, 50, 29, Layout.Ink).Local(services, "ui-box-count");
         var count = Layout.Text(counter, "makingBoxCntText", "", 160, 0, 100, 54, 40, Layout.Rose);
 
         // The box, with the cat between its picture and its front wall.
@@ -74,7 +74,7 @@ sealed class BoxGameView
         // The whole box is the tap target; its hint goes with it.
         var touch = Layout.Obj(card, "touchBtnObj", 0, -90, 360, 330, order: 4);
         var hint = Layout.Box(touch, "touchHint", 0, 200, 420, 56, Layout.Paper, 28).Object;
-        Layout.Text(hint, "touchHintText", "", 0, 0, 400, 50, 28, Layout.Ink).Local(services, "ui-box-hint");
+        Layout.Text(hint, "touchHintText", "", 0, 0, 400, 50, 29, Layout.Ink).Local(services, "ui-box-hint");
 
         var rest = Layout.Pic(card, "breakCatObj", "box_rest_cat", 0, -120, 330, 308, order: 1).Object;
         rest.SetActive(false);
