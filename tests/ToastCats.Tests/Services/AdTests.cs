@@ -241,6 +241,7 @@ public class AdTests
     }
 
     [Fact]
+    // The offer closes with the ad watched through it; fever time starts with the grant, a second later.
     public void Closing_the_fever_ad_early_grants_nothing_and_watching_it_through_starts_fever_a_second_after_the_close()
     {
         using var shop = new Shop();
@@ -261,6 +262,8 @@ public class AdTests
             frames 1
             wait 5.05
             tap closeAdBtn
+            frames 2
+            expect hidden feverTimePopup
             wait 0.9
             expect isFeverTime == false
             wait 0.15
@@ -270,32 +273,6 @@ public class AdTests
             expect visible feverMode
             """);
         Assert.Equal(Morning, shop.App.myFeverTimeTime);
-    }
-
-    // The offer a watched ad answered closes with the ad, not with the grant a second later; one closed early stays for another try.
-    [Fact]
-    public void The_fever_popup_closes_with_its_watched_ad()
-    {
-        using var shop = new Shop();
-        shop.Game.Run("""
-            tap feverTimeBtn
-            tap feverTimeOkBtn
-            frames 1
-            wait 2
-            tap closeAdBtn
-            frames 2
-            expect visible feverTimePopup
-            wait 1.5
-            tap feverTimeOkBtn
-            frames 1
-            wait 5.05
-            tap closeAdBtn
-            frames 2
-            expect hidden feverTimePopup
-            expect isFeverTime == false
-            wait 1.05
-            expect isFeverTime == true
-            """);
     }
 
     // Each kind's way from the shop to its ad's button, and what its reward would change.

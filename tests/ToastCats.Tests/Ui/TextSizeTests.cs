@@ -91,37 +91,28 @@ public class TextSizeTests
         Play(game, "until visible okBtn 5\ntap okBtn\nwait 0.6");
         shop.Find("rewardBtn").SetActive(true);
         Check(game, "shop: breads", faults);
-        foreach (var tab in new[] { "shopSideTabBtn", "shopATabBtn" })
+        // Each step's script, then the screen it leaves.
+        (string Script, string Screen)[] steps =
+        [
+            ("tap shopSideTabBtn\nwait 0.2", "shop: toppings"),
+            ("tap shopATabBtn\nwait 0.2", "shop: furnishings"),
+            ("tap shopMainTabBtn\nwait 0.2\ntap shopItem13/buyMaterialBtn\nwait 0.5", "buy"),
+            ("tap shopBuyCancelBtn\nwait 0.3\ntap closeShopBtn\nuntil visible notifyPanel 3\nwait 0.6", "quest"),
+            ("tap clickQuestNotifyOkBtn\nwait 1\ntap openBookBtn\nwait 0.6", "book"),
+            ("tap book1/openBookInfoBtn\nwait 0.6", "page"),
+            ("tap closeBookInfoBtn\ntap closeBookBtn\nwait 0.3\ntap showBoxGameViewBtn\nwait 0.6", "box game"),
+            ("key escape\nwait 0.5\ntap feverTimeBtn\nwait 0.6", "fever"),
+            ("tap feverTimeOkBtn\nframes 1\nwait 5.05", "ad"),
+            ("tap closeAdBtn\nwait 1.5\ntap eyesBtn\nwait 0.6", "eyes"),
+            ("tap showRewardEyesBtn\nframes 1\nwait 5.05\ntap closeAdBtn\nwait 1.5", "eyes view"),
+            ("tap openSetupPanelBtn\nwait 0.6", "settings"),
+            ("tap clickSetupBtn\nwait 0.5", "shop again"),
+        ];
+        foreach (var (script, screen) in steps)
         {
-            Play(game, $"tap {tab}\nwait 0.2");
-            Check(game, "shop: " + tab, faults);
+            Play(game, script);
+            Check(game, screen, faults);
         }
-        Play(game, "tap shopMainTabBtn\nwait 0.2\ntap shopItem13/buyMaterialBtn\nwait 0.5");
-        Check(game, "buy", faults);
-        Play(game, "tap shopBuyCancelBtn\nwait 0.3\ntap closeShopBtn\nuntil visible notifyPanel 3\nwait 0.6");
-        Check(game, "quest", faults);
-        Play(game, """
-            tap clickQuestNotifyOkBtn
-            wait 1
-            tap openBookBtn
-            wait 0.6
-            """);
-        Check(game, "book", faults);
-        Play(game, "tap book1/openBookInfoBtn\nwait 0.6");
-        Check(game, "page", faults);
-        Play(game, "tap closeBookInfoBtn\ntap closeBookBtn\nwait 0.3\ntap showBoxGameViewBtn\nwait 0.6");
-        Check(game, "box game", faults);
-        Play(game, "key escape\nwait 0.5\ntap feverTimeBtn\nwait 0.6");
-        Check(game, "fever", faults);
-        Play(game, "tap feverTimeOkBtn\nframes 1\nwait 5.05");
-        Check(game, "ad", faults);
-        Play(game, "tap closeAdBtn\nwait 1.5\ntap eyesBtn\nwait 0.6");
-        Check(game, "eyes", faults);
-        Play(game, "tap showRewardEyesBtn\nframes 1\nwait 5.05\ntap closeAdBtn\nwait 1.5");
-        Check(game, "eyes view", faults);
-        Play(game, "tap openSetupPanelBtn\nwait 0.6");
-        Check(game, "settings", faults);
-        Play(game, "tap clickSetupBtn\nwait 0.5");
         foreach (var popup in new[] { "followerPopup", "requestReviewObj", "updatePopup", "cloudSavePopup", "cloudLoadConfirmPopup", "cloudEmptyPopup", "keyHelpPanel", "quitNotice", "loadPopupObj", "imagePopupObj" })
         {
             game.Find(popup).SetActive(true);
