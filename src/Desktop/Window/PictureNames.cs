@@ -33,4 +33,5 @@ sealed class PictureNames(GlyphFont font) : IRenderer
     public void PushClip(Rect rect) { }
     public void PopClip() { }
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
+    public int TextVersion => font.Version;
 }

@@ -75,6 +75,7 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
     }
 
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
+    public int TextVersion => font.Version;
 
     public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)
     {

@@ -16,4 +16,9 @@ public interface IRenderer
     void PushClip(Rect rect);
     void PopClip();
     Vector2 MeasureText(string text, float size);
+    /// <summary>
+    /// Moves on whenever a text measured before may measure otherwise now: a font that puts the
+    /// characters it meets on a page between frames measures them as nothing until then.
+    /// </summary>
+    int TextVersion => 0;
 }

@@ -21,7 +21,7 @@ sealed class BoxGameView
 
     public static BoxGameView Build(SceneObject root, GameServices services)
     {
-        var open = BonusView.FloorButton(root, "showBoxGameViewBtn", "icon_boxgame", 466, "ui-box-game", services);
+        var open = BonusView.FloorButton(root, "showBoxGameViewBtn", "icon_boxgame", 232, "ui-box-game", services);
 
         var view = Layout.Obj(root, "boxGameView", 360, 640, 720, 1280, order: 78);
         view.Add(new Panel(Layout.Dim) { BlocksPointer = true });
@@ -37,7 +37,7 @@ sealed class BoxGameView
         Layout.Text(card, "boxGameTitle", "", 0, -430, 460, 70, 46, Layout.Rose).Local(services, "ui-box-title");
         var close = Layout.Pic(card, "hideBoxGameViewBtn", "icon_close", 262, -432, 72, 72).Object;
         var counter = Layout.Box(card, "makingBoxCnt", 0, -356, 440, 58, Layout.Paper, 29).Object;
-        Layout.Text(counter, "makingBoxCntLabel", "", -50, 0, 320, 50, 26, Layout.Ink).Local(services, "ui-box-count");
+        Layout.Text(counter, "makingBoxCntLabel", "", -50, 0, 320, 50, 29, Layout.Ink).Local(services, "ui-box-count");
         var count = Layout.Text(counter, "makingBoxCntText", "", 160, 0, 100, 54, 40, Layout.Rose);
 
         // The box fills the card, with the cat between its picture and its front wall.
@@ -74,7 +74,7 @@ sealed class BoxGameView
         // The whole box is the tap target; its hint goes with it.
         var touch = Layout.Obj(card, "touchBtnObj", 0, -30, 600, 470, order: 4);
         var hint = Layout.Box(touch, "touchHint", 0, 276, 420, 56, Layout.Paper, 28).Object;
-        Layout.Text(hint, "touchHintText", "", 0, 0, 400, 50, 28, Layout.Ink).Local(services, "ui-box-hint");
+        Layout.Text(hint, "touchHintText", "", 0, 0, 400, 50, 29, Layout.Ink).Local(services, "ui-box-hint");
 
         var rest = Layout.Pic(card, "breakCatObj", "box_rest_cat", 0, -130, 480, 448, order: 1).Object;
         rest.SetActive(false);

@@ -53,7 +53,7 @@ public sealed class HouseAdCard : Component
         view.Add(new Panel(Engine.Rendering.Rgba.Hex("#1d1410e8")) { BlocksPointer = true });
         var card = Layout.Box(view, "adCard", 0, -20, 600, 880, Layout.Cream, 40).Object;
         var tag = Layout.Box(card, "adTag", -200, -394, 170, 48, Layout.Ink, 24).Object;
-        Local(Layout.Text(tag, "adTagText", "", 0, 0, 160, 44, 26, Layout.Cream), strings, test ? "ad-test-tag" : "ad-tag");
+        Local(Layout.Text(tag, "adTagText", "", 0, 0, 160, 44, 29, Layout.Cream), strings, test ? "ad-test-tag" : "ad-tag");
         var close = Layout.Pic(card, "closeAdBtn", "icon_close", 248, -394, 76, 76).Object;
 
         var art = Layout.Box(card, "adArt", 0, -120, 520, 400, Layout.Paper, 30).Object;

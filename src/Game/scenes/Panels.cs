@@ -47,18 +47,19 @@ sealed class Panels
         var newCat = Layout.Box(lvPanel, "lvNewCat", 0, 80, 480, 120, Layout.Paper, 60).Object;
         Layout.Box(newCat, "lvNewCatRound", -180, 0, 104, 104, Layout.Cream, 52);
         var newCatFace = Layout.Pic(newCat, "lvNewCatFace", null, -180, 0, 96, 96);
-        Layout.Text(newCat, "lvNewCatCaption", "", 50, -24, 330, 44, 28, Layout.Ink).Local(services, "ui-new-guest");
+        Layout.Text(newCat, "lvNewCatCaption", "", 50, -26, 330, 44, 30, Layout.Ink).Local(services, "ui-new-guest");
         var newCatName = Layout.Text(newCat, "lvNewCatName", "", 50, 22, 330, 50, 40, Layout.Rose);
         newCatName.MaxLines = 1;
         newCat.SetActive(false);
         var ok = Layout.MenuButton(lvPanel, "okBtn", 0, 190, 260, 86, Layout.Peach, "ui-ok", 36, m => m.lvOkBtn, services);
         ok.SetActive(false);
         lvPanel.SetActive(false);
-        // A coin in the corner of the shop the level-up opens: the gold ad once more, within its cool-down rule.
-        var rewardBtn = Layout.Box(shop, "rewardBtn", 250, -300, 100, 100, Layout.Mint, 50).Object;
-        Layout.Pic(rewardBtn, "rewardBtnCoin", "icon_coin", 0, -8, 64, 64);
-        var adTag = Layout.Box(rewardBtn, "rewardBtnTag", 0, 40, 70, 30, Layout.Ink, 15).Object;
-        Layout.Text(adTag, "rewardBtnTagText", "+30", 0, 0, 66, 28, 22, Layout.Cream);
+        // A coin in the title row of the shop the level-up opens, above its tabs and cells: the gold ad
+        // once more, within its cool-down rule.
+        var rewardBtn = Layout.Box(shop, "rewardBtn", 262, -500, 90, 90, Layout.Mint, 45).Object;
+        Layout.Pic(rewardBtn, "rewardBtnCoin", "icon_coin", 0, -10, 56, 56);
+        var adTag = Layout.Box(rewardBtn, "rewardBtnTag", 0, 32, 84, 38, Layout.Ink, 19).Object;
+        Layout.Text(adTag, "rewardBtnTagText", "+30", 0, 0, 80, 36, 29, Layout.Cream);
         rewardBtn.SetActive(false);
         var lv = new LvController
         {

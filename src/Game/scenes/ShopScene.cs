@@ -30,10 +30,10 @@ public static class ShopScene
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
         var counter = CounterView.Build(root, services, top, box);
-        FloorView.Build(root, catParent, services.ReduceMotion);
+        var nap = FloorView.Build(root, catParent, services.ReduceMotion);
         var heartFrom = Layout.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
-        var furnishings = FurnishingsView.Build(root);
+        var furnishings = FurnishingsView.Build(root, nap.Object, nap.napCat.Object);
         var shop = ShopView.Build(root, services);
         var book = BookView.Build(root, services);
         var popupQueue = new PopupQueue();

@@ -103,4 +103,39 @@ public class WidgetDrawTests
         }
         Assert.Equal([ring.Inner, ring.Outer], renderer.Strokes.Select(s => s.Color));
     }
+
+    // A font that has not met the characters yet measures them as nothing, and a long text as one line.
+    sealed class LateFont : IRenderer
+    {
+        public readonly List<string[]> Texts = [];
+        public bool HasGlyphs;
+        public int TextVersion => HasGlyphs ? 1 : 0;
+        public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source) { }
+        public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+        public void StrokeRoundedRect(Rect rect, float radius, float thickness, Rgba color) { }
+        public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) => Texts.Add([.. lines]);
+        public void PushClip(Rect rect) { }
+        public void PopClip() { }
+        public Vector2 MeasureText(string text, float size) => new(HasGlyphs ? text.Length * size / 2 : 0, size);
+    }
+
+    [Fact]
+    public void A_label_laid_out_before_its_font_had_the_characters_is_laid_out_again_once_it_has()
+    {
+        var host = new TinyHost(scene =>
+        {
+            var o = scene.Create("notice");
+            o.Size = new Vector2(200, 300);
+            o.Add(new Label("the save could not be read and was kept aside", 20));
+        });
+        host.Frame();
+        var font = new LateFont();
+        host.Host.Draw(font);
+        Assert.Single(font.Texts[^1]);
+
+        font.HasGlyphs = true;
+        host.Host.Draw(font);
+        Assert.True(font.Texts[^1].Length > 1, string.Join("|", font.Texts[^1]));
+        Assert.All(font.Texts[^1], l => Assert.True(l.Length * 10 <= 200, l));
+    }
 }
