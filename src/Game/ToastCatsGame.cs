@@ -30,6 +30,7 @@ public static class ToastCatsGame
         var build = BuildSettings.Load(options.ContentDir);
         var ads = new HouseAds(host, strings, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit) { Fail = player.adsFail };
         var notices = new SaveNotices();
+        var photos = new PhotoStore(options.DataDir, options.PicturesDir ?? PicturesFolder.Find(), host.MainThread, options.SaveInBackground);
         var services = new GameServices(
             new HostEngine(host),
             new FileSaveStore(options.DataDir, notices, options.SaveInBackground, options.HoldsDataFolder),
@@ -41,6 +42,9 @@ public static class ToastCatsGame
             new LocalPush(host, options.DataDir, checkInline: options.ManualClock, readOnWorker: options.SaveInBackground))
         {
             Notices = notices,
+            Camera = host.Camera,
+            Photos = photos,
+            Album = photos.LoadIndex(),
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {

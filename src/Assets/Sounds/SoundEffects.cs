@@ -147,6 +147,18 @@ internal static class SoundEffects
         return buf;
     }
 
+    public static float[] Shutter()
+    {
+        var buf = Synth.Buffer(0.28);
+        // A small camera's shutter: a bright snap as it opens, a softer one as it closes, and a
+        // low thud of the mirror between them.
+        Synth.AddNoise(buf, 0.000, 0.030, 0.9, 0.008, lowpass: 0.6, highpass: 0.2, seed: 41);
+        Synth.AddGlide(buf, 0.004, 0.05, u => 180 - 70 * u, 0.3, Hum, attack: 0.002, release: 0.03);
+        Synth.AddNoise(buf, 0.110, 0.030, 0.6, 0.010, lowpass: 0.45, highpass: 0.15, seed: 43);
+        Synth.AddNote(buf, 0.112, 0.16, 1900, 0.08, Bell, attack: 0.002, release: 0.08);
+        return buf;
+    }
+
     public static float[] Heart()
     {
         var buf = Synth.Buffer(0.3);

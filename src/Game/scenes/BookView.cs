@@ -90,7 +90,7 @@ sealed class BookView
                 Layout.Pic(page, $"like{n + 1}I3", null, x + 28, 240, 158, 115),
             ];
         }
-        Layout.MenuButton(page, "closeBookInfoBtn", 0, 412, 260, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);
+        Layout.MenuButton(page, "closeBookInfoBtn", 0, 454, 260, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);
         popup.SetActive(false);
 
         return new BookView
