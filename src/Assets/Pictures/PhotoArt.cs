@@ -40,24 +40,24 @@ internal static class PhotoArt
     }
 
     /// <summary>
-    /// The shop going on to the left of the picture (360 × 1280, canvas units): the same striped
-    /// and dotted paper above the wainscot, the rail, the floor boards, and the window's light
-    /// falling in from the right. Drawn mirrored, it goes on to the right.
+    /// The shop going on beside the picture in a wide window (720 × 1280, canvas units), a tile
+    /// that repeats sideways without a seam: the same striped and dotted paper above the
+    /// wainscot, the rail, the skirting and the floor boards as the shop's own backdrop.
     /// </summary>
     public static void ShopSide(SKCanvas c)
     {
-        const float wallBottom = 704, w = 360;
+        const float wallBottom = 704, w = 720;
         using (var wall = new SKPath())
         {
             wall.AddRect(new SKRect(0, 0, w, wallBottom));
             Vertical(c, wall, Rgb(0xF5DEC6), Rgb(0xEDCCAF));
         }
         using (var stripe = FillPaint(Rgba(0xFFF4E6, 110)))
-            for (float x = 6; x < w; x += 80)
+            for (float x = 20; x < w; x += 80)
                 c.DrawRect(new SKRect(x, 0, x + 34, 580), stripe);
         for (float y = 40; y < 570; y += 70)
-            for (float x = 43; x < w; x += 80)
-                Dot(c, x, y + (x % 160 < 80 ? 35 : 0), 4, Rgba(0xE9B9A0, 130));
+            for (float x = 57; x < w; x += 80)
+                Dot(c, x, y + (x % 160 < 80 ? 0 : 35), 4, Rgba(0xE9B9A0, 130));
         using (var wainscot = new SKPath())
         {
             wainscot.AddRect(new SKRect(0, 580, w, wallBottom));
@@ -81,17 +81,24 @@ internal static class PhotoArt
         {
             float h = 44 + row * 6;
             Line(c, seam, 2.6f, 0, y0 + h, w, y0 + h);
-            for (float x = (row % 2) * 110 + 30; x < w; x += 220)
+            // Boards 240 long, so that three fill the tile and its edges meet.
+            for (float x = (row % 2) * 120 + 60; x < w; x += 240)
                 Line(c, seam, 2.4f, x, y0, x, y0 + h);
             Line(c, Rgba(0xFFFFFF, 30), 4, 0, y0 + 4, w, y0 + 4);
             y0 += h;
         }
-        using (var skirting = new SKPath())
-        {
-            skirting.AddRect(new SKRect(0, wallBottom, w, wallBottom + 20));
-            Vertical(c, skirting, Rgb(0xB07C5C), Rgb(0x9C6C50));
-        }
-        // The window's light: a warm slant across the paper, and a pool on the boards near the picture.
+        using var skirting = new SKPath();
+        skirting.AddRect(new SKRect(0, wallBottom, w, wallBottom + 20));
+        Vertical(c, skirting, Rgb(0xB07C5C), Rgb(0x9C6C50));
+    }
+
+    /// <summary>
+    /// The window's light spilling out of the picture to its left (360 × 1280, see-through): a warm
+    /// slant across the paper and a pool on the boards. Drawn mirrored, it spills to the right.
+    /// </summary>
+    public static void SideLight(SKCanvas c)
+    {
+        const float w = 360;
         using (var beam = new SKPath())
         {
             beam.AddPoly([new(w, 150), new(w, 420), new(w - 230, 700), new(w - 330, 700)]);
@@ -99,13 +106,5 @@ internal static class PhotoArt
             c.DrawPath(beam, paint);
         }
         Glow(c, w - 70, 880, 150, 70, Rgba(0xFFF1CF, 90));
-        // Towards the outer edge the room falls into a gentle shade, as a corner would.
-        using var shade = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
-                [Rgba(0x7A5040, 70), Rgba(0x7A5040, 0)], SKShaderTileMode.Clamp),
-        };
-        c.DrawRect(new SKRect(0, 0, w, 1280), shade);
     }
 }

@@ -246,6 +246,7 @@ public sealed class GameWindow : IDisposable
         var box = CurrentLetterbox(host);
         renderer.Begin(box);
         renderer.Recording = recording;
+        SideScenery.Draw(renderer, box);
         host.Draw(renderer);
         renderer.Recording = null;
         if (screenshot is not null)

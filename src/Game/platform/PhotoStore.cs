@@ -15,8 +15,11 @@ namespace ToastCats.Game.Platform;
 /// asked, their answer on the main thread (at once when the run writes at once, as a script does).
 /// Files read back are untrusted: regular files under a size cap and whole PNGs, or they are left out.
 /// </summary>
-public sealed class PhotoStore(string dataDir, string picturesDir, MainThreadQueue main, bool background)
+public sealed class PhotoStore(string dataFolder, string picturesDir, MainThreadQueue main, bool background)
 {
+    // Full paths: the notice tells the player where his photo is, wherever the game was started from.
+    readonly string dataDir = Path.GetFullPath(dataFolder);
+
     public const string IndexName = "album.json";
     public const string CopyFolder = "Toast Cats";
     /// <summary>A 720x1280 photo of the shop packs to well under this.</summary>
@@ -26,7 +29,7 @@ public sealed class PhotoStore(string dataDir, string picturesDir, MainThreadQue
     readonly object gate = new();
     Task tail = Task.CompletedTask;
 
-    public string PhotosDir { get; } = Path.Combine(dataDir, "photos");
+    public string PhotosDir => Path.Combine(dataDir, "photos");
 
     /// <summary>Where a photo was written, and where its copy went (null when there is no pictures folder or the copy failed).</summary>
     public sealed record Saved(string File, string Path, string? Copy);
