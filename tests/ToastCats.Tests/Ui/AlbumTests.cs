@@ -190,4 +190,32 @@ public class AlbumTests
         Assert.True(shop.Find("cameraBtn").Overlay && shop.Find("openShopBtn").Overlay && shop.Find("topBar").Overlay && shop.Find("bookPanel").Overlay);
         Assert.False(shop.Find("shopBg").Overlay || shop.Find("catParent").Overlay || shop.Find("counterView").Overlay);
     }
+
+    // Beside the picture in a wide window lies no part of the scene: presses there reach nothing, over the shop or over a panel.
+    [Theory]
+    [InlineData(-1f, 640f)]
+    [InlineData(-300f, 186f)]
+    [InlineData(721f, 640f)]
+    [InlineData(1100f, 1200f)]
+    public void A_tap_beside_the_picture_does_nothing(float x, float y)
+    {
+        using var shop = new Shop();
+        var driver = shop.Game.Player.Driver;
+        void TapAt()
+        {
+            driver.RunFrame(new System.Numerics.Vector2(x, y), true, false);
+            driver.RunFrame(new System.Numerics.Vector2(x, y), false, false);
+            shop.Game.Frames(2);
+        }
+        Assert.Null(shop.Game.Scene.Pointer.HitTest(new System.Numerics.Vector2(x, y), out _));
+        var before = ToastCats.Game.ToastCatsGame.Bindings(shop.Game.Services).DumpState();
+        TapAt();
+        Assert.Equal(before, ToastCats.Game.ToastCatsGame.Bindings(shop.Game.Services).DumpState());
+        Assert.False(shop.Shown("bookPanel") || shop.Shown("shopPanel") || shop.Shown("photoNotice"));
+
+        shop.Game.Player.Tap("openBookBtn");
+        shop.Game.Frames(2);
+        TapAt();
+        Assert.True(shop.Shown("bookPanel"));
+    }
 }
