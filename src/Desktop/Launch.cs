@@ -231,6 +231,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Log.Error("The connection to the display was lost; the game quits.");
         windowHost?.EndRun();
         running?.Save.Flush();
+        running?.Photos.Flush();
         Environment.Exit(NoDisplay);
     }
 

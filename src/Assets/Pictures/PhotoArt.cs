@@ -93,12 +93,17 @@ internal static class PhotoArt
     }
 
     /// <summary>
-    /// The window's light spilling out of the picture to its left (360 × 1280, see-through): a warm
-    /// slant across the paper and a pool on the boards. Drawn mirrored, it spills to the right.
+    /// The side next to the picture's left edge (360 × 1280): the tile's right half, with the
+    /// window's light spilling over it, a warm slant across the paper and a pool on the boards.
+    /// Drawn mirrored, it lies next to the right edge.
     /// </summary>
     public static void SideLight(SKCanvas c)
     {
         const float w = 360;
+        c.Save();
+        c.Translate(-w, 0);
+        ShopSide(c);
+        c.Restore();
         using (var beam = new SKPath())
         {
             beam.AddPoly([new(w, 150), new(w, 420), new(w - 230, 700), new(w - 330, 700)]);

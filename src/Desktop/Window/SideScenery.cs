@@ -6,7 +6,7 @@ namespace ToastCats.Desktop.Window;
 
 /// <summary>
 /// In a window wider than the portrait picture, the space beside it shows the shop going on: its
-/// wall and floor repeated outwards, and the window's light spilling over the edge. It is drawn
+/// wall and floor repeated outwards, mirrored on the right, and the window's light spilling over the edges. It is drawn
 /// under the canvas and takes no taps (nothing of the scene lies there).
 /// </summary>
 public static class SideScenery
@@ -22,12 +22,13 @@ public static class SideScenery
         float side = Width(box);
         if (side <= 0) return;
         float right = box.Canvas.X, height = box.Canvas.Y;
-        // The tile repeats outwards from the picture's edges, so that each side meets the picture at a tile's edge.
+        // The tile repeats outwards from the left edge, ending there; the right side is its mirror
+        // (a source of negative width is read from right to left). Next to each edge lies the lit
+        // half, which is the tile's own last half with the light on it.
         renderer.DrawPicture(Tile, new Rect(-side, 0, side, height), 0, Rgba.White, new Rect(-side / TileWidth, 0, side / TileWidth, 1));
-        renderer.DrawPicture(Tile, new Rect(right, 0, side, height), 0, Rgba.White, new Rect(0, 0, side / TileWidth, 1));
-        float light = MathF.Min(side, LightWidth);
-        renderer.DrawPicture(Light, new Rect(-light, 0, light, height), 0, Rgba.White, new Rect(1 - light / LightWidth, 0, light / LightWidth, 1));
-        // Mirrored: a source of negative width is read from right to left.
-        renderer.DrawPicture(Light, new Rect(right, 0, light, height), 0, Rgba.White, new Rect(1, 0, -light / LightWidth, 1));
+        renderer.DrawPicture(Tile, new Rect(right, 0, side, height), 0, Rgba.White, new Rect(1, 0, -side / TileWidth, 1));
+        float lit = MathF.Min(side, LightWidth);
+        renderer.DrawPicture(Light, new Rect(-lit, 0, lit, height), 0, Rgba.White, new Rect(1 - lit / LightWidth, 0, lit / LightWidth, 1));
+        renderer.DrawPicture(Light, new Rect(right, 0, lit, height), 0, Rgba.White, new Rect(1, 0, -lit / LightWidth, 1));
     }
 }

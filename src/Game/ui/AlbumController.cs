@@ -5,17 +5,22 @@ using ToastCats.Game.State;
 namespace ToastCats.Game.Ui;
 
 /// <summary>
-/// The album on a cat's page. When the page opens, the cat's photos are read (each checked; one
-/// missing or damaged is logged and dropped from the album) and shown as they come: the best in
-/// place of the face, all of them, newest first, in the strip. A photo tapped shows large; its
-/// star makes it the page's picture, its delete asks first. Closing the page lets the pictures go.
+/// The album on a cat's page, and the shop's own album from the book. When either opens, its
+/// photos are read (each checked; one missing or damaged is logged and dropped from the album)
+/// and shown as they come: the best in place of the cat's face (or on the shop's album), all of
+/// them, newest first, in a strip. A photo tapped shows large; its star makes it the best, its
+/// delete asks first. Closing the page or the album lets the pictures go.
 /// </summary>
 public sealed class AlbumController(GameServices services) : Component
 {
-    public required Image catFaceImg;
-    public required SceneObject strip, photoView, photoStarMark, photoDeleteConfirm;
-    public required Image[] thumbs;
+    public required Image catFaceImg, shopBestImg;
+    public required SceneObject pageStrip, shopStrip, shopAlbumPanel, photoView, photoStarMark, photoDeleteConfirm;
+    public required Image[] pageThumbs, shopThumbs;
     public required Image photoLarge;
+    // The album open: the page's or the shop's picture, strip and thumbnails.
+    Image face = null!;
+    SceneObject strip = null!;
+    Image[] thumbs = [];
 
     static App app => App.getInstance();
     // The page's cat, the photos read so far, the first one in the strip, the one shown large.
@@ -38,8 +43,28 @@ public sealed class AlbumController(GameServices services) : Component
     public void openBookInfo()
     {
         if (app.select_book_cat is not { } shown) return;
+        (face, strip, thumbs) = (catFaceImg, pageStrip, pageThumbs);
+        Open(shown.id);
+    }
+
+    /// <summary>The shop's album: the photos taken while no cat was at the counter.</summary>
+    public void openShopAlbum()
+    {
+        (face, strip, thumbs) = (shopBestImg, shopStrip, shopThumbs);
+        shopAlbumPanel.SetActive(true);
+        Open(0);
+    }
+
+    public void closeShopAlbum()
+    {
+        shopAlbumPanel.SetActive(false);
+        closeBookInfo();
+    }
+
+    void Open(int albumOf)
+    {
         LetGo();
-        cat = shown.id;
+        cat = albumOf;
         first = 0;
         int now = ++opening;
         var size = Scene.Host.CanvasSize;
@@ -82,10 +107,12 @@ public sealed class AlbumController(GameServices services) : Component
 
     void Refresh()
     {
+        if (cat < 0) return;
         var shown = Shown();
         var best = services.Album.Best(cat);
-        if (best is not null && ready.Contains(best.file)) catFaceImg.Picture = PictureOf(best);
-        else if (app.select_book_cat is { } c && c.id == cat) catFaceImg.Picture = c.face_sprite_name;
+        if (best is not null && ready.Contains(best.file)) face.Picture = PictureOf(best);
+        else if (cat == 0) face.Picture = null;
+        else if (app.select_book_cat is { } c && c.id == cat) face.Picture = c.face_sprite_name;
         first = Math.Clamp(first, 0, Math.Max(0, shown.Count - thumbs.Length));
         strip.SetActive(shown.Count > 0);
         for (int n = 0; n < thumbs.Length; n++)

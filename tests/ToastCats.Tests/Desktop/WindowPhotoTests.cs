@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using ToastCats.Engine.Rendering;
 using ToastCats.Tests.Support;
@@ -9,7 +8,7 @@ namespace ToastCats.Tests.Desktop;
 public class WindowPhotoTests
 {
     [WindowFact]
-    public async Task A_photo_taken_in_the_window_lands_in_photos_as_the_drawn_canvas_and_shows_on_the_cat_s_page()
+    public void A_photo_taken_in_the_window_lands_in_photos_as_the_drawn_canvas_and_shows_on_the_cat_s_page()
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-photo-").FullName;
         try
@@ -18,7 +17,7 @@ public class WindowPhotoTests
             var pictures = Directory.CreateDirectory(Path.Combine(dir, "Pictures")).FullName;
             Directory.CreateDirectory(data);
             File.Copy(Path.Combine(GameFiles.RepoRoot, "tests", "scenarios", "shop-buy", "data", "app"), Path.Combine(data, "app"));
-            File.WriteAllText(Path.Combine(dir, "photo.txt"), """
+            var script = GameProcess.ScriptFile(dir, """
                 until visible startBtn 5
                 tap startBtn
                 until visible catGuest/likeBoxObj 3
@@ -28,18 +27,10 @@ public class WindowPhotoTests
                 wait 0.5
                 tap book1/openBookInfoBtn
                 until visible albumThumb1 5
-                screenshot page.png
                 """);
-            var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
-            info.Environment["XDG_PICTURES_DIR"] = pictures;
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--script", "photo.txt", "--data-dir", data, "--seed", "1", "--window", "540x960" })
-                info.ArgumentList.Add(a);
-            using var game = Process.Start(info)!;
-            var output = game.StandardOutput.ReadToEndAsync();
-            var errors = game.StandardError.ReadToEndAsync();
-            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-            await game.WaitForExitAsync(limit.Token);
-            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{await output}\n{await errors}");
+            var run = GameProcess.Run(dir, ["--script", script, "--data-dir", data, "--seed", "1", "--window", "540x960"],
+                environment: new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = pictures }, seconds: 90);
+            Assert.True(run.ExitCode == 0, run.ToString());
 
             var photo = Assert.Single(Directory.GetFiles(Path.Combine(data, "photos"), "*.png"));
             var bytes = File.ReadAllBytes(photo);

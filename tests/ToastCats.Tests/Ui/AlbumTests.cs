@@ -92,6 +92,32 @@ public class AlbumTests
     }
 
     [Fact]
+    public void With_no_cat_at_the_counter_the_photo_goes_to_the_shop_s_album_in_the_book()
+    {
+        using var shop = new Shop();
+        shop.Game.Scene.Destroy(shop.Find("catGuest"));
+        shop.Game.Frames(1);
+        TakePhoto(shop);
+        var file = Assert.Single(PhotoFiles(shop));
+        Assert.Equal(0, Assert.Single(Index(shop).photos).cat);
+
+        OpenPage(shop, 1);
+        Assert.Equal("fcat1", Face(shop));
+        Assert.False(shop.Shown("albumStrip"));
+        shop.Game.Player.Tap("closeBookInfoBtn");
+        shop.Game.Player.Tap("shopAlbumBtn");
+        Assert.Equal("photo:" + file, shop.Find("shopBestImg").GetComponent<Image>()!.Picture);
+        shop.Game.Player.Tap("shopAlbumThumb1");
+        Assert.True(shop.Shown("photoView"));
+        // The back key closes the large photo, then the shop's album, then the book.
+        shop.Game.Player.Back();
+        Assert.False(shop.Shown("photoView"));
+        shop.Game.Player.Back();
+        Assert.False(shop.Shown("shopAlbumPanel"));
+        Assert.True(shop.Shown("bookPanel"));
+    }
+
+    [Fact]
     public void A_photo_is_deleted_only_once_the_confirm_says_so()
     {
         using var shop = new Shop();
