@@ -18,8 +18,8 @@ public sealed class AlbumController(GameServices services) : Component
     public required Image[] pageThumbs, shopThumbs;
     public required Image photoLarge;
     // The album open: the page's or the shop's picture, strip and thumbnails.
-    Image face = null!;
-    SceneObject strip = null!;
+    Image? face;
+    SceneObject? strip;
     Image[] thumbs = [];
 
     static App app => App.getInstance();
@@ -107,7 +107,7 @@ public sealed class AlbumController(GameServices services) : Component
 
     void Refresh()
     {
-        if (cat < 0) return;
+        if (cat < 0 || face is null || strip is null) return;
         var shown = Shown();
         var best = services.Album.Best(cat);
         if (best is not null && ready.Contains(best.file)) face.Picture = PictureOf(best);

@@ -160,25 +160,45 @@ public class AlbumTests
     }
 
     [Fact]
-    public void A_missing_or_damaged_photo_is_left_out_with_a_line_naming_it()
+    public void A_missing_damaged_or_linked_photo_is_left_out_with_a_line_naming_it()
     {
-        using var shop = new Shop(prepareMore: WithPhotos(4, (folder, photos) =>
+        using var shop = new Shop(prepareMore: WithPhotos(6, (folder, photos) =>
         {
             File.Delete(Path.Combine(folder, photos[0].file));
             var cut = Path.Combine(folder, photos[1].file);
             File.WriteAllBytes(cut, File.ReadAllBytes(cut)[..200]);
             File.WriteAllText(Path.Combine(folder, photos[2].file), "not a picture");
+            File.WriteAllBytes(Path.Combine(folder, photos[3].file), PngFile.Encode(new Photo(10, 10, new byte[400])));
+            var linked = Path.Combine(folder, photos[4].file);
+            File.Delete(linked);
+            File.CreateSymbolicLink(linked, Path.Combine(folder, photos[5].file));
             photos.Add(new AlbumPhoto { file = "../app", cat = 1 });
         }));
         OpenPage(shop, 1);
 
-        Assert.Equal("photo:2026-12-20_10-00-03.png", Face(shop));
+        Assert.Equal("photo:2026-12-20_10-00-05.png", Face(shop));
         Assert.False(shop.Shown("albumThumb2"));
         var errors = string.Join("\n", shop.Game.Logs.Errors);
         Assert.Contains("photos/2026-12-20_10-00-00.png is left out of the album: it is missing", errors);
         Assert.Contains("photos/2026-12-20_10-00-01.png is left out of the album: it is cut short", errors);
         Assert.Contains("photos/2026-12-20_10-00-02.png is left out of the album: it is not a PNG", errors);
-        Assert.Equal(["2026-12-20_10-00-03.png"], Index(shop).photos.Select(p => p.file));
+        Assert.Contains("photos/2026-12-20_10-00-03.png is left out of the album: it is not 720x1280", errors);
+        Assert.Contains("photos/2026-12-20_10-00-04.png is left out of the album: it is a link", errors);
+        Assert.Equal(["2026-12-20_10-00-05.png"], Index(shop).photos.Select(p => p.file));
+    }
+
+    [Theory]
+    [InlineData(false, 0.9f, 1f)]
+    [InlineData(true, 0f, 0.1f)]
+    public void The_flash_is_a_sudden_white_or_with_less_motion_a_gentle_fade(bool reduceMotion, float least, float most)
+    {
+        using var shop = new Shop(reduceMotion: reduceMotion);
+        shop.Game.Player.Tap("cameraBtn");
+        Assert.InRange(shop.Find("photoFlash").Alpha, least, most);
+        Assert.True(shop.Shown("photoFlash"));
+        shop.Game.Wait(1);
+        Assert.False(shop.Shown("photoFlash"));
+        Assert.Single(PhotoFiles(shop));
     }
 
     [Fact]
