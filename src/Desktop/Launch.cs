@@ -101,6 +101,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         {
             // However the run ended, its last saves reach the disk before the process does.
             running?.Save.Flush();
+            running?.Photos.Flush();
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
@@ -187,6 +188,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, GameTexts.All(AppContext.BaseDirectory));
         if (place is not null) window.MoveTo(place);
         var host = windowHost = new GameHost(window.Audio, new BrowserShell(), Pictures());
+        host.Camera = window.CameraFor(host);
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
         if (Script is not null || Autoplay is not null)
@@ -226,6 +228,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Log.Error("The connection to the display was lost; the game quits.");
         windowHost?.EndRun();
         running?.Save.Flush();
+        running?.Photos.Flush();
         Environment.Exit(NoDisplay);
     }
 

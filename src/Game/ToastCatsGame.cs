@@ -31,6 +31,7 @@ public static class ToastCatsGame
         var ads = new HouseAds(host, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit,
             (turn, test, earned, closed, clicked) => HouseAdCard.Open(host.Scene!, strings, turn, test, earned, closed, clicked)) { Fail = player.adsFail };
         var notices = new SaveNotices();
+        var photos = new PhotoStore(options.DataDir, options.PicturesDir ?? PicturesFolder.Find(), host.MainThread, options.SaveInBackground);
         var services = new GameServices(
             new HostEngine(host),
             new FileSaveStore(options.DataDir, notices, options.SaveInBackground, options.HoldsDataFolder),
@@ -42,6 +43,9 @@ public static class ToastCatsGame
             new LocalPush(host, options.DataDir, checkInline: options.ManualClock, readOnWorker: options.SaveInBackground))
         {
             Notices = notices,
+            Camera = host.Camera,
+            Photos = photos,
+            Album = photos.LoadIndex(),
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {

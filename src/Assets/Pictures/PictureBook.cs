@@ -136,6 +136,10 @@ public static class PictureBook
         Add("bought_mark", 150, 46, ShopCards.BoughtMark);
         Add("icon_shop", 100, 100, ShopCards.ShopIcon);
         Add("icon_book", 100, 100, ShopCards.BookIcon);
+        Add("icon_camera", 100, 100, PhotoArt.CameraIcon);
+        Add("photo_star", 64, 64, PhotoArt.Star);
+        Add("shop_side", 720, 1280, PhotoArt.ShopSide);
+        Add("side_light", 360, 1280, PhotoArt.SideLight);
         Add("tab_bread", 64, 64, ShopCards.TabBread);
         Add("tab_topping", 64, 64, ShopCards.TabTopping);
         Add("tab_furniture", 64, 64, ShopCards.TabFurniture);

@@ -26,6 +26,7 @@ public static class SoundBook
         ("heart", SoundEffects.Heart),
         ("chew", SoundEffects.Chew),
         ("purr", SoundEffects.Purr),
+        ("shutter", SoundEffects.Shutter),
     ];
 
     public const string ShopMusicName = "bgm_shop";

@@ -16,6 +16,9 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
     /// <summary>Where the calls of the frame being drawn are written down, when a script asked for them.</summary>
     internal DrawList? Recording { get; set; }
 
+    /// <summary>Photos shown as pictures, by name (see <see cref="RaylibCamera"/>).</summary>
+    internal Dictionary<string, Texture2D> Photos { get; } = new(StringComparer.Ordinal);
+
     public void Begin(Letterbox letterbox)
     {
         box = letterbox;
@@ -28,7 +31,7 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
 
     public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source)
     {
-        if (!textures.TryGet(name, out var t) || tint.A == 0) return;
+        if ((!textures.TryGet(name, out var t) && !Photos.TryGetValue(name, out t)) || tint.A == 0) return;
         var d = ToScreen(dest);
         var src = new Rectangle(source.X * t.Width, source.Y * t.Height, source.Width * t.Width, source.Height * t.Height);
         var origin = new Vector2(d.Width / 2, d.Height / 2);

@@ -39,6 +39,7 @@ public sealed class GameHost
         Shell = shell;
         Pictures = pictures;
         Scheduler = new Scheduler(Clock);
+        Camera = new SoftCamera(this);
     }
 
     public Vector2 CanvasSize { get; } = DefaultCanvas;
@@ -50,6 +51,8 @@ public sealed class GameHost
     public IAudioDevice Audio { get; }
     public IShell Shell { get; }
     public PictureCatalog Pictures { get; }
+    /// <summary>Takes photos of the world and shows them; headless, a plain software one (the window puts its own).</summary>
+    public ICamera Camera { get; set; }
     public Scene? Scene { get; private set; }
     /// <summary>
     /// The player asked for less motion: animations cut their moves, swells and turns to where they
@@ -133,5 +136,11 @@ public sealed class GameHost
     public void Draw(IRenderer target)
     {
         if (Scene is not null) renderer.Draw(Scene, target);
+    }
+
+    /// <summary>The scene's world without its overlays, for a photo.</summary>
+    public void DrawWorld(IRenderer target)
+    {
+        if (Scene is not null) renderer.DrawWorld(Scene, target);
     }
 }

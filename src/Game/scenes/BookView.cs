@@ -82,7 +82,7 @@ sealed class BookView
         var likes = new Image[3][];
         for (int n = 0; n < 3; n++)
         {
-            var toast = Layout.Obj(page, $"likeToast{n + 1}", (n - 1) * 200, 300, 180, 150);
+            var toast = Layout.Obj(page, $"likeToast{n + 1}", (n - 1) * 200, 278, 180, 150);
             Layout.Pic(toast, $"likePlate{n + 1}", "plate", 0, 46, 170, 57);
             likes[n] =
             [
@@ -91,7 +91,8 @@ sealed class BookView
                 Layout.Pic(toast, $"like{n + 1}I3", null, 28, 2, 158, 115),
             ];
         }
-        Layout.MenuButton(page, "closeBookInfoBtn", 0, 448, 300, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);
+        // The page's album strip (AlbumView) lies between the favourites and the Close.
+        Layout.MenuButton(page, "closeBookInfoBtn", 0, 502, 300, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);
         popup.SetActive(false);
 
         return new BookView

@@ -16,5 +16,6 @@ static class GameSounds
     public static readonly AudioClip Heart = new("heart");
     public static readonly AudioClip Chew = new("chew");
     public static readonly AudioClip Purr = new("purr");
+    public static readonly AudioClip Shutter = new("shutter");
     public static readonly AudioClip Music = new("bgm_shop");
 }

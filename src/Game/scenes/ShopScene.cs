@@ -36,6 +36,8 @@ public static class ShopScene
         var furnishings = FurnishingsView.Build(root, nap.Object, nap.napCat.Object);
         var shop = ShopView.Build(root, services);
         var book = BookView.Build(root, services);
+        var camera = CameraView.Build(root, catParent, services);
+        var album = AlbumView.Build(root, book.catFaceImg, services);
         var popupQueue = new PopupQueue();
         var panels = Panels.Build(root, services, shop.shopPanel, popupQueue);
         var talk = TalkView.Build(root, services);
@@ -222,7 +224,10 @@ public static class ShopScene
         controllers.Add(cloudLoad);
         controllers.Add(new FireBaseManager(services.Push));
         controllers.Add(keyboard);
+        controllers.Add(camera);
+        controllers.Add(album);
         controllers.Add(loader);
+        CameraView.MarkOverlays(root);
 
         void AdButton(SceneObject button, Action show) => Layout.Tappable(button, () => { ads.showAdRequestPanel(); show(); });
     }

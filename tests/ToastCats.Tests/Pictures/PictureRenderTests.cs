@@ -16,7 +16,7 @@ public sealed class HalfScaleRenders
 internal static class PixelStats
 {
     /// <summary>Fully opaque pictures. The shop backdrop is too, but for its window glass (see ShopWindowTests).</summary>
-    public static readonly HashSet<string> Backdrops = ["sky_tile", "bg_pattern"];
+    public static readonly HashSet<string> Backdrops = ["sky_tile", "bg_pattern", "shop_side", "side_light"];
 
     public const string ShopBackdrop = "shop_bg";
 

@@ -23,7 +23,7 @@ public class SoundBookTests
         string[] expected =
         [
             "touch", "cat_in", "verdict_like", "verdict_normal", "verdict_bad", "machine_done", "coin", "level_up",
-            "heart", "chew", "purr", Music,
+            "heart", "chew", "purr", "shutter", Music,
         ];
         Assert.Equal(expected.Order(), SoundBook.Names.Order());
     }

@@ -36,6 +36,8 @@ public sealed class HeadlessGame : IDisposable
             SaveInBackground = saveInBackground,
             Language = language,
             ContentDir = contentDir ?? AppContext.BaseDirectory,
+            // Never the machine's own pictures folder: a test that wants the copy makes this one.
+            PicturesDir = Path.Combine(DataDir, "pictures"),
         });
         Player = new PlayerInput(new HeadlessDriver(Host));
     }
