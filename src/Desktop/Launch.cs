@@ -80,6 +80,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         UnhandledExceptionEventHandler lastWords = (_, e) =>
         {
             running?.Save.Flush();
+            running?.Diary.Flush();
             Report(e.ExceptionObject as Exception ?? new Exception("unknown"), saved: false);
         };
         AppDomain.CurrentDomain.UnhandledException += lastWords;
@@ -100,6 +101,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         {
             // However the run ended, its last saves reach the disk before the process does.
             running?.Save.Flush();
+            running?.Diary.Flush();
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
@@ -229,6 +231,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Log.Error("The connection to the display was lost; the game quits.");
         windowHost?.EndRun();
         running?.Save.Flush();
+        running?.Diary.Flush();
         Environment.Exit(NoDisplay);
     }
 

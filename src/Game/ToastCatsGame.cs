@@ -41,6 +41,7 @@ public static class ToastCatsGame
             new LocalPush(host, options.DataDir, checkInline: options.ManualClock, readOnWorker: options.SaveInBackground))
         {
             Notices = notices,
+            Diary = new DiaryFile(options.DataDir, options.SaveInBackground, options.HoldsDataFolder),
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {
@@ -62,6 +63,7 @@ public static class ToastCatsGame
         if (!app.IsSound()) return false;
         services.Save.Save("app", LoadData.toSave(app));
         services.Save.Flush();
+        services.Diary.Flush();
         return true;
     }
 

@@ -39,6 +39,8 @@ public static class ShopScene
         var furnishings = FurnishingsView.Build(root);
         var shop = ShopView.Build(root, services);
         var book = BookView.Build(root, services);
+        var keepsakes = KeepsakeView.Build(root, services, book.bookPanel, book.bookInfoPopup.FindChild("bookPage")!);
+        var diary = DiaryView.Build(root, services, catParent);
         var popupQueue = new PopupQueue();
         var panels = Panels.Build(root, services, shop.shopPanel, popupQueue);
         var talk = TalkView.Build(root, services);
@@ -220,6 +222,8 @@ public static class ShopScene
         controllers.Add(cloudLoad);
         controllers.Add(new FireBaseManager(services.Push));
         controllers.Add(keyboard);
+        controllers.Add(keepsakes);
+        controllers.Add(diary);
         controllers.Add(loader);
 
         void AdButton(SceneObject button, Action show) => Layout.Tappable(button, () => { ads.showAdRequestPanel(); show(); });
