@@ -7,15 +7,15 @@ using ToastCats.Game.Ui;
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
-/// The shop's diary: its button on the wall (right of the window, clear of the shop's, the book's and a
-/// camera's beside them), and the panel with the chart of the last days played, the records, and a card
+/// The shop's diary: its button on the wall (at the right edge, across from the settings' gear, clear of
+/// the guest's wish and of the row of the shop's and the book's buttons), and the panel with the chart of the last days played, the records, and a card
 /// for each day played, newest first.
 /// </summary>
 static class DiaryView
 {
     public static DiaryController Build(SceneObject root, GameServices services, SceneObject catParent)
     {
-        var open = Layout.Pic(root, "diaryBtn", "icon_diary", 654, 186, 100, 100, order: 15);
+        var open = Layout.Pic(root, "diaryBtn", "icon_diary", 662, 372, 88, 88, order: 15);
         open.PreserveAspect = true;
 
         // As the book: under the shop, which a level-up may open over it.

@@ -46,10 +46,11 @@ static class KeepsakeView
         var img = Layout.Pic(bookPage, "keepsakeImg", null, 224, -372, 120, 120);
         img.PreserveAspect = true;
         img.Object.SetActive(false);
-        var pageName = Layout.Text(bookPage, "keepsakeNameText", "", 224, -298, 180, 34, 22, Layout.Rose);
-        pageName.MaxLines = 1;
+        var pageName = Layout.Text(bookPage, "keepsakeNameText", "", 214, -284, 170, 56, 21, Layout.Rose);
+        pageName.MaxLines = 2;
         pageName.MinSize = 16;
-        var pageText = Layout.Text(bookPage, "keepsakeText", "", 0, 117, 560, 38, 24, Layout.Ink);
+        // In the gap between the friendship bar and the page's rule above the favourites.
+        var pageText = Layout.Text(bookPage, "keepsakeText", "", 0, 103, 560, 30, 21, Layout.Ink);
         pageText.MaxLines = 1;
         pageText.MinSize = 18;
 
