@@ -13,6 +13,9 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 static class DiaryView
 {
+    // The rose of the captions a shade deeper, so that it keeps its contrast on the paper behind the chart and the records.
+    static readonly Rgba Caption = Rgba.Hex("#a8324c");
+
     public static DiaryController Build(SceneObject root, GameServices services, SceneObject catParent)
     {
         var open = Layout.Pic(root, "diaryBtn", "icon_diary", 662, 372, 88, 88, order: 15);
@@ -26,7 +29,7 @@ static class DiaryView
 
         Layout.Box(panel, "diaryChartBg", 0, -330, 650, 300, Layout.Paper, 28);
         Layout.Text(panel, "diaryChartTitle", "", -150, -455, 320, 40, 26, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart");
-        var range = Layout.Text(panel, "diaryChartRange", "", 160, -455, 280, 40, 24, Layout.Rose, TextAlign.Right);
+        var range = Layout.Text(panel, "diaryChartRange", "", 160, -455, 280, 40, 24, Caption, TextAlign.Right);
         Layout.Box(panel, "diaryLegendBar", -290, -418, 18, 24, DiaryChart.BarColor, 5);
         Layout.Text(panel, "diaryLegendGuests", "", -150, -418, 260, 34, 22, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart-guests");
         Layout.Box(panel, "diaryLegendLine", 40, -418, 18, 18, DiaryChart.LineColor, 9);
@@ -36,7 +39,7 @@ static class DiaryView
         Layout.Box(panel, "diaryRecordsBg", 0, -85, 650, 170, Layout.Paper, 28);
         Label Record(string name, string key, float x, float y)
         {
-            Layout.Text(panel, name + "Label", "", x, y, 300, 34, 22, Layout.Rose, TextAlign.Left).Local(services, key);
+            Layout.Text(panel, name + "Label", "", x, y, 300, 34, 22, Caption, TextAlign.Left).Local(services, key);
             var value = Layout.Text(panel, name + "Text", "", x, y + 34, 300, 38, 26, Layout.Ink, TextAlign.Left);
             value.MaxLines = 1;
             value.MinSize = 18;
