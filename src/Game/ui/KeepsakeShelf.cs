@@ -14,7 +14,7 @@ namespace ToastCats.Game.Ui;
 public sealed class KeepsakeShelf(GameServices services) : Component
 {
     /// <summary>How a keepsake not given yet shows: its shape, dark and faint.</summary>
-    public static readonly Rgba Silhouette = Rgba.Hex("#5a3b2c70");
+    public static readonly Rgba Silhouette = Rgba.Hex("#3b2a2066");
 
     public required SceneObject keepsakeShelf;
     /// <summary>The shelf's places, for cats 1 to 21.</summary>

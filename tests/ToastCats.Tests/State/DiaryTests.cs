@@ -65,6 +65,28 @@ public class DiaryTests
         Assert.Equal(dates, OnDisk(game).days.Select(d => d.date));
     }
 
+    // A scene load puts another record in place: its coins and cats were not earned in this shop today.
+    [Fact]
+    public void A_load_from_the_cloud_and_a_language_switch_count_no_coins_or_cats()
+    {
+        using var shop = new Shop(setUp: KeepsakeTests.Friends(0));
+        KeepsakeTests.ServeTheWish(shop.Game);
+        var before = shop.Game.Services.Diary.Diary.days[^1].Copy();
+        GameFiles.Cloud(new JsonObject
+        {
+            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15, ["now_lv"] = 199,
+            ["coin"] = 9000, ["heart"] = 5000, ["my_cats_ids"] = "1/2/3/4/5/16/17/18/19/20/21", ["my_materials_ids"] = "1/6/18",
+        })(shop.Game.DataDir);
+        shop.Game.Run("tap openSetupPanelBtn\nwait 0.4\ntap loadCloudDataBtn\nwait 0.4\ntap cloudLoadOkBtn\nuntil visible startBtn\ntap startBtn\nwait 1.1");
+        Assert.Equal(9000, shop.App.coin);
+        shop.Game.Run("tap openSetupPanelBtn\nwait 0.4\ntap toEnglishBtn\nuntil visible startBtn\ntap startBtn");
+        var after = Assert.Single(shop.Game.Services.Diary.Diary.days);
+        Assert.Equal(JsonSerializer.Serialize(before, SaveJson.Options), JsonSerializer.Serialize(after, SaveJson.Options));
+
+        KeepsakeTests.ServeTheWish(shop.Game);
+        Assert.Equal(before.guests + 1, shop.Game.Services.Diary.Diary.days[^1].guests);
+    }
+
     [Fact]
     public void A_save_from_before_keepsakes_and_the_diary_loads_without_them_and_plays_on()
     {
