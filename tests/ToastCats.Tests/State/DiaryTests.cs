@@ -8,6 +8,8 @@ using ToastCats.Tests.Support;
 
 namespace ToastCats.Tests.State;
 
+// The odd files and the modes are those of Linux and macOS.
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public class DiaryTests
 {
     static string DiaryPath(HeadlessGame game) => Path.Combine(game.DataDir, DiaryFile.Name);
@@ -32,6 +34,7 @@ public class DiaryTests
         Assert.Equal((3, 3, charged, shop.App.coin - startCoins + charged), (day.guests, day.wishes, day.coins_spent, day.coins_earned));
         Assert.Equal(3, shop.Game.Services.Diary.Diary.longest_run);
         var disk = Assert.Single(OnDisk(shop.Game).days);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DiaryPath(shop.Game)));
         Assert.Equal((day.guests, day.coins_earned), (disk.guests, disk.coins_earned));
 
         shop.Game.Run($"""
@@ -111,6 +114,7 @@ public class DiaryTests
         { "link", "link" },
         { "fifo", "not a regular file" },
         { "wrong", "holds null" },
+        { "folder", "folder" },
     };
 
     [Theory]
@@ -129,6 +133,7 @@ public class DiaryTests
                     case "damaged": File.WriteAllText(path, "{\"days\": [ {\"date\": \"2026-"); break;
                     case "huge": File.WriteAllBytes(path, new byte[3 << 20]); break;
                     case "wrong": File.WriteAllText(path, "null"); break;
+                    case "folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
                     case "link":
                         File.WriteAllText(Path.Combine(elsewhere, "d.json"), """{"days": [{"date": "2026-12-01", "guests": 5}]}""");
                         File.CreateSymbolicLink(path, Path.Combine(elsewhere, "d.json"));
