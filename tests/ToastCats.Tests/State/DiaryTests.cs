@@ -161,6 +161,31 @@ public class DiaryTests
         }
     }
 
+    // JSON that reads as a diary but was written by hand: what cannot be right is left out, the rest kept.
+    [Theory]
+    [InlineData("""{"days": [null, {"date": null}, {"date": "2026-02-30"}, {"date": "2026-12-01", "guests": "lots"}]}""", 1)]
+    [InlineData("""{"days": 5, "best_day": {"date": "soon"}, "cat_visits": null, "toasts": {"1-6-0": -2}, "wish_run": -1}""", 0)]
+    [InlineData("""{"days": [{"date": "2026-12-01", "guests": 3}, {"date": "2026-12-01", "guests": 4}], "extra": [1, 2]}""", 1)]
+    public void A_hand_written_diary_keeps_what_is_right(string json, int days)
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-diary-").FullName;
+        try
+        {
+            // Written with a byte-order mark, as some editors do.
+            File.WriteAllText(Path.Combine(dir, DiaryFile.Name), json, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+            var diary = new DiaryFile(dir, inBackground: false, () => true).Diary;
+            Assert.Equal(days, diary.days.Count);
+            Assert.All(diary.days, d => Assert.True(d.guests >= 0));
+            Assert.Null(diary.ToastBakedMost());
+            Assert.True(diary.wish_run >= 0 && diary.longest_run >= diary.wish_run);
+            Assert.Empty(Directory.GetFileSystemEntries(dir, "diary.json.unreadable-*"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     static App Coins(App app, int coins)
     {
         // Past the update notice, at the last level: nothing stops the guests.
