@@ -7,10 +7,11 @@ namespace ToastCats.Game.Platform;
 
 /// <summary>
 /// The shop's diary on disk, diary.json beside the save, written as the save is (<see cref="AtomicFile"/>:
-/// a temporary file, flushed, renamed; the player's alone), in the background when the save is. It is read
-/// once a run. A diary that cannot be read (damaged, too large, a link, a FIFO) is set aside as
-/// diary.json.unreadable-DATE with a line in the error log, and a new diary begins; the save is never
-/// touched by any of this. A diary that cannot be written is logged once a streak and tried again.
+/// a temporary file, flushed, renamed; the player's alone), in the background when the save is. It is
+/// read once, as the game starts. A diary that cannot be read (damaged, too large, a link, a FIFO, a
+/// folder) is set aside as diary.json.unreadable-DATE with a line in the error log, and a new diary
+/// begins; the save is never touched by any of this. A diary that cannot be written is logged once a
+/// streak and tried again at the next count.
 /// </summary>
 public sealed class DiaryFile
 {
@@ -20,7 +21,6 @@ public sealed class DiaryFile
     readonly string path;
     readonly SaveWriter? writer;
     readonly Func<bool> holdsFolder;
-    ShopDiary? diary;
     // Set when an unreadable diary could not be moved aside: writing would put a new diary over it.
     bool keepOff;
     bool failing;
@@ -30,10 +30,11 @@ public sealed class DiaryFile
         path = Path.Combine(folder, Name);
         this.holdsFolder = holdsFolder;
         if (inBackground) writer = new SaveWriter((_, bytes) => Write(bytes));
+        Diary = Load();
     }
 
-    /// <summary>The diary of this run, read from the disk on first use.</summary>
-    public ShopDiary Diary => diary ??= Load();
+    /// <summary>The diary of this run, read from the disk as the game starts.</summary>
+    public ShopDiary Diary { get; }
 
     public void Save()
     {
