@@ -26,6 +26,8 @@ public sealed class CatLife : Component
     const float BlinkTime = 0.14f, GlanceTime = 1.1f, FaceTime = 1.6f, ChewTime = 2f, JoyHop = 0.45f;
 
     string content = "", number = "";
+    // Looked up once: a cat blinks every few seconds, and a name made each time was garbage each time.
+    string? blinkPicture, lookPicture;
     Vector2 bodyRest;
     float age, blinkIn, glanceIn, blinkLeft, glanceLeft, faceLeft, chewing = -1;
     string face = "";
@@ -40,6 +42,7 @@ public sealed class CatLife : Component
         content = sprite.RequestedPicture ?? "";
         number = content.StartsWith("cat", StringComparison.Ordinal) ? content[3..] : "";
         tail.Picture = Known("tail");
+        (blinkPicture, lookPicture) = (Known("blink"), Known("look"));
         eyes.Enabled = false;
         blinkIn = NextBlink();
         glanceIn = NextGlance();
@@ -127,19 +130,19 @@ public sealed class CatLife : Component
         {
             glanceIn = NextGlance();
             glanceLeft = GlanceTime;
-            ShowEyes("look");
+            ShowEyes(lookPicture);
         }
         else if (blinkIn <= 0)
         {
             blinkIn = NextBlink();
             blinkLeft = BlinkTime;
-            ShowEyes("blink");
+            ShowEyes(blinkPicture);
         }
     }
 
-    void ShowEyes(string kind)
+    void ShowEyes(string? picture)
     {
-        eyes.Picture = Known(kind);
+        eyes.Picture = picture;
         eyes.Enabled = eyes.Picture is not null;
     }
 
