@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ToastCats.Assets.Pictures;
+using ToastCats.Desktop.Logs;
 using ToastCats.Desktop.Window;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
@@ -175,11 +176,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             var read = JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options)!;
             // The table of saved fields and its copies, which the shop's loader first runs as the title gives way to it.
             var restored = new App { all_foods = sample.all_foods };
-            foreach (var field in SavedFields.All)
-            {
-                field.Restore?.Invoke(restored, read);
-                field.Floor?.Invoke(restored);
-            }
+            SavedFields.RestoreLocal(restored, read);
             // The display names' lookup, first asked when a new game's string table answers.
             _ = LocaleNames.Count;
         });
@@ -240,10 +237,9 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         player.Play(Autoplay!.Value);
         driver.Host.EndRun();
         watch.Stop();
-        var app = Game.State.App.getInstance();
         long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         Log.Debug($"autoplay: {player.Served} guests served in {watch.Elapsed.TotalSeconds:F1} s ({player.Served / watch.Elapsed.TotalSeconds:F1} guests/s); " +
-            $"{app.coin} coins, level {app.now_lv}; peak memory {peak} MB");
+            $"{player.Standing}; peak memory {peak} MB");
         return 0;
     }
 

@@ -11,7 +11,7 @@ public static class ToastCatsGame
 {
     public static GameServices Install(GameHost host, GameOptions options)
     {
-        IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? DateTime.Now) : new DeviceClock();
+        IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? new DeviceClock().Now) : new DeviceClock();
         if (!options.ManualClock && options.Clock is { } at) clock.SetTo(at);
         host.Seed(options.Seed);
         App.StartNewRun(() => clock.Now);
@@ -28,7 +28,8 @@ public static class ToastCatsGame
             player.Save(options.DataDir);
         });
         var build = BuildSettings.Load(options.ContentDir);
-        var ads = new HouseAds(host, strings, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit) { Fail = player.adsFail };
+        var ads = new HouseAds(host, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit,
+            (turn, test, earned, closed, clicked) => HouseAdCard.Open(host.Scene!, strings, turn, test, earned, closed, clicked)) { Fail = player.adsFail };
         var notices = new SaveNotices();
         var services = new GameServices(
             new HostEngine(host),
@@ -49,9 +50,9 @@ public static class ToastCatsGame
             },
         };
 
-        host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
-        host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
-        host.LoadScene(ShopScene.StartScene);
+        host.RegisterScene(SceneNames.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
+        host.RegisterScene(SceneNames.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
+        host.LoadScene(SceneNames.StartScene);
         return services;
     }
 

@@ -112,7 +112,11 @@ public static class PictureBook
         Add("book_lock", 150, 196, Progress.BookLock);
         Add("book_page", 620, 1000, Progress.BookPage);
         Add("friend_fill", 176, 33, Progress.FriendFill);
-        Add("si_1", 110, 110, ShopCards.SpeedUp);
+        for (int number = 1; number <= 6; number++)
+        {
+            int n = number;
+            Add($"si_{n}", 110, 110, c => ShopCards.SpeedUp(c, n));
+        }
         Add("shop_cell", 204, 252, ShopCards.ShopCell);
         Add("bought_mark", 150, 46, ShopCards.BoughtMark);
         Add("icon_shop", 100, 100, ShopCards.ShopIcon);

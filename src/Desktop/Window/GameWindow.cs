@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ToastCats.Desktop.Native;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Hosting;

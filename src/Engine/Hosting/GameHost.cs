@@ -24,8 +24,17 @@ public sealed class GameHost
     int channels;
     bool ended;
 
+    static readonly AsyncLocal<GameHost?> flowing = new();
+
+    /// <summary>
+    /// The host this code runs for: the one made on this flow of execution, which its frames and
+    /// the workers and callbacks it starts carry along; null before any.
+    /// </summary>
+    public static GameHost? Current => flowing.Value;
+
     public GameHost(IAudioDevice audio, IShell shell, PictureCatalog pictures)
     {
+        flowing.Value = this;
         Audio = audio;
         Shell = shell;
         Pictures = pictures;

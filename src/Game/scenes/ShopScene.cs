@@ -16,9 +16,6 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 public static class ShopScene
 {
-    public const string StartScene = "StartScene";
-    public const string MainScene = "MainScene";
-
     public static void Build(Scene scene, GameServices services, bool withTitle)
     {
         var root = scene.Root;

@@ -1,5 +1,6 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
@@ -43,7 +44,7 @@ sealed class TitleView
             SoundController.instance?.play(GameSounds.Touch);
             services.ReduceMotion = !services.ReduceMotion;
             services.KeepReduceMotion(services.ReduceMotion);
-            services.Engine.LoadScene(ShopScene.StartScene);
+            services.Engine.LoadScene(SceneNames.StartScene);
         });
         title.SetActive(shown);
 

@@ -49,6 +49,6 @@ public sealed partial class LoadData
         // the last save (a bake's charge) is written first. Before the load completes nothing is saved.
         EventManager.TriggerEvent(Events.finishMeal);
         EventManager.TriggerEvent(Events.saveData);
-        services.Engine.LoadScene("StartScene");
+        services.Engine.LoadScene(SceneNames.StartScene);
     }
 }

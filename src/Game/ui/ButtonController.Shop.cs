@@ -38,7 +38,7 @@ public sealed partial class ButtonController
     {
         buyPopup.SetActive(false);
         var item = app.buy_shop_item;
-        if (item is null || app.coin < item.buy_coin || item.is_buyed || app.buyed_shop_items.Contains(item.id)) return;
+        if (item is null || item.is_buyed || !app.canBuy(item.id, item.buy_coin)) return;
         EventManager.TriggerEvent(Events.buyShopItemBtn);
     }
 }

@@ -1,3 +1,4 @@
+using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 using ToastCats.Game.State;
@@ -13,7 +14,9 @@ public sealed class SoundController : Component
 {
     public required AudioSource efxSource;
     public required AudioSource bgmSource;
-    public static SoundController? instance;
+    static readonly PerHost<SoundController> running = new();
+    /// <summary>The loaded scene's sound player (one per running game).</summary>
+    public static SoundController? instance { get => running.Value; private set => running.Value = value; }
     readonly HashSet<string> startedThisFrame = [];
     long frame = -1;
 

@@ -4,6 +4,7 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>Two copies of the game on one data folder would overwrite each other's progress: the second stops at once.</summary>
+[Collection(Alone.Name)]
 public class OneCopyTests
 {
     // The lock itself is held by the first copy and cannot be read.
@@ -29,8 +30,7 @@ public class OneCopyTests
             using var first = GameProcess.Start(dir, ["--headless", "--script", "first.txt", "--data-dir", data]);
             try
             {
-                var limit = Stopwatch.StartNew();
-                while (!File.Exists(Path.Combine(dir, "ready.json")) && !first.HasExited && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
+                Poll.Until(() => File.Exists(Path.Combine(dir, "ready.json")) || first.HasExited, TimeSpan.FromSeconds(30));
                 Assert.False(first.HasExited, "the first copy ended early");
                 if (lockFile == "deleted") File.Delete(Path.Combine(data, "lock"));
                 var before = Snapshot(data);
@@ -43,8 +43,8 @@ public class OneCopyTests
                 Assert.Equal(before.Keys.Order(), after.Keys.Order());
                 foreach (var (file, (bytes, written)) in before)
                 {
-                    Assert.Equal(bytes, after[file].Bytes);
-                    Assert.Equal(written, after[file].Written);
+                    Assert.True(bytes.AsSpan().SequenceEqual(after[file].Bytes), $"{file} changed");
+                    Assert.True(written == after[file].Written, $"{file} was written again");
                 }
             }
             finally
@@ -105,9 +105,5 @@ public class OneCopyTests
         }
     }
 
-    static void Until(Func<bool> done)
-    {
-        var limit = Stopwatch.StartNew();
-        while (!done() && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
-    }
+    static void Until(Func<bool> done) => Poll.Until(done, TimeSpan.FromSeconds(30));
 }

@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using SkiaSharp;
+using ToastCats.Tests.Support;
 
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>The real program in a real window: it starts, draws the letterboxed canvas, and plays a scenario.</summary>
+[Collection(Alone.Name)]
 public class WindowSmokeTests
 {
     static readonly SKColor Bars = new(58, 42, 36);

@@ -6,6 +6,7 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Engine;
 
 /// <summary>Frames that allocate nothing never wake the collector in the middle of play.</summary>
+[Collection(Alone.Name)]
 public class FrameAllocationTests
 {
     sealed class Pad : Component, IPointerTarget

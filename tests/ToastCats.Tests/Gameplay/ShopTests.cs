@@ -244,13 +244,13 @@ public class ShopTests
         shop.Game.Host.Draw(drawn);
         Assert.Equal(32, Cells(shop, "shopGrid").Length + Cells(shop, "shopEtcGrid").Length);
         Assert.InRange(drawn.Pictures.Count(p => p == "shop_cell"), 9, 12);
-        Assert.DoesNotContain("si_1", drawn.Pictures);
+        Assert.DoesNotContain(drawn.Pictures, p => p.StartsWith("si_", StringComparison.Ordinal));
 
         shop.Find("mainScroll").GetComponent<ScrollView>()!.VerticalNormalizedPosition = 0;
         shop.Game.Frames(1);
         drawn.Pictures.Clear();
         shop.Game.Host.Draw(drawn);
-        Assert.Equal(6, drawn.Pictures.Count(p => p == "si_1"));
+        Assert.Equal(6, drawn.Pictures.Where(p => p.StartsWith("si_", StringComparison.Ordinal)).Distinct().Count());
         Assert.InRange(drawn.Pictures.Count(p => p == "shop_cell"), 6, 12);
     }
 }

@@ -133,6 +133,20 @@ public class PictureRenderTests(HalfScaleRenders renders) : IClassFixture<HalfSc
     }
 
     [Fact]
+    public void The_title_backdrop_is_a_quiet_ground_for_the_logo()
+    {
+        // Toast slices with dark crusts, paws and hearts once crowded it (luminance spread about 13, pixels 100 off).
+        var img = renders["bg_pattern"];
+        var luma = new List<double>();
+        for (int p = 0; p < img.Pixels.Length; p += 4)
+            luma.Add(0.2126 * img.Pixels[p] + 0.7152 * img.Pixels[p + 1] + 0.0722 * img.Pixels[p + 2]);
+        double mean = luma.Average();
+        double spread = Math.Sqrt(luma.Average(l => (l - mean) * (l - mean)));
+        double farthest = luma.Max(l => Math.Abs(l - mean));
+        Assert.True(spread <= 4 && farthest <= 20, $"luminance spread {spread:F1}, farthest pixel {farthest:F0} off the mean");
+    }
+
+    [Fact]
     public void Export_writes_each_picture_and_a_contact_sheet()
     {
         var dir = Path.Combine(Path.GetTempPath(), "toastcats-pictures-" + Guid.NewGuid().ToString("N"));
