@@ -105,7 +105,7 @@ public class SaveWriterTests
             else
             {
                 // The writer says it is free; the next frame takes the snapshot.
-                Assert.True(SpinWait.SpinUntil(() => !frames.IsEmpty, TimeSpan.FromSeconds(30)));
+                Assert.True(Poll.Until(() => !frames.IsEmpty, TimeSpan.FromSeconds(30)));
                 frames.RunPending();
                 store.Flush();
             }
