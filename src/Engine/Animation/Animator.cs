@@ -129,15 +129,16 @@ public sealed class Animator : Component
     };
 
     // A later track of a property waits until its start, while an earlier one of that property runs.
-    static bool HasEarlierTrack(AnimClip clip, AnimTrack track) => HasOther(clip, track, other => other.Start < track.Start);
+    static bool HasEarlierTrack(AnimClip clip, AnimTrack track) => HasOther(clip, track, later: false);
 
     // A cut goes to where the property ends: the value of its last track.
-    static bool HasLaterTrack(AnimClip clip, AnimTrack track) => HasOther(clip, track, other => other.Start > track.Start);
+    static bool HasLaterTrack(AnimClip clip, AnimTrack track) => HasOther(clip, track, later: true);
 
-    static bool HasOther(AnimClip clip, AnimTrack track, Func<AnimTrack, bool> test)
+    // Compared in place, not through a lambda: a lambda holding the track was garbage every frame.
+    static bool HasOther(AnimClip clip, AnimTrack track, bool later)
     {
         foreach (var other in clip.Tracks)
-            if (other != track && other.Property == track.Property && test(other)) return true;
+            if (other != track && other.Property == track.Property && (later ? other.Start > track.Start : other.Start < track.Start)) return true;
         return false;
     }
 }

@@ -18,5 +18,19 @@ public sealed class PerHost<T> where T : class
         set => Box.Value = value;
     }
 
-    StrongBox<T?> Box => GameHost.Current is { } host ? values.GetValue(host, _ => new StrongBox<T?>()) : withoutHost;
+    // The host asked for last, with its box, published as one reference so that a thread never pairs one
+    // host with another's box: nearly every call comes from that host (the record is read all through a frame).
+    Tuple<GameHost, StrongBox<T?>>? last;
+
+    StrongBox<T?> Box
+    {
+        get
+        {
+            if (GameHost.Current is not { } host) return withoutHost;
+            if (last is { } known && known.Item1 == host) return known.Item2;
+            var box = values.GetValue(host, _ => new StrongBox<T?>());
+            last = Tuple.Create(host, box);
+            return box;
+        }
+    }
 }

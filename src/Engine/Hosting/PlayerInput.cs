@@ -81,8 +81,7 @@ public sealed class PlayerInput(IFrameDriver driver)
     }
 
     /// <summary>True when a press on the object's centre would reach it: on the screen, not clipped away, and nothing drawn over it takes it first.</summary>
-    public bool Reaches(SceneObject target) =>
-        Scene.Pointer.IsUncovered(target) && Scene.Pointer.HitTest(target.WorldRect.Center, out _) is not null;
+    public bool Reaches(SceneObject target) => Scene.Pointer.IsUncovered(target, out var hit) && hit is not null;
 
     static bool IsWithin(SceneObject obj, SceneObject ancestor)
     {

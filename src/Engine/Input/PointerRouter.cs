@@ -96,11 +96,15 @@ public sealed class PointerRouter(Scene scene)
     /// The object is shown, its centre is on the canvas, and nothing drawn over it takes a press
     /// there: what a tap on its centre would reach is the object itself, one of its children, or nothing.
     /// </summary>
-    public bool IsUncovered(SceneObject obj)
+    public bool IsUncovered(SceneObject obj) => IsUncovered(obj, out _);
+
+    /// <summary>As <see cref="IsUncovered(SceneObject)"/>, with the object a tap on its centre would reach (null: nothing, or not looked).</summary>
+    public bool IsUncovered(SceneObject obj, out SceneObject? hit)
     {
+        hit = null;
         var centre = obj.WorldRect.Center;
         if (!obj.ActiveInHierarchy || obj.IsDestroyed || !scene.Root.WorldRect.Contains(centre)) return false;
-        var hit = HitTest(centre, out _);
+        hit = HitTest(centre, out _);
         for (var o = hit; o is not null; o = o.Parent)
             if (o == obj) return true;
         return hit is null;

@@ -21,6 +21,8 @@ public sealed class Scene
     readonly HashSet<SceneObject> toDestroy = [];
     readonly List<Component> gone = [];
     readonly List<SceneObject> removing = [];
+    // Reused by every frame's removals: a frame that removes an icon makes no garbage.
+    readonly List<SceneObject> destroying = [];
     int removedSinceCompacted;
     bool building = true;
     int instantiating;
@@ -140,9 +142,10 @@ public sealed class Scene
         if (toDestroy.Count == 0) return;
         while (toDestroy.Count > 0)
         {
-            var batch = toDestroy.ToArray();
+            destroying.Clear();
+            destroying.AddRange(toDestroy);
             toDestroy.Clear();
-            foreach (var obj in batch)
+            foreach (var obj in destroying)
             {
                 if (obj.IsDestroyed) continue;
                 removing.Clear();
@@ -151,11 +154,12 @@ public sealed class Scene
                 {
                     d.IsDestroyed = true;
                     Names.Remove(d);
-                    foreach (var c in d.Components) { c.NoteGone(); c.OnDestroy(); c.Removed = true; gone.Add(c); }
+                    foreach (var c in d.ComponentList) { c.NoteGone(); c.OnDestroy(); c.Removed = true; gone.Add(c); }
                 }
                 obj.DetachFromParent();
             }
         }
+        destroying.Clear();
         // One pass over each list for the whole batch, rather than one search a component; the
         // long list of all components waits until an eighth of it is gone.
         updating.RemoveAll(IsRemoved);

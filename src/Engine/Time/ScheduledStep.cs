@@ -8,10 +8,18 @@ public sealed class ScheduledStep
     }
 
     internal Action Action { get; }
-    internal long Sequence { get; }
-    public double DueTime { get; }
+    internal long Sequence { get; private set; }
+    public double DueTime { get; private set; }
     public bool Cancelled { get; private set; }
     public bool Completed { get; internal set; }
 
     public void Cancel() => Cancelled = true;
+
+    /// <summary>What it runs, for a report: the method's type and name.</summary>
+    public string Name => $"{Action.Method.DeclaringType?.Name}.{Action.Method.Name}";
+
+    internal void Rearm(double dueTime, long sequence)
+    {
+        (DueTime, Sequence, Completed) = (dueTime, sequence, false);
+    }
 }

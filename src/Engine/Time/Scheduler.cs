@@ -21,6 +21,17 @@ public sealed class Scheduler
         return step;
     }
 
+    /// <summary>Runs a step that has run once more, after a delay: a step that repeats makes no garbage.</summary>
+    public void AddAgain(ScheduledStep step, double seconds)
+    {
+        if (!step.Completed || step.Cancelled) throw new InvalidOperationException("only a step that has run can run again");
+        step.Rearm(clock.CurrentTime + seconds, sequence++);
+        steps.Add(step);
+    }
+
+    /// <summary>The steps still to run, in no order.</summary>
+    public IReadOnlyList<ScheduledStep> Waiting => steps;
+
     /// <summary>Runs every step that is due, earliest first; steps added while running wait for the next update.</summary>
     public void Update()
     {

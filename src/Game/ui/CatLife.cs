@@ -34,6 +34,8 @@ public sealed class CatLife : Component
     string content = "", number = "";
     string[] steps = [];
     float walked = -1;
+    // Looked up once: a cat blinks every few seconds, and a name made each time was garbage each time.
+    string? blinkPicture, lookPicture;
     Vector2 bodyRest;
     float age, blinkIn, glanceIn, blinkLeft, glanceLeft, faceLeft, chewing = -1;
     string face = "";
@@ -48,6 +50,7 @@ public sealed class CatLife : Component
         content = sprite.RequestedPicture ?? "";
         number = content.StartsWith("cat", StringComparison.Ordinal) ? content[3..] : "";
         tail.Picture = Known("tail");
+        (blinkPicture, lookPicture) = (Known("blink"), Known("look"));
         eyes.Enabled = false;
         steps = reduceMotion ? [] : WalkSteps();
         blinkIn = NextBlink();
@@ -169,19 +172,19 @@ public sealed class CatLife : Component
         {
             glanceIn = NextGlance();
             glanceLeft = GlanceTime;
-            ShowEyes("look");
+            ShowEyes(lookPicture);
         }
         else if (blinkIn <= 0)
         {
             blinkIn = NextBlink();
             blinkLeft = BlinkTime;
-            ShowEyes("blink");
+            ShowEyes(blinkPicture);
         }
     }
 
-    void ShowEyes(string kind)
+    void ShowEyes(string? picture)
     {
-        eyes.Picture = Known(kind);
+        eyes.Picture = picture;
         eyes.Enabled = eyes.Picture is not null;
     }
 

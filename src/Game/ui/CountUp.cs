@@ -13,6 +13,11 @@ namespace ToastCats.Game.Ui;
 public sealed class CountUp : Component
 {
     const float Duration = 0.6f;
+    // A step a frame at 60 frames a second; the texts of a count are made when it starts, so that the
+    // frames it runs in make none.
+    const int Steps = 36;
+    readonly int[] values = new int[Steps + 1];
+    readonly string[] texts = new string[Steps + 1];
     public required Label label;
     public bool reduceMotion;
     int from, to, shown;
@@ -31,10 +36,28 @@ public sealed class CountUp : Component
             label.Shown = null;
             return;
         }
-        if (!known) (from, to, shown, age, known) = (value, value, value, Duration, true);
-        if (value != to) (from, to, age) = (shown, value, 0);
+        if (!known)
+        {
+            (from, to, shown, age, known) = (value, value, value, Duration, true);
+            Prepare();
+        }
+        if (value != to)
+        {
+            (from, to, age) = (shown, value, 0);
+            Prepare();
+        }
         age = MathF.Min(Duration, age + frameTime);
-        int now = (int)MathF.Round(from + (to - from) * Easing.Apply(Ease.OutQuad, age / Duration));
-        if (now != shown || label.Shown is null) label.Shown = (shown = now).ToString(CultureInfo.InvariantCulture);
+        int step = (int)MathF.Round(age / Duration * Steps);
+        if (values[step] != shown || label.Shown is null) (shown, label.Shown) = (values[step], texts[step]);
+    }
+
+    void Prepare()
+    {
+        for (int step = 0; step <= Steps; step++)
+        {
+            int value = (int)MathF.Round(from + (to - from) * Easing.Apply(Ease.OutQuad, (float)step / Steps));
+            values[step] = value;
+            texts[step] = step > 0 && value == values[step - 1] ? texts[step - 1] : value.ToString(CultureInfo.InvariantCulture);
+        }
     }
 }

@@ -94,7 +94,13 @@ public class WindowInputTests
             Xdotool("windowfocus", window);
             bool RimShows()
             {
-                using (var import = System.Diagnostics.Process.Start("import", ["-window", window, shot])) import.WaitForExit();
+                Assert.False(game.Process.HasExited, $"the game ended\n{game.Output()}");
+                using (var import = System.Diagnostics.Process.Start("import", ["-window", window, shot]))
+                    if (!import.WaitForExit(10_000))
+                    {
+                        import.Kill();
+                        Assert.Fail("the screenshot never came");
+                    }
                 using var image = SKBitmap.Decode(shot);
                 int y = (int)((alert.Y + 2.5f) * 0.75f);
                 return Enumerable.Range((int)((alert.X + 60) * 0.75f), (int)(380 * 0.75f)).All(x => image.GetPixel(x, y) == new SKColor(0xb3, 0x4d, 0x25));

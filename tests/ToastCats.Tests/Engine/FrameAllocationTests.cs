@@ -60,4 +60,48 @@ public class FrameAllocationTests
         Assert.Equal(1, found);
         Assert.Equal(0, allocated);
     }
+
+    /// <summary>
+    /// Runs the frames one at a time: each that allocated, with the timed steps that ran in it and
+    /// the components that updated (type on object), so that a failure says where to look.
+    /// </summary>
+    static List<string> AllocatingFrames(HeadlessGame game, int count)
+    {
+        var found = new List<string>();
+        for (int i = 0; i < count; i++)
+        {
+            var waiting = game.Host.Scheduler.Waiting.Concat(game.Scene.Scheduler.Waiting).Select(s => (Step: s, s.DueTime)).ToList();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(1);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0) continue;
+            // A step ran when it completed, or when it ran and asked to run again.
+            var ran = waiting.Where(w => w.Step.Completed || w.Step.DueTime != w.DueTime).Select(w => w.Step.Name);
+            var updating = game.Scene.AllComponents.Where(c => c.IsActiveAndEnabled && c.GetType().GetMethod("Update")!.DeclaringType != typeof(Component))
+                .Select(c => $"{c.GetType().Name} on {c.Object.Name}").Distinct();
+            found.Add($"frame {i} at {game.Host.Clock.CurrentTime:F2} s: {allocated} bytes; timed steps run: {string.Join(", ", ran)}; updating: {string.Join(", ", updating)}");
+        }
+        return found;
+    }
+
+    [Fact]
+    public void The_shop_s_frames_allocate_nothing_while_a_guest_waits_nor_while_its_rewards_fly()
+    {
+        using var shop = new Shop();
+        // One guest served first: what runs once (the first bake, the first payment) has run.
+        shop.BakeTheWish();
+        shop.Serve();
+        shop.Game.Wait(3);
+
+        // A guest shows its wish and waits; the cats in the shop live their lives.
+        var idle = AllocatingFrames(shop.Game, 120);
+        shop.BakeTheWish();
+        // Paid a moment ago: the heart and the coin fly to the top bar, the guest's leaving waits.
+        shop.Serve();
+        Assert.NotEmpty(shop.Game.Scene.FindAll("addCoin"));
+        var busy = AllocatingFrames(shop.Game, 30);
+
+        Assert.True(idle.Count == 0, "idle frames allocated:\n" + string.Join("\n", idle));
+        Assert.True(busy.Count == 0, "busy frames allocated:\n" + string.Join("\n", busy));
+    }
 }

@@ -45,6 +45,20 @@ public partial class AutoplayTests
         Assert.Equal(Run(), Run());
     }
 
+    // The final save of seed 1 after 300 guests, as the game wrote it before its frames and its
+    // saves were made faster: the same play gives the same coins, level and every saved field,
+    // in the same bytes, so old saves and their readers see no difference. (The keepsakes came
+    // later, as a field of their own at the end.)
+    static readonly string SeededSave = Path.Combine(GameFiles.RepoRoot, "tests", "ToastCats.Tests", "Gameplay", "autoplay-seed1-300.json");
+
+    [Fact]
+    public void A_seeded_run_ends_in_the_save_it_always_has()
+    {
+        using var game = new HeadlessGame(seed: 1);
+        Play(game, 300, seed: 1);
+        Assert.Equal(File.ReadAllText(SeededSave), File.ReadAllText(game.SavePath));
+    }
+
     [Fact]
     public void The_player_answers_the_notices_over_the_title()
     {

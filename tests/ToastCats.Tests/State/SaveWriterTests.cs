@@ -69,6 +69,53 @@ public class SaveWriterTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Saves_asked_while_the_writer_is_busy_are_made_once_it_is_free_or_at_the_quit_from_the_newest_state(bool quit)
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-busy-").FullName;
+        try
+        {
+            using var busy = new ManualResetEventSlim();
+            using var free = new ManualResetEventSlim();
+            int writes = 0;
+            var frames = new ToastCats.Engine.Hosting.MainThreadQueue();
+            // The folder's owner is asked on the writer's thread before each write: there it is held at the disk.
+            var store = new FileSaveStore(dir, new SaveNotices(), inBackground: true, holdsFolder: () =>
+            {
+                Interlocked.Increment(ref writes);
+                busy.Set();
+                free.Wait();
+                return true;
+            }, mainThread: frames);
+            var app = SaveFiles.Returning();
+            app.coin = 1;
+            store.Save("app", app);
+            busy.Wait();
+            for (int coin = 2; coin <= 5; coin++)
+            {
+                app.coin = coin;
+                store.Save("app", app);
+            }
+            app.coin = 6; // after the last save, as a bake's charge is
+            Assert.True(frames.IsEmpty, "nothing to take while the writer is busy");
+            free.Set();
+            if (quit) store.Flush();
+            else
+            {
+                // The writer says it is free; the next frame takes the snapshot.
+                Assert.True(Poll.Until(() => !frames.IsEmpty, TimeSpan.FromSeconds(30)));
+                frames.RunPending();
+                store.Flush();
+            }
+
+            Assert.Equal(6, SaveFiles.Read(dir).coin);
+            Assert.Equal(2, writes);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void A_scene_load_restores_the_state_as_last_saved_when_the_save_is_still_on_its_way()
     {

@@ -15,6 +15,9 @@ namespace ToastCats.Game.Platform;
 /// </summary>
 public sealed class DiaryFile
 {
+    // The save's compact form is made by its own build-time serialiser, which knows the save alone.
+    static readonly JsonSerializerOptions Compact = new(SaveJson.Options) { WriteIndented = false };
+
     public const string Name = "diary.json";
     // A year of days is some 70 KB.
     const int MaxBytes = 1 << 20;
@@ -38,7 +41,7 @@ public sealed class DiaryFile
 
     public void Save()
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(Diary, SaveJson.Compact);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Diary, Compact);
         if (writer is null) Write(bytes);
         else writer.Enqueue(Name, bytes);
     }

@@ -1,7 +1,9 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Files;
 using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Time;
 
 namespace ToastCats.Game.Platform;
 
@@ -17,7 +19,7 @@ namespace ToastCats.Game.Platform;
 /// after another found (a burst) comes under one desktop notification, its bad files told in one log
 /// line: a flood of thousands, even one still being moved in, keeps every frame short and starts one notifier.
 /// </summary>
-public sealed class LocalPush : IPushNotifications
+public sealed class LocalPush : IPushNotifications, IThreadPoolWorkItem
 {
     const double PollSeconds = 1;
     // A title and a body of a few hundred bytes each; the token is 32 digits.
@@ -46,6 +48,12 @@ public sealed class LocalPush : IPushNotifications
     // any file out of the inbox (then the inbox is read again at once).
     readonly List<(string Name, string Problem, string Outcome)> bad = [];
     bool busy, shown, emptied;
+    // The round once a second and the reading on a worker are made once: an idle frame makes no garbage.
+    readonly ScheduledStep polling;
+    readonly Action arrive;
+    List<(string File, PushMessage Message)>? read;
+    ExceptionDispatchInfo? readFault;
+    static readonly List<(string File, PushMessage Message)> NoMessages = [];
 
     /// <param name="checkInline">A run that must repeat exactly (a script on the manual clock) checks at once, not on a worker.</param>
     /// <param name="readOnWorker">Read the inbox on a worker (play); else at once, so that a headless script repeats exactly.</param>
@@ -56,7 +64,19 @@ public sealed class LocalPush : IPushNotifications
         this.readOnWorker = readOnWorker;
         inbox = Path.Combine(dataDir, "push");
         tokenPath = Path.Combine(dataDir, "push-token");
-        host.Scheduler.AddDelayed(Poll, PollSeconds);
+        arrive = () =>
+        {
+            // What the reading threw beyond the files' own faults surfaces here, on the main thread.
+            if (readFault is { } fault)
+            {
+                readFault = null;
+                fault.Throw();
+            }
+            var burst = read!;
+            read = null;
+            Arrived(burst);
+        };
+        polling = host.Scheduler.AddDelayed(Poll, PollSeconds);
     }
 
     public object DefaultInstance => this;
@@ -96,7 +116,7 @@ public sealed class LocalPush : IPushNotifications
     // Once a second of game time, on the main thread: the token for the first subscribers, then the inbox.
     void Poll()
     {
-        host.Scheduler.AddDelayed(Poll, PollSeconds);
+        host.Scheduler.AddAgain(polling, PollSeconds);
         if (token is { } issued && TokenReceived is { } onToken)
         {
             token = null;
@@ -115,8 +135,15 @@ public sealed class LocalPush : IPushNotifications
             Arrived(Read());
             return;
         }
-        // What the reading throws beyond the files' own faults surfaces on the main thread.
-        Task.Run(Read).ContinueWith(reading => host.MainThread.Post(() => Arrived(reading.GetAwaiter().GetResult())), TaskScheduler.Default);
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    // On the worker: one reading at a time (busy), handed back through the fields.
+    void IThreadPoolWorkItem.Execute()
+    {
+        try { read = Read(); }
+        catch (Exception e) { readFault = ExceptionDispatchInfo.Capture(e); }
+        host.MainThread.Post(arrive);
     }
 
     void Arrived(List<(string File, PushMessage Message)> burst)
@@ -159,14 +186,14 @@ public sealed class LocalPush : IPushNotifications
     // The inbox's messages in name order with their files; the bad ones set aside and kept for the burst's line.
     List<(string File, PushMessage Message)> Read()
     {
-        var burst = new List<(string File, PushMessage Message)>();
         var changed = Directory.GetLastWriteTimeUtc(inbox);
-        if (changed == listedChange && !tryAgain && ++roundsSinceListed < ListAtLeastEvery) return burst;
+        if (changed == listedChange && !tryAgain && ++roundsSinceListed < ListAtLeastEvery) return NoMessages;
         (listedChange, roundsSinceListed, tryAgain) = (changed, 0, false);
-        if (!Directory.Exists(inbox)) return burst;
+        if (!Directory.Exists(inbox)) return NoMessages;
         string[] files;
         try { files = Directory.GetFiles(inbox, "*.json"); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return burst; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return NoMessages; }
+        var burst = new List<(string File, PushMessage Message)>();
         Array.Sort(files, StringComparer.Ordinal);
         int room = BadKept - BadCount();
         foreach (var file in files)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Files;
+using ToastCats.Engine.Hosting;
 
 namespace ToastCats.Game.Platform;
 
@@ -12,8 +13,11 @@ namespace ToastCats.Game.Platform;
 /// overwritten; a save whose only faults are members of the wrong type is repaired, its
 /// original bytes kept aside too. A save that cannot be written is told to the player once,
 /// and every later save tries again. The player hears of all this through the notices.
-/// In the background, a save is serialised on the caller's thread and written, with its
-/// backups, by a <see cref="SaveWriter"/>; otherwise it is written before Save returns. Each
+/// In the background, a save is written, with its backups, by a <see cref="SaveWriter"/>, and its
+/// snapshot is taken on the caller's thread when the writer is free: at once, or else at the
+/// start of the frame after the writer's line runs empty, at a load or at a flush, of the newest
+/// record saved under the identifier (the saves asked for in between are never made). Otherwise
+/// a save is written before Save returns. Each
 /// save first asks whether this copy of the game still holds the folder: once another copy
 /// does, this one writes nothing more there. A folder that is there but cannot be listed is no
 /// empty one: a load that meets it finds no record, and nothing is written there for the rest of the run.
@@ -26,16 +30,25 @@ public sealed class FileSaveStore : ISaveStore
     readonly HashSet<string> failingSaves = [], failingBackups = [], loadedOnce = [];
     readonly SaveNotices notices;
     readonly SaveWriter? writer;
+    // The records saved while the writer was busy, newest of each identifier: the main thread's alone.
+    readonly Dictionary<string, Func<byte[]>> unsaved = [];
+    readonly Action takeWhenFree;
+    // Snapshots are taken on the thread that runs the game; a flush from another (a worker's crash) writes what is queued.
+    readonly int gameThread = Environment.CurrentManagedThreadId;
     readonly Func<bool> holdsFolder;
     bool folderTaken;
     volatile bool folderUnreadable;
 
-    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false, Func<bool>? holdsFolder = null)
+    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false, Func<bool>? holdsFolder = null, MainThreadQueue? mainThread = null)
     {
         Folder = folder;
         this.notices = notices;
         this.holdsFolder = holdsFolder ?? (() => true);
-        if (inBackground) writer = new SaveWriter(Write);
+        takeWhenFree = () =>
+        {
+            if (writer!.Idle) TakeUnsaved();
+        };
+        if (inBackground) writer = new SaveWriter(Write, mainThread is null ? null : () => mainThread.Post(takeWhenFree));
     }
 
     public string Folder { get; }
@@ -47,6 +60,7 @@ public sealed class FileSaveStore : ISaveStore
         // Every scene load restores the save; the player hears of a backup in use once a run.
         bool tell = loadedOnce.Add(id);
         // A save still on its way to the disk is the newest state there is.
+        if (unsaved.ContainsKey(id)) TakeUnsaved();
         if (writer?.Unwritten(id) is { } unwritten) return SaveReader.Read<T>(unwritten).Record;
         if (!folderUnreadable && Unreadable(Folder) is { } reason)
         {
@@ -90,12 +104,27 @@ public sealed class FileSaveStore : ISaveStore
 
     public void Save<T>(string id, T record) where T : class
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
-        if (writer is null) Write(id, bytes);
-        else writer.Enqueue(id, bytes);
+        if (writer is null)
+        {
+            Write(id, JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact));
+            return;
+        }
+        unsaved[id] = () => JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
+        if (writer.Idle) TakeUnsaved();
     }
 
-    public void Flush() => writer?.Flush();
+    public void Flush()
+    {
+        if (writer is null) return;
+        if (Environment.CurrentManagedThreadId == gameThread) TakeUnsaved();
+        writer.Flush();
+    }
+
+    void TakeUnsaved()
+    {
+        foreach (var (id, snapshot) in unsaved) writer!.Enqueue(id, snapshot());
+        unsaved.Clear();
+    }
 
     // On the writer's thread when in the background: the failing sets are that thread's alone.
     void Write(string id, byte[] bytes)

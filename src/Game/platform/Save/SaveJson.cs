@@ -14,6 +14,9 @@ public static class SaveJson
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>The same without indentation: the save's own bytes, written every few seconds of play.</summary>
-    public static readonly JsonSerializerOptions Compact = new(Options) { WriteIndented = false };
+    /// <summary>
+    /// The same without indentation, by the serialiser made at build time: the save's own bytes,
+    /// made on a frame, with no reflection (the first save no longer builds it).
+    /// </summary>
+    public static readonly JsonSerializerOptions Compact = new(Options) { WriteIndented = false, TypeInfoResolver = SaveJsonContext.Default };
 }

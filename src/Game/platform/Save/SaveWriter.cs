@@ -5,18 +5,21 @@ namespace ToastCats.Game.Platform;
 /// <summary>
 /// Writes saves on one thread of its own, in the order they came, so that no frame waits for
 /// the disk. A snapshot still waiting is dropped when a newer one of the same identifier
-/// comes: the newer goes to the end of the line, after what came before it.
+/// comes: the newer goes to the end of the line, after what came before it. Each time its line
+/// runs empty it says so (on its own thread), so that the next snapshot is taken only then.
 /// </summary>
 public sealed class SaveWriter
 {
     readonly Action<string, byte[]> write;
+    readonly Action? idle;
     readonly object gate = new();
     readonly List<(string Id, byte[] Bytes)> waiting = [];
     (string Id, byte[] Bytes)? writing;
 
-    public SaveWriter(Action<string, byte[]> write)
+    public SaveWriter(Action<string, byte[]> write, Action? idle = null)
     {
         this.write = write;
+        this.idle = idle;
         // Started with the store rather than by the first save, which falls on a new game's second
         // frame. A background thread: the quit and the crash paths flush it; nothing else waits for it.
         new Thread(Run) { IsBackground = true, Name = "save writer" }.Start();
@@ -29,6 +32,15 @@ public sealed class SaveWriter
             waiting.RemoveAll(w => w.Id == id);
             waiting.Add((id, bytes));
             Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>True when nothing waits and nothing is being written.</summary>
+    public bool Idle
+    {
+        get
+        {
+            lock (gate) return waiting.Count == 0 && writing is null;
         }
     }
 
@@ -69,11 +81,14 @@ public sealed class SaveWriter
             }
             finally
             {
+                bool empty;
                 lock (gate)
                 {
                     writing = null;
+                    empty = waiting.Count == 0;
                     Monitor.PulseAll(gate);
                 }
+                if (empty) idle?.Invoke();
             }
         }
     }
