@@ -2,7 +2,10 @@ using System.Buffers.Binary;
 
 namespace ToastCats.Assets.Sounds;
 
-/// <summary>Every sound of the game, synthesised on demand (mono, 16-bit, 44.1 kHz).</summary>
+/// <summary>
+/// Every sound of the game, synthesised on demand, mono and 16-bit: the effects at 44.1 kHz, the music at
+/// half that rate (a minute of it is 2.6 MB, and its instruments have little above 10 kHz).
+/// </summary>
 public static class SoundBook
 {
     public const int SampleRate = Synth.SampleRate;
@@ -10,8 +13,10 @@ public static class SoundBook
     /// <summary>Effects share one loudness so none jumps out; the peak cap keeps headroom for mixing.</summary>
     const double EffectRms = 0.18, EffectPeak = 0.75;
 
-    /// <summary>The music sits under the effects.</summary>
-    const double MusicRms = 0.08, MusicPeak = 0.6;
+    /// <summary>The music sits under the effects; the title's is quieter still.</summary>
+    const double MusicRms = 0.08, TitleRms = 0.05, MusicPeak = 0.6;
+
+    public const int MusicSampleRate = Synth.SampleRate / 2;
 
     static readonly (string Name, Func<float[]> Make)[] Effects =
     [
@@ -26,21 +31,42 @@ public static class SoundBook
         ("heart", SoundEffects.Heart),
         ("chew", SoundEffects.Chew),
         ("purr", SoundEffects.Purr),
+        ("buy", EventSounds.Buy),
+        ("box_tap", EventSounds.BoxTap),
+        ("box_pop", EventSounds.BoxPop),
+        ("coins", EventSounds.Coins),
+        ("well_done", EventSounds.WellDone),
+        ("fever", EventSounds.Fever),
+        ("game_over", EventSounds.GameOver),
     ];
 
-    public const string ShopMusicName = "bgm_shop";
+    /// <summary>The machine's hum while it bakes: an effect, but looped.</summary>
+    public const string BakingName = "baking";
 
-    public static IReadOnlyList<string> Names { get; } = [.. Effects.Select(e => e.Name), ShopMusicName];
+    /// <summary>The pieces of music in the order they are first wanted: the title's, then the shop's in turn.</summary>
+    public static IReadOnlyList<string> MusicNames { get; } = [.. Tunes.All.Select(t => t.Name)];
+
+    public static IReadOnlyList<string> Names { get; } = [.. Effects.Select(e => e.Name), BakingName, .. MusicNames];
+
+    /// <summary>Music is long: it is streamed, not held decoded.</summary>
+    public static bool IsMusic(string name) => MusicNames.Contains(name);
 
     public static SoundClipData Synthesize(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (name == ShopMusicName)
+        if (Tunes.All.FirstOrDefault(t => t.Name == name) is { } tune)
         {
-            var music = ShopMusic.Render();
-            // No edge fades here: the loop's seam is already continuous and a fade would dip at every repeat.
-            Synth.Normalize(music, MusicRms, MusicPeak);
-            return new SoundClipData(name, SampleRate, Synth.ToPcm16(music), Loop: true);
+            var music = Synth.HalfRate(MusicRenderer.Render(tune));
+            Synth.Normalize(music, tune == Tunes.Title ? TitleRms : MusicRms, MusicPeak, MusicSampleRate);
+            // A loop's seam is already continuous, and a fade would dip at every repeat; a piece that ends rings out.
+            if (!tune.Loop) Synth.FadeEdges(music);
+            return new SoundClipData(name, MusicSampleRate, Synth.ToPcm16(music), tune.Loop);
+        }
+        if (name == BakingName)
+        {
+            var hum = EventSounds.Baking();
+            Synth.Normalize(hum, EffectRms * 0.6, EffectPeak);
+            return new SoundClipData(name, SampleRate, Synth.ToPcm16(hum), Loop: true);
         }
 
         foreach (var (effectName, make) in Effects)

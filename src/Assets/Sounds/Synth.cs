@@ -215,13 +215,13 @@ internal static class Synth
     /// ear being less sensitive to low notes, so a low hum and a high bell come out about equally loud.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Normalize(float[] buf, double targetRms, double peakCap)
+    public static void Normalize(float[] buf, double targetRms, double peakCap, int rate = SampleRate)
     {
-        int window = Math.Min(buf.Length, Samples(0.05));
+        int window = Math.Min(buf.Length, (int)Math.Round(0.05 * rate));
         if (window == 0) return;
         // Two copies of the same high-pass, one running a window behind, give the sliding sum without a buffer.
-        var ahead = new HighPass(400);
-        var behind = new HighPass(400);
+        var ahead = new HighPass(400, rate);
+        var behind = new HighPass(400, rate);
         double sum = 0, loudest = 0, peak = 0;
         for (int i = 0; i < buf.Length; i++)
         {
@@ -242,9 +242,9 @@ internal static class Synth
         for (int i = 0; i < buf.Length; i++) buf[i] = (float)(buf[i] * gain);
     }
 
-    struct HighPass(double cutoff)
+    struct HighPass(double cutoff, int rate)
     {
-        readonly double k = Math.Exp(-2 * Math.PI * cutoff / SampleRate);
+        readonly double k = Math.Exp(-2 * Math.PI * cutoff / rate);
         double lastIn, lastOut;
 
         public double Next(double x)
@@ -261,6 +261,45 @@ internal static class Synth
         int n = buf.Length, a = Math.Min(Samples(fadeIn), n / 2), r = Math.Min(Samples(fadeOut), n / 2);
         for (int i = 0; i < a; i++) buf[i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / a));
         for (int i = 0; i < r; i++) buf[n - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / r));
+    }
+
+    // A windowed-sinc low-pass at 10 kHz, symmetric, its taps summing to one.
+    static readonly double[] HalfBand = BuildHalfBand(31, 10000.0 / SampleRate);
+
+    static double[] BuildHalfBand(int taps, double cutoff)
+    {
+        var h = new double[taps];
+        int mid = taps / 2;
+        for (int i = 0; i < taps; i++)
+        {
+            double x = i - mid, sinc = x == 0 ? 2 * cutoff : Math.Sin(2 * Math.PI * cutoff * x) / (Math.PI * x);
+            h[i] = sinc * (0.42 - 0.5 * Math.Cos(2 * Math.PI * i / (taps - 1)) + 0.08 * Math.Cos(4 * Math.PI * i / (taps - 1))); // Blackman
+        }
+        double sum = h.Sum();
+        for (int i = 0; i < taps; i++) h[i] /= sum;
+        return h;
+    }
+
+    /// <summary>
+    /// Every second sample of <paramref name="buf"/> after a low-pass that keeps what the lower rate can hold.
+    /// The filter reads round the ends, so a loop stays seamless (a piece that ends is silent at both anyway).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] HalfRate(float[] buf)
+    {
+        var half = new float[buf.Length / 2];
+        int n = buf.Length, mid = HalfBand.Length / 2;
+        for (int i = 0; i < half.Length; i++)
+        {
+            double sum = 0;
+            int at = 2 * i - mid;
+            if (at >= 0 && at + HalfBand.Length <= n)
+                for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[at + k];
+            else
+                for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[((at + k) % n + n) % n];
+            half[i] = (float)sum;
+        }
+        return half;
     }
 
     public static short[] ToPcm16(float[] buf)
