@@ -86,7 +86,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
                 Raylib.PlaySound(s);
                 playing[channel] = (clip, false);
             }
-            else if (loop)
+            else if (loop || SoundBook.IsMusic(clip))
             {
                 waiting[channel] = (clip, volume);
             }

@@ -147,7 +147,7 @@ public static class ShopScene
             cloudLoadConfirmPopup = messages.cloudLoadConfirmPopup,
             cloudEmptyPopup = messages.cloudEmptyPopup,
         };
-        var ads = new AdManager(services) { adRequestPanel = adPopups.adRequestPanel };
+        var ads = new AdManager(services) { adRequestPanel = adPopups.adRequestPanel, coinsSource = GameSounds.Coins };
         var loader = new LoadData(services)
         {
             notiPopup = title.notiPopup,

@@ -114,6 +114,23 @@ public class HeardTests
     }
 
     [Fact]
+    public void The_gold_ad_watched_through_is_heard_paying_its_coins_after_its_close()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        game.Run("tap openShopBtn\nwait 0.4\nraise initGoldAd");
+        var heard = HeardWhile(game, () => game.Run("""
+            tap rewardBtnObj
+            tap AdConfirmOkBtn
+            frames 1
+            wait 5.05
+            tap closeAdBtn
+            wait 1.05
+            """));
+        Assert.Equal(["touch", "touch", "touch", "coins"], heard);
+    }
+
+    [Fact]
     public void The_machine_hums_while_it_bakes_and_stops_when_the_toast_is_done()
     {
         using var shop = new Shop();
