@@ -28,9 +28,9 @@ internal static class MusicRenderer
     public static int LengthInSamples(Tune tune) =>
         2 * (int)Math.Round((tune.Bars * tune.Bar + (tune.Loop ? 0 : RingOut)) * Synth.SampleRate / 2);
 
-    public static float[] Render(Tune tune)
+    /// <summary>Plays the tune into <paramref name="buf"/>, which holds <see cref="LengthInSamples"/> samples of silence.</summary>
+    public static void Render(Tune tune, Span<float> buf)
     {
-        var buf = new float[LengthInSamples(tune)];
         bool wrap = tune.Loop;
         for (int bar = 0; bar < tune.Bars; bar++)
         {
@@ -45,10 +45,9 @@ internal static class MusicRenderer
                 Synth.AddNote(buf, t + at * tune.Beat, len * tune.Beat + 0.5, Synth.Hz(note), 0.28, MusicBox,
                     attack: 0.003, release: 0.25, wrap: wrap);
         }
-        return buf;
     }
 
-    static void AddChords(float[] buf, Tune tune, double barStart, int[] chord, (double At, double Len, double Amp)[] hits, bool wrap)
+    static void AddChords(Span<float> buf, Tune tune, double barStart, int[] chord, (double At, double Len, double Amp)[] hits, bool wrap)
     {
         // Each hit is strummed slightly.
         foreach (var (at, len, amp) in hits)
@@ -61,14 +60,14 @@ internal static class MusicRenderer
         }
     }
 
-    static void AddBass(float[] buf, Tune tune, double barStart, int root, (double At, double Len, int Offset)[] pattern, bool wrap)
+    static void AddBass(Span<float> buf, Tune tune, double barStart, int root, (double At, double Len, int Offset)[] pattern, bool wrap)
     {
         foreach (var (at, len, offset) in pattern)
             Synth.AddNote(buf, barStart + at * tune.Beat, len * tune.Beat, Synth.Hz(root + offset), 0.3, Bass,
                 attack: 0.012, release: 0.1, wrap: wrap);
     }
 
-    static void AddShaker(float[] buf, Tune tune, double barStart, int bar, bool wrap)
+    static void AddShaker(Span<float> buf, Tune tune, double barStart, int bar, bool wrap)
     {
         for (int eighth = 0; eighth < 8; eighth++)
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace ToastCats.Assets.Sounds;
@@ -56,11 +57,19 @@ public static class SoundBook
         ArgumentNullException.ThrowIfNull(name);
         if (Tunes.All.FirstOrDefault(t => t.Name == name) is { } tune)
         {
-            var music = Synth.HalfRate(MusicRenderer.Render(tune));
+            // Every piece fits one pooled buffer of the same size: the pieces made one after the other share it.
+            int length = MusicRenderer.LengthInSamples(tune);
+            var rented = ArrayPool<float>.Shared.Rent(length);
+            var buf = rented.AsSpan(0, length);
+            buf.Clear();
+            MusicRenderer.Render(tune, buf);
+            var music = Synth.HalfRate(buf);
             Synth.Normalize(music, tune == Tunes.Title ? TitleRms : MusicRms, MusicPeak, MusicSampleRate);
             // A loop's seam is already continuous, and a fade would dip at every repeat; a piece that ends rings out.
             if (!tune.Loop) Synth.FadeEdges(music);
-            return new SoundClipData(name, MusicSampleRate, Synth.ToPcm16(music), tune.Loop);
+            var pcm = Synth.ToPcm16(music);
+            ArrayPool<float>.Shared.Return(rented);
+            return new SoundClipData(name, MusicSampleRate, pcm, tune.Loop);
         }
         if (name == BakingName)
         {
@@ -81,20 +90,34 @@ public static class SoundBook
         throw new ArgumentException($"Unknown sound '{name}'. Known sounds: {string.Join(", ", Names)}.", nameof(name));
     }
 
+    const int headerSize = 44, channels = 1, bytesPerSample = 2;
+
     /// <summary>A complete RIFF/WAVE file (PCM, 16-bit, mono) holding the clip.</summary>
     public static byte[] ToWav(SoundClipData clip)
+    {
+        var wav = new byte[WavLength(clip)];
+        WriteWav(clip, wav);
+        return wav;
+    }
+
+    /// <summary>The size of the clip's WAV file.</summary>
+    public static int WavLength(SoundClipData clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (clip.SampleRate <= 0 || clip.SampleRate > int.MaxValue / 2)
             throw new ArgumentException($"Sample rate {clip.SampleRate} cannot be written to a WAV file.", nameof(clip));
-
-        const int headerSize = 44, channels = 1, bytesPerSample = 2;
         long dataSize = (long)clip.Samples.Length * bytesPerSample;
         if (headerSize + dataSize > Array.MaxLength)
             throw new ArgumentException("Clip is too long for a WAV file.", nameof(clip));
+        return (int)(headerSize + dataSize);
+    }
 
-        var wav = new byte[headerSize + dataSize];
-        var span = wav.AsSpan();
+    /// <summary>Writes the clip's WAV file into <paramref name="span"/>, which holds <see cref="WavLength"/> bytes (a stream's own memory, say).</summary>
+    public static void WriteWav(SoundClipData clip, Span<byte> span)
+    {
+        int length = WavLength(clip);
+        if (span.Length < length) throw new ArgumentException($"The WAV file takes {length} bytes.", nameof(span));
+        long dataSize = length - headerSize;
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteUInt32LittleEndian(span[4..], (uint)(headerSize - 8 + dataSize));
         "WAVE"u8.CopyTo(span[8..]);
@@ -110,6 +133,5 @@ public static class SoundBook
         BinaryPrimitives.WriteUInt32LittleEndian(span[40..], (uint)dataSize);
         for (int i = 0; i < clip.Samples.Length; i++)
             BinaryPrimitives.WriteInt16LittleEndian(span[(headerSize + 2 * i)..], clip.Samples[i]);
-        return wav;
     }
 }

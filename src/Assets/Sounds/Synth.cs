@@ -45,7 +45,7 @@ internal static class Synth
     public static double Hz(double midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
 
     /// <summary>Adds a fixed-pitch tone made of exponentially decaying partials.</summary>
-    public static void AddNote(float[] buf, double start, double length, double freq, double amp,
+    public static void AddNote(Span<float> buf, double start, double length, double freq, double amp,
         ReadOnlySpan<Partial> partials, double attack = 0.005, double release = 0.03, bool wrap = false)
     {
         var rented = Rent(length, out var tone);
@@ -101,7 +101,7 @@ internal static class Synth
     /// by brightness^k, so <paramref name="brightAt"/> can open and close the timbre like a mouth.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void AddGlide(float[] buf, double start, double length, Func<double, double> freqAt, double amp,
+    public static void AddGlide(Span<float> buf, double start, double length, Func<double, double> freqAt, double amp,
         ReadOnlySpan<Partial> partials, double attack, double release, Func<double, double>? brightAt = null)
     {
         var rented = Rent(length, out var tone);
@@ -137,7 +137,7 @@ internal static class Synth
     /// third; seeded, so a clip is the same every time.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void AddNoise(float[] buf, double start, double length, double amp, double decay,
+    public static void AddNoise(Span<float> buf, double start, double length, double amp, double decay,
         double lowpass, double highpass, uint seed, bool wrap = false)
     {
         var rented = Rent(length, out var tone);
@@ -168,7 +168,7 @@ internal static class Synth
         return rented;
     }
 
-    static void ShapeAndMix(float[] buf, double start, Span<double> tone, double amp, double attack, double release,
+    static void ShapeAndMix(Span<float> buf, double start, Span<double> tone, double amp, double attack, double release,
         bool wrap)
     {
         int n = tone.Length, a = Math.Min(Samples(attack), n / 2), r = Math.Min(Samples(release), n / 2);
@@ -195,13 +195,13 @@ internal static class Synth
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Mix(float[] buf, int s0, ReadOnlySpan<double> tone, double amp, bool wrap)
+    static void Mix(Span<float> buf, int s0, ReadOnlySpan<double> tone, double amp, bool wrap)
     {
         if (wrap && buf.Length > 0) s0 %= buf.Length;
         while (tone.Length > 0 && s0 < buf.Length)
         {
             int count = Math.Min(tone.Length, buf.Length - s0);
-            var target = buf.AsSpan(s0, count);
+            var target = buf.Slice(s0, count);
             for (int i = 0; i < count; i++) target[i] += (float)(amp * tone[i]);
             if (!wrap) return;
             tone = tone[count..];
@@ -215,7 +215,7 @@ internal static class Synth
     /// ear being less sensitive to low notes, so a low hum and a high bell come out about equally loud.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Normalize(float[] buf, double targetRms, double peakCap, int rate = SampleRate)
+    public static void Normalize(Span<float> buf, double targetRms, double peakCap, int rate = SampleRate)
     {
         int window = Math.Min(buf.Length, (int)Math.Round(0.05 * rate));
         if (window == 0) return;
@@ -256,7 +256,7 @@ internal static class Synth
     }
 
     /// <summary>Short raised-cosine fades at both ends, a last guard against clicks.</summary>
-    public static void FadeEdges(float[] buf, double fadeIn = 0.002, double fadeOut = 0.01)
+    public static void FadeEdges(Span<float> buf, double fadeIn = 0.002, double fadeOut = 0.01)
     {
         int n = buf.Length, a = Math.Min(Samples(fadeIn), n / 2), r = Math.Min(Samples(fadeOut), n / 2);
         for (int i = 0; i < a; i++) buf[i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / a));
@@ -281,28 +281,35 @@ internal static class Synth
     }
 
     /// <summary>
-    /// Every second sample of <paramref name="buf"/> after a low-pass that keeps what the lower rate can hold.
+    /// Every second sample of <paramref name="buf"/> after a low-pass that keeps what the lower rate can hold,
+    /// written over the buffer's first half, which is returned (a minute of music needs no second buffer).
     /// The filter reads round the ends, so a loop stays seamless (a piece that ends is silent at both anyway).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] HalfRate(float[] buf)
+    public static Span<float> HalfRate(Span<float> buf)
     {
-        var half = new float[buf.Length / 2];
-        int n = buf.Length, mid = HalfBand.Length / 2;
-        for (int i = 0; i < half.Length; i++)
-        {
-            double sum = 0;
-            int at = 2 * i - mid;
-            if (at >= 0 && at + HalfBand.Length <= n)
-                for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[at + k];
-            else
-                for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[((at + k) % n + n) % n];
-            half[i] = (float)sum;
-        }
-        return half;
+        int n = buf.Length, mid = HalfBand.Length / 2, count = n / 2;
+        // Past the first few outputs, each reads only samples after the one it overwrites; those few wait aside,
+        // and so does the start that the last outputs read round to.
+        Span<float> head = stackalloc float[Math.Min(count, mid + 1)];
+        for (int i = 0; i < head.Length; i++) head[i] = Filtered(buf, 2 * i - mid);
+        for (int i = head.Length; i < count; i++) buf[i] = Filtered(buf, 2 * i - mid);
+        head.CopyTo(buf);
+        return buf[..count];
     }
 
-    public static short[] ToPcm16(float[] buf)
+    static float Filtered(ReadOnlySpan<float> buf, int at)
+    {
+        int n = buf.Length;
+        double sum = 0;
+        if (at >= 0 && at + HalfBand.Length <= n)
+            for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[at + k];
+        else
+            for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[((at + k) % n + n) % n];
+        return (float)sum;
+    }
+
+    public static short[] ToPcm16(ReadOnlySpan<float> buf)
     {
         var pcm = new short[buf.Length];
         for (int i = 0; i < buf.Length; i++)

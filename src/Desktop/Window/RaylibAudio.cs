@@ -47,14 +47,14 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             var clip = SoundBook.Synthesize(name);
             if (clip.Loop || SoundBook.IsMusic(name))
             {
-                // A stream reads its file while it plays: the bytes stay where the collector cannot move them.
-                var wav = SoundBook.ToWav(clip);
-                var copy = (nint)NativeMemory.Alloc((nuint)wav.Length);
-                wav.CopyTo(new Span<byte>((void*)copy, wav.Length));
+                // A stream reads its file while it plays: the file is written straight where the collector cannot move it.
+                int length = SoundBook.WavLength(clip);
+                var copy = (nint)NativeMemory.Alloc((nuint)length);
+                SoundBook.WriteWav(clip, new Span<byte>((void*)copy, length));
                 fixed (byte* type = ".wav\0"u8)
                     lock (gate)
                     {
-                        var m = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)copy, wav.Length);
+                        var m = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)copy, length);
                         m.Looping = clip.Loop;
                         music[name] = (m, copy);
                     }
