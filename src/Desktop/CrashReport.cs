@@ -21,9 +21,7 @@ public static class CrashReport
             .AppendLine($"The last {lastLines.Count} log lines:")
             .AppendJoin(Environment.NewLine, lastLines).AppendLine()
             .ToString();
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
-        var path = Path.Combine(logsDir, $"crash-{stamp}.txt");
-        for (int n = 2; File.Exists(path); n++) path = Path.Combine(logsDir, $"crash-{stamp}-{n}.txt");
+        var path = StampedName.Free(Path.Combine(logsDir, "crash"), ".txt");
         try
         {
             PrivateFile.CreateFolder(logsDir);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ToastCats.Assets.Pictures;
+using ToastCats.Desktop.Logs;
 using ToastCats.Desktop.Window;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
@@ -100,6 +101,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         {
             // However the run ended, its last saves reach the disk before the process does.
             running?.Save.Flush();
+            running?.Photos.Flush();
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
@@ -175,11 +177,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             var read = JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options)!;
             // The table of saved fields and its copies, which the shop's loader first runs as the title gives way to it.
             var restored = new App { all_foods = sample.all_foods };
-            foreach (var field in SavedFields.All)
-            {
-                field.Restore?.Invoke(restored, read);
-                field.Floor?.Invoke(restored);
-            }
+            SavedFields.RestoreLocal(restored, read);
             // The display names' lookup, first asked when a new game's string table answers.
             _ = LocaleNames.Count;
         });
@@ -190,6 +188,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, GameTexts.All(AppContext.BaseDirectory));
         if (place is not null) window.MoveTo(place);
         var host = windowHost = new GameHost(window.Audio, new BrowserShell(), Pictures());
+        host.Camera = window.CameraFor(host);
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
         if (Script is not null || Autoplay is not null)
@@ -229,6 +228,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         Log.Error("The connection to the display was lost; the game quits.");
         windowHost?.EndRun();
         running?.Save.Flush();
+        running?.Photos.Flush();
         Environment.Exit(NoDisplay);
     }
 
@@ -240,10 +240,9 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         player.Play(Autoplay!.Value);
         driver.Host.EndRun();
         watch.Stop();
-        var app = Game.State.App.getInstance();
         long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         Log.Debug($"autoplay: {player.Served} guests served in {watch.Elapsed.TotalSeconds:F1} s ({player.Served / watch.Elapsed.TotalSeconds:F1} guests/s); " +
-            $"{app.coin} coins, level {app.now_lv}; peak memory {peak} MB");
+            $"{player.Standing}; peak memory {peak} MB");
         return 0;
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using ToastCats.Desktop;
+using ToastCats.Desktop.Native;
 
 NativeHeap.Limit();
 

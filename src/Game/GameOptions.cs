@@ -18,6 +18,8 @@ public sealed record GameOptions
     public bool SaveInBackground { get; init; }
     /// <summary>Asked before each save: false once another copy of the game holds the data folder.</summary>
     public Func<bool> HoldsDataFolder { get; init; } = () => true;
+    /// <summary>The player's pictures folder, which gets a copy of each photo; by default the system's (<see cref="Platform.PicturesFolder"/>).</summary>
+    public string? PicturesDir { get; init; }
     /// <summary>Where the files shipped with the game lie (string tables, build settings).</summary>
     public string ContentDir { get; init; } = AppContext.BaseDirectory;
 }

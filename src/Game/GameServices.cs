@@ -22,4 +22,10 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public bool ReduceMotion { get; set; }
     /// <summary>Keeps a changed <see cref="ReduceMotion"/> in the player's settings (settings.json).</summary>
     public Action<bool> KeepReduceMotion { get; init; } = _ => { };
+    /// <summary>Takes photos of the shop and shows them again (the engine's).</summary>
+    public required Engine.Rendering.ICamera Camera { get; init; }
+    /// <summary>The photos and the album's index on disk.</summary>
+    public required PhotoStore Photos { get; init; }
+    /// <summary>The photos of each cat; read at the start, kept across scenes and new games.</summary>
+    public required State.Album Album { get; init; }
 }

@@ -11,7 +11,7 @@ public static class ToastCatsGame
 {
     public static GameServices Install(GameHost host, GameOptions options)
     {
-        IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? DateTime.Now) : new DeviceClock();
+        IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? new DeviceClock().Now) : new DeviceClock();
         if (!options.ManualClock && options.Clock is { } at) clock.SetTo(at);
         host.Seed(options.Seed);
         App.StartNewRun(() => clock.Now);
@@ -28,8 +28,10 @@ public static class ToastCatsGame
             player.Save(options.DataDir);
         });
         var build = BuildSettings.Load(options.ContentDir);
-        var ads = new HouseAds(host, strings, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit) { Fail = player.adsFail };
+        var ads = new HouseAds(host, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit,
+            (turn, test, earned, closed, clicked) => HouseAdCard.Open(host.Scene!, strings, turn, test, earned, closed, clicked)) { Fail = player.adsFail };
         var notices = new SaveNotices();
+        var photos = new PhotoStore(options.DataDir, options.PicturesDir ?? PicturesFolder.Find(), host.MainThread, options.SaveInBackground);
         var services = new GameServices(
             new HostEngine(host),
             new FileSaveStore(options.DataDir, notices, options.SaveInBackground, options.HoldsDataFolder),
@@ -41,17 +43,22 @@ public static class ToastCatsGame
             new LocalPush(host, options.DataDir, checkInline: options.ManualClock, readOnWorker: options.SaveInBackground))
         {
             Notices = notices,
+            Camera = host.Camera,
+            Photos = photos,
+            Album = photos.LoadIndex(),
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {
+                host.ReduceMotion = on;
                 player.reduce_motion = on;
                 player.Save(options.DataDir);
             },
         };
 
-        host.RegisterScene(ShopScene.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
-        host.RegisterScene(ShopScene.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
-        host.LoadScene(ShopScene.StartScene);
+        host.ReduceMotion = player.reduce_motion;
+        host.RegisterScene(SceneNames.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
+        host.RegisterScene(SceneNames.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
+        host.LoadScene(SceneNames.StartScene);
         return services;
     }
 

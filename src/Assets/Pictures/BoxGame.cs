@@ -15,20 +15,40 @@ internal static class BoxGame
     private static readonly SKColor Tape = Rgb(0xF3E2B8);
     private const float Left = 46, Right = 254, Rim = 130, Bottom = 262;
 
-    /// <summary>Stage 1 taped shut; 2 the tape torn; 3 one flap up; 4 both up; 5 wide open with the inside showing.</summary>
+    /// <summary>
+    /// Stage 1 taped shut; 2 the tape torn; 3 one flap up; 4 both flaps up straight, a dark slit
+    /// between them; 5 flung wide open, the side flaps folded down, the back flap up and a cushion inside.
+    /// </summary>
     public static void Stage(SKCanvas c, int stage)
     {
         Shadow(c, 150, Bottom + 4, 118, 10, 70);
-        if (stage >= 4) Inside(c, stage == 5);
-        if (stage >= 3) Flap(c, -1, stage == 5 ? 44 : 30);
-        if (stage >= 4) Flap(c, 1, stage == 5 ? 44 : 30);
+        if (stage == 5)
+        {
+            BackFlap(c);
+            Inside(c, wide: true);
+            FrontWall(c);
+            foreach (var (x, y, r) in ReadySparkles)
+                using (var star = Sparkle(x, y, r))
+                    Blob(c, star, Rgb(0xFFF1A8), 2f, 0.1f);
+            return;
+        }
+        if (stage == 4) Inside(c, wide: false);
+        if (stage >= 3) Flap(c, -1, 26);
+        if (stage == 4) Flap(c, 1, 26);
         Front(c);
         if (stage <= 2) Lid(c, torn: stage == 2);
         if (stage == 3) ClosedFlap(c, 1);
     }
 
-    /// <summary>The front wall alone, drawn over the cat so that it sits in the box.</summary>
-    public static void FrontWall(SKCanvas c) => Front(c);
+    private static readonly (float X, float Y, float R)[] ReadySparkles = [(64, 40, 13), (236, 30, 10), (150, 18, 8)];
+
+    /// <summary>The front of the wide-open box alone, drawn over the cat so that it sits in the box.</summary>
+    public static void FrontWall(SKCanvas c)
+    {
+        Front(c);
+        FoldedFlap(c, -1);
+        FoldedFlap(c, 1);
+    }
 
     private static void Front(SKCanvas c)
     {
@@ -47,18 +67,38 @@ internal static class BoxGame
         Line(c, Deep(Cardboard, 0.2f).WithAlpha(120), 2, Left + 18, Bottom - 20, Left + 70, Bottom - 20);
     }
 
-    private static void Inside(SKCanvas c, bool backWall)
+    // The opening seen over the front wall: a narrow dark slit between upright flaps, or, wide open,
+    // the deep inside with a cushion waiting for the cat.
+    private static void Inside(SKCanvas c, bool wide)
     {
-        if (backWall)
-            using (var back = RoundRect(Left + 14, Rim - 46, Right - Left - 28, 60, 8))
-                Blob(c, back, Shade(Cardboard, 0.25f), 3f);
+        float depth = wide ? 34 : 10;
         using var hollow = new SKPath();
         hollow.MoveTo(Left + 4, Rim + 4);
         hollow.LineTo(Right - 4, Rim + 4);
-        hollow.LineTo(Right - 22, Rim - 14);
-        hollow.LineTo(Left + 22, Rim - 14);
+        hollow.LineTo(Right - 16, Rim - depth);
+        hollow.LineTo(Left + 16, Rim - depth);
         hollow.Close();
-        Vertical(c, hollow, Deep(Cardboard, 0.5f), Deep(Cardboard, 0.3f));
+        Vertical(c, hollow, Deep(Cardboard, 0.62f), Deep(Cardboard, 0.34f));
+        if (!wide) return;
+        using var cushion = RoundRect(Left + 34, Rim - 14, Right - Left - 68, 26, 13);
+        Blob(c, cushion, Rgb(0xF2A7B5), 2.6f, 0.15f);
+    }
+
+    // Wide open, the back flap stands up behind the opening, its plain inner side to the front.
+    private static void BackFlap(SKCanvas c)
+    {
+        using var flap = new SKPath();
+        flap.AddPoly([new(Left + 18, Rim - 30), new(Right - 18, Rim - 30), new(Right - 34, Rim - 92), new(Left + 34, Rim - 92)]);
+        Blob(c, flap, Shade(Cardboard, 0.3f), 3f);
+    }
+
+    // Wide open, a side flap is folded right down over its wall, hanging out and down from the rim.
+    private static void FoldedFlap(SKCanvas c, int side)
+    {
+        float hinge = side < 0 ? Left : Right;
+        using var flap = new SKPath();
+        flap.AddPoly([new(hinge - side * 4, Rim - 2), new(hinge + side * 40, Rim + 10), new(hinge + side * 34, Rim + 58), new(hinge - side * 4, Rim + 40)]);
+        Blob(c, flap, Light(Cardboard, 0.12f), 3f);
     }
 
     // An open flap leans out from the rim on its side; the wider the box opens, the further it leans.
@@ -76,29 +116,42 @@ internal static class BoxGame
 
     private static void Lid(SKCanvas c, bool torn)
     {
+        if (torn)
+        {
+            TornLid(c);
+            return;
+        }
         using (var lid = RoundRect(Left - 4, Rim - 22, Right - Left + 8, 30, 8))
             Blob(c, lid, Light(Cardboard, 0.1f), 3f);
         Line(c, Deep(Cardboard, 0.3f), 2.4f, 150, Rim - 20, 150, Rim + 6);
-        if (!torn)
+        using var tape = RoundRect(134, Rim - 24, 32, 74, 4);
+        Blob(c, tape, Tape, 2f, 0.06f);
+    }
+
+    // The tape torn through, the two halves of the lid spring up into a little tent over a dark gap,
+    // each with a ragged end of tape.
+    private static void TornLid(SKCanvas c)
+    {
+        using (var gap = new SKPath())
         {
-            using var tape = RoundRect(134, Rim - 24, 32, 74, 4);
-            Blob(c, tape, Tape, 2f, 0.06f);
-            return;
+            gap.AddPoly([new(Left + 24, Rim + 6), new(Right - 24, Rim + 6), new(150, Rim - 30)]);
+            Flat(c, gap, Deep(Cardboard, 0.6f));
         }
-        // The tape hangs off in two ragged ends.
-        using (var top = new SKPath())
+        for (int s = -1; s <= 1; s += 2)
         {
-            top.AddPoly([new(134, Rim - 24), new(166, Rim - 24), new(166, Rim - 4), new(158, Rim), new(150, Rim - 6), new(142, Rim), new(134, Rim - 6)]);
-            Blob(c, top, Tape, 2f, 0.06f);
+            float outer = s < 0 ? Left - 4 : Right + 4;
+            c.Save();
+            c.RotateDegrees(s * 13, outer, Rim + 8);
+            using (var half = RoundRect(Math.Min(outer, 150), Rim - 22, Math.Abs(150 - outer), 30, 8))
+                Blob(c, half, Light(Cardboard, 0.1f), 3f);
+            using (var end = new SKPath())
+            {
+                float x0 = 150 - s * 2, x1 = 150 - s * 18;
+                end.AddPoly([new(x0, Rim - 24), new(x1, Rim - 24), new(x1, Rim + 4), new((x0 + x1) / 2 - s * 2, Rim - 4), new(x0, Rim + 6)]);
+                Blob(c, end, Tape, 2f, 0.06f);
+            }
+            c.Restore();
         }
-        c.Save();
-        c.RotateDegrees(14, 134, Rim + 18);
-        using (var end = new SKPath())
-        {
-            end.AddPoly([new(134, Rim + 14), new(142, Rim + 8), new(150, Rim + 14), new(158, Rim + 8), new(166, Rim + 14), new(166, Rim + 50), new(134, Rim + 50)]);
-            Blob(c, end, Tape, 2f, 0.06f);
-        }
-        c.Restore();
     }
 
     // At stage 3 the right half of the lid still lies shut.

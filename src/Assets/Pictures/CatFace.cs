@@ -46,7 +46,7 @@ internal static class CatFace
     public static void LidLines(SKCanvas c, CatLook cat)
     {
         for (int s = -1; s <= 1; s += 2)
-            Curve(c, FaceLine(cat), 4, s * EyeX - 20, EyeY - 2, s * EyeX, EyeY - 6, s * EyeX + 20, EyeY - 2);
+            Curve(c, LidLine(cat, s, FaceLine(cat)), 4, s * EyeX - 20, EyeY - 2, s * EyeX, EyeY - 6, s * EyeX + 20, EyeY - 2);
     }
 
     public static SKColor FaceLine(CatLook cat) =>
@@ -68,20 +68,21 @@ internal static class CatFace
         c.Save();
         c.Translate(s * EyeX, EyeY);
         bool shut = cat.Eyes == EyeKind.Content;
+        var lid = LidLine(cat, s, line);
         switch (e)
         {
             case Expression.Joy:
                 // Eyes closed in a smile.
-                Curve(c, line, 5, -16, 8, 0, -12, 16, 8);
+                Curve(c, lid, 5, -16, 8, 0, -12, 16, 8);
                 break;
             case Expression.Blink:
-                Curve(c, line, shut ? 4.5f : 4, -17, shut ? 4 : 2, 0, shut ? 4 : 9, 17, shut ? 4 : 2);
+                Curve(c, lid, shut ? 4.5f : 4, -17, shut ? 4 : 2, 0, shut ? 4 : 9, 17, shut ? 4 : 2);
                 break;
             case Expression.SoSo when shut:
-                Line(c, line, 4.5f, -16, 3, 16, 3);
+                Line(c, lid, 4.5f, -16, 3, 16, 3);
                 break;
             case Expression.Sad when shut:
-                Line(c, line, 4.5f, s * -15, 0, s * 15, 6);
+                Line(c, lid, 4.5f, s * -15, 0, s * 15, 6);
                 break;
             default:
                 // A glance goes to the machine, at the guest's lower left on screen; a sad cat looks down.
@@ -90,9 +91,17 @@ internal static class CatFace
                 break;
         }
         if (cat.Eyes == EyeKind.Sparkle) Lashes(c, cat, s);
-        if (e == Expression.Sad && cat.Eyes != EyeKind.Worried) Line(c, line, 3.5f, s * -12, -32, s * 14, -25);
+        if (e == Expression.Sad && cat.Eyes != EyeKind.Worried) Line(c, lid, 3.5f, s * -12, -32, s * 14, -25);
         c.Restore();
     }
+
+    /// <summary>
+    /// The line of a shut lid or a brow: the face's own, but light where the eye sits on dark fur (a
+    /// tuxedo's mask, the cow coat's patch over the right eye), where a dark line would vanish and a
+    /// blink would read as a wink.
+    /// </summary>
+    private static SKColor LidLine(CatLook cat, int s, SKColor line) =>
+        cat.Coat == Coat.Tuxedo || (cat.Coat == Coat.Cow && s > 0) ? Light(cat.Marks, 0.6f) : line;
 
     private static void Lashes(SKCanvas c, CatLook cat, int s)
     {

@@ -17,11 +17,7 @@ internal static class CatNap
             c.Save();
             ClipUnderOutline(c, loaf);
             // The sitting body's marks, laid over the loaf's length.
-            float w = cat.Build;
-            c.Translate(36, 56);
-            c.Scale(192 / (220 * w), 71 / 164f);
-            c.Translate(-(Cats.Cx - 110 * w), -166);
-            CoatMarks.Body(c, cat, w);
+            CoatMarks.BodyOver(c, cat, 36, 56, 192, 71);
             c.Restore();
             Outline(c, loaf, Deep(cat.Fur), 2.6f);
         }
@@ -35,19 +31,10 @@ internal static class CatNap
 
     private static void Tail(SKCanvas c, CatLook cat)
     {
-        var col = cat.Coat is Coat.Point or Coat.Van ? cat.Marks : cat.Fur;
         using var path = new SKPath();
         path.MoveTo(214, 104);
         path.CubicTo(242, 118, 206, 134, 150, 130);
         path.QuadTo(116, 128, 96, 124);
-        using (var outline = StrokePaint(Deep(col), 14)) c.DrawPath(path, outline);
-        using (var fill = StrokePaint(col, 10)) c.DrawPath(path, fill);
-        if (cat.Coat is Coat.Tabby or Coat.Ticked or Coat.Tortie or Coat.Spotted)
-        {
-            using var rings = StrokePaint(cat.Marks.WithAlpha(cat.Coat == Coat.Ticked ? (byte)150 : (byte)255), 10);
-            rings.StrokeCap = SKStrokeCap.Butt;
-            rings.PathEffect = SKPathEffect.CreateDash([4f, 7f], 2f);
-            c.DrawPath(path, rings);
-        }
+        Cats.TailStroke(c, cat, path, 14, 10, 4);
     }
 }

@@ -88,7 +88,7 @@ internal static class Cats
     }
 
     // Small cats shrink toward their feet so they still sit on the counter line.
-    private static void Resize(SKCanvas c, CatLook cat)
+    public static void Resize(SKCanvas c, CatLook cat)
     {
         if (cat.Size == 1f) return;
         c.Translate(Cx, Ground + 4);
@@ -214,21 +214,27 @@ internal static class Cats
         path.LineTo(Cx + side * 70 * cat.Build, 322);
         path.CubicTo(Cx + side * 150 * w, 330, Cx + side * 158 * w, 262, Cx + side * 136 * w, 222);
         path.QuadTo(Cx + side * 128 * w, 206, Cx + side * 140 * w, 194);
+        TailStroke(c, cat, path, 31, 24.5f, 8);
+        if (cat.Coat is Coat.Tuxedo or Coat.Calico)
+            Dot(c, Cx + side * 140 * w, 194, 11, cat.Coat == Coat.Tuxedo ? cat.Belly : cat.Marks);
+    }
+
+    /// <summary>A tail along a path, <paramref name="width"/> thick in its coat's colour, outlined to <paramref name="outlined"/>, with rings of <paramref name="ring"/> for a striped coat.</summary>
+    public static void TailStroke(SKCanvas c, CatLook cat, SKPath path, float outlined, float width, float ring)
+    {
         var col = cat.Coat is Coat.Point or Coat.Van ? cat.Marks : cat.Fur;
-        using (var outline = StrokePaint(Deep(col), 31))
+        using (var outline = StrokePaint(Deep(col), outlined))
             c.DrawPath(path, outline);
-        using (var fill = StrokePaint(col, 24.5f))
+        using (var fill = StrokePaint(col, width))
             c.DrawPath(path, fill);
         if (cat.Coat is Coat.Tabby or Coat.Ticked or Coat.Tortie or Coat.Spotted)
         {
             // Rings on the tail; a dash pattern along the same curve keeps them on it.
-            using var rings = StrokePaint(cat.Marks.WithAlpha(cat.Coat == Coat.Ticked ? (byte)150 : (byte)255), 24.5f);
+            using var rings = StrokePaint(cat.Marks.WithAlpha(cat.Coat == Coat.Ticked ? (byte)150 : (byte)255), width);
             rings.StrokeCap = SKStrokeCap.Butt;
-            rings.PathEffect = SKPathEffect.CreateDash([8f, 14f], 4f);
+            rings.PathEffect = SKPathEffect.CreateDash([ring, ring * 1.75f], ring / 2);
             c.DrawPath(path, rings);
         }
-        if (cat.Coat is Coat.Tuxedo or Coat.Calico)
-            Dot(c, Cx + side * 140 * w, 194, 11, cat.Coat == Coat.Tuxedo ? cat.Belly : cat.Marks);
     }
 
     // Head in local units: centred on (0,0), about 200 wide; ears reach up to about -125.

@@ -8,6 +8,16 @@ internal static class CoatMarks
 {
     private const float Cx = Cats.Cx;
 
+    /// <summary>The sitting body's marks, stretched over a box of another pose's body (a loaf, a walk).</summary>
+    public static void BodyOver(SKCanvas c, CatLook cat, float left, float top, float width, float height)
+    {
+        float w = cat.Build;
+        c.Translate(left, top);
+        c.Scale(width / (220 * w), height / 164f);
+        c.Translate(-(Cats.Cx - 110 * w), -166);
+        Body(c, cat, w);
+    }
+
     public static void Body(SKCanvas c, CatLook cat, float w)
     {
         switch (cat.Coat)

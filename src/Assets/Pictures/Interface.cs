@@ -100,23 +100,39 @@ internal static class Interface
         Flat(c, s2, Rgb(0xFFF2A8));
     }
 
+    /// <summary>
+    /// So-so: a heart filled only halfway, tipped a little. The three marks differ in outline and in
+    /// lightness (this pale one, the pink heart, the dark broken one), so they read apart without hue.
+    /// </summary>
     public static void HeartNormal(SKCanvas c)
     {
-        var sun = Rgb(0xFFD45E);
-        using var face = Circle(60, 56, 46);
-        Ball(c, face, sun, 3.4f, 0.25f);
-        var ink = Deep(sun, 0.6f);
-        Oval(c, 44, 50, 5, 7, ink);
-        Oval(c, 76, 50, 5, 7, ink);
-        Curve(c, ink, 4.5f, 44, 70, 60, 80, 76, 70);
-        Glow(c, 32, 66, 9, 5, Rgba(0xFF9A8A, 170));
-        Glow(c, 88, 66, 9, 5, Rgba(0xFF9A8A, 170));
-        Shine(c, 42, 30, 12, 7, 220);
+        var empty = Rgb(0xF8E6CC);
+        var fill = Rgb(0xE9AE74);
+        c.Save();
+        c.RotateDegrees(-10, 60, 58);
+        using var heart = Heart(60, 58, 86, 78);
+        Ball(c, heart, empty, 0, 0.12f);
+        c.Save();
+        ClipUnderOutline(c, heart);
+        // The level of what is left: a soft wave just below the middle.
+        using var level = new SKPath();
+        level.MoveTo(0, 62);
+        level.CubicTo(30, 54, 44, 70, 60, 62);
+        level.CubicTo(76, 54, 90, 70, 120, 62);
+        level.LineTo(120, 120);
+        level.LineTo(0, 120);
+        level.Close();
+        Blob(c, level, fill, 0, 0.1f);
+        Outline(c, level, Deep(fill, 0.2f), 2.6f);
+        c.Restore();
+        Outline(c, heart, Deep(fill, 0.45f), 3.4f);
+        Shine(c, 40, 38, 9, 6, 200);
+        c.Restore();
     }
 
     public static void HeartBad(SKCanvas c)
     {
-        var gloom = Rgb(0x93A3BE);
+        var gloom = Rgb(0x5E6A86);
         using var heart = Heart(60, 56, 84, 76);
         using var crack = new SKPath();
         crack.MoveTo(60, 0);

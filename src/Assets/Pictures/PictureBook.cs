@@ -29,6 +29,9 @@ public static class PictureBook
     public static readonly (float X, float Y, float Width, float Height) CatEyeBand =
         (Cats.EyeBand.Left, Cats.EyeBand.Top, Cats.EyeBand.Width, Cats.EyeBand.Height);
     public static readonly float CatTailTop = Cats.TailTop;
+
+    /// <summary>How far in (of a toast layer's 220 units) the bites of "bite1cfoodN" to "bite3cfoodN" reach at their deepest.</summary>
+    public static IReadOnlyList<float> BiteDepths => Bites.Deepest;
     public static readonly (float X, float Y) CatTailPivot = (Cats.TailPivot.X / 340f, (Cats.TailPivot.Y - Cats.TailTop) / (340f - Cats.TailTop));
 
     private sealed record Entry(PictureInfo Info, Action<SKCanvas> Draw);
@@ -46,7 +49,7 @@ public static class PictureBook
         void Add(string name, int w, int h, Action<SKCanvas> draw) => t.Add(new Entry(new PictureInfo(name, w, h), draw));
 
         // Each guest's layers side by side: its content self, the eyes of a blink and of a glance,
-        // the three verdict faces and the tail.
+        // the three verdict faces, the tail and the steps of its walk.
         int bandW = (int)Cats.EyeBand.Width, bandH = (int)Cats.EyeBand.Height, tailH = 340 - (int)Cats.TailTop;
         foreach (var cat in CatLooks.Table)
         {
@@ -58,10 +61,22 @@ public static class PictureBook
             Add($"catsoso{n}", 340, 340, c => Cats.Whole(c, cat, Expression.SoSo));
             Add($"catsad{n}", 340, 340, c => Cats.Whole(c, cat, Expression.Sad));
             Add($"cattail{n}", 340, tailH, c => Cats.TailLayer(c, cat));
+            for (int step = 0; step < CatWalk.Steps; step++)
+            {
+                int k = step;
+                Add($"catwalk{n}_{k + 1}", 340, 340, c => CatWalk.Draw(c, cat, k));
+            }
         }
         foreach (var cat in CatLooks.Table) Add($"fcat{cat.Number}", 160, 160, c => Cats.Face(c, cat));
         foreach (var cat in CatLooks.Table) Add($"catnap{cat.Number}", CatNap.Width, CatNap.Height, c => CatNap.Draw(c, cat));
         foreach (var food in Foods.Table) Add($"cfood{food.Id}", 220, 160, food.Layer);
+        // A bread on the guest's plate, with one, two and three bites gone.
+        foreach (var food in Foods.Table.Where(f => f.IsBread))
+            for (int bites = 1; bites <= Bites.Count; bites++)
+            {
+                int k = bites;
+                Add($"bite{k}cfood{food.Id}", 220, 160, c => Bites.Layer(c, food, k));
+            }
         foreach (var food in Foods.Table) Add($"ffood{food.Id}", 150, 150, food.Pantry);
         foreach (var food in Foods.Table) Add($"tfood{food.Id}", 110, 110, c => Foods.Thumb(c, food));
 
@@ -112,11 +127,19 @@ public static class PictureBook
         Add("book_lock", 150, 196, Progress.BookLock);
         Add("book_page", 620, 1000, Progress.BookPage);
         Add("friend_fill", 176, 33, Progress.FriendFill);
-        Add("si_1", 110, 110, ShopCards.SpeedUp);
+        for (int number = 1; number <= 6; number++)
+        {
+            int n = number;
+            Add($"si_{n}", 110, 110, c => ShopCards.SpeedUp(c, n));
+        }
         Add("shop_cell", 204, 252, ShopCards.ShopCell);
         Add("bought_mark", 150, 46, ShopCards.BoughtMark);
         Add("icon_shop", 100, 100, ShopCards.ShopIcon);
         Add("icon_book", 100, 100, ShopCards.BookIcon);
+        Add("icon_camera", 100, 100, PhotoArt.CameraIcon);
+        Add("photo_star", 64, 64, PhotoArt.Star);
+        Add("shop_side", 720, 1280, PhotoArt.ShopSide);
+        Add("side_light", 360, 1280, PhotoArt.SideLight);
         Add("tab_bread", 64, 64, ShopCards.TabBread);
         Add("tab_topping", 64, 64, ShopCards.TabTopping);
         Add("tab_furniture", 64, 64, ShopCards.TabFurniture);

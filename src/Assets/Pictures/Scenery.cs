@@ -168,6 +168,10 @@ internal static class Scenery
         Vertical(c, cloud, Rgba(0xFFFFFF, 245), Rgba(0xEAF4FB, 235));
     }
 
+    /// <summary>
+    /// The title's backdrop: a few small paw prints a shade deeper than the peach, so the logo and the
+    /// mascot stand on a quiet ground rather than a busy one.
+    /// </summary>
     public static void TitlePattern(SKCanvas c)
     {
         using (var peach = new SKPath())
@@ -175,26 +179,9 @@ internal static class Scenery
             peach.AddRect(new SKRect(0, 0, 256, 256));
             Flat(c, peach, Rgb(0xFFD8C0));
         }
-        var look = Breads.Milk with { Inside = Rgb(0xFFF1DC), Crust = Rgb(0xF2B98A) };
-        Wrapped(c, 256, 256, true, t =>
-        {
-            for (int row = 0; row < 4; row++)
-                for (int col = 0; col < 2; col++)
-                {
-                    float x = col * 128 + (row % 2) * 64 + 10, y = row * 64 + 12;
-                    if ((row + col) % 2 == 0)
-                    {
-                        t.Save();
-                        t.RotateDegrees(row % 3 == 0 ? -12 : 10, x, y);
-                        Breads.Slice(t, look, new SKRect(x - 20, y - 18, x + 20, y + 18), 0);
-                        t.Restore();
-                    }
-                    else
-                        Paw(t, x, y + 2, 34, Rgb(0xF7B49E), row * 17 - 20);
-                    using var heart = Heart(x + 64, y + 2, 14, 12);
-                    Flat(t, heart, Rgb(0xFFC4B4));
-                }
-        });
+        // Set well inside the tile, the prints repeat without meeting its edges.
+        Paw(c, 64, 64, 26, Rgb(0xF9CCB3), -16);
+        Paw(c, 192, 192, 26, Rgb(0xF9CCB3), 14);
     }
 
     private static readonly CatLook Mascot = new(0, Rgb(0xF6B878), Rgb(0xE39052), Rgb(0xE39052), Rgb(0xFFF5E6),

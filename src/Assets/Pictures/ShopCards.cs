@@ -48,8 +48,11 @@ internal static class ShopCards
         Shine(c, 40, 10, 22, 3, 150);
     }
 
-    /// <summary>The machine speed-up (110 × 110): the little mint oven with a lightning bolt and speed lines.</summary>
-    public static void SpeedUp(SKCanvas c)
+    /// <summary>
+    /// A machine speed-up (110 × 110): the little mint oven with a lightning bolt and speed lines, and on
+    /// its tag the item's number, I to VI, since the shop sells six of them side by side.
+    /// </summary>
+    public static void SpeedUp(SKCanvas c, int number)
     {
         using (var badge = Circle(55, 55, 51))
             Ball(c, badge, Rgb(0xFFF0B8), 0, 0.12f);
@@ -74,6 +77,34 @@ internal static class ShopCards
         Blob(c, bolt, Rgb(0xFFD23E), 2.8f, 0.2f);
         using (var rim = Circle(55, 55, 51))
             Outline(c, rim, Rgb(0xF1D27A), 3f);
+        NumberTag(c, number);
+    }
+
+    private static readonly string[] Numerals = ["I", "II", "III", "IV", "V", "VI"];
+
+    // A round tag low on the right with the numeral drawn as strokes, so it reads the same whatever fonts the machine has.
+    private static void NumberTag(SKCanvas c, int number)
+    {
+        const float glyphH = 17, iWidth = 2, vWidth = 11, gap = 3.5f, cy = 88;
+        string numeral = Numerals[number - 1];
+        float width = numeral.Sum(ch => ch == 'I' ? iWidth : vWidth) + gap * (numeral.Length - 1);
+        float tagW = Math.Max(28, width + 18);
+        using (var tag = RoundRect(104 - tagW, cy - 14, tagW, 28, 14))
+            Blob(c, tag, Rgb(0xFFF6E4), 2.6f, 0.1f);
+        var ink = Rgb(0x8A4B2E);
+        float x = 104 - tagW / 2 - width / 2, top = cy - glyphH / 2, bottom = cy + glyphH / 2;
+        foreach (char ch in numeral)
+        {
+            if (ch == 'I')
+            {
+                Line(c, ink, 3.4f, x + iWidth / 2, top, x + iWidth / 2, bottom);
+                x += iWidth + gap;
+                continue;
+            }
+            Line(c, ink, 3.4f, x, top, x + vWidth / 2, bottom);
+            Line(c, ink, 3.4f, x + vWidth / 2, bottom, x + vWidth, top);
+            x += vWidth + gap;
+        }
     }
 
     /// <summary>The shop button (100 × 100): a striped awning over a loaf.</summary>

@@ -32,6 +32,7 @@ public static class SoundBook
         ("heart", SoundEffects.Heart),
         ("chew", SoundEffects.Chew),
         ("purr", SoundEffects.Purr),
+        ("shutter", SoundEffects.Shutter),
         ("buy", EventSounds.Buy),
         ("box_tap", EventSounds.BoxTap),
         ("box_pop", EventSounds.BoxPop),

@@ -147,6 +147,18 @@ internal static class SoundEffects
         return buf;
     }
 
+    public static float[] Shutter()
+    {
+        var buf = Synth.Buffer(0.2);
+        // A small camera's shutter: a bright snap as it opens, a softer one as it closes, and a
+        // low thud of the mirror between them.
+        Synth.AddNoise(buf, 0.000, 0.030, 0.5, 0.008, lowpass: 0.3, highpass: 0.1, seed: 41);
+        Synth.AddGlide(buf, 0.004, 0.05, u => 180 - 70 * u, 0.4, Hum, attack: 0.004, release: 0.03);
+        Synth.AddNoise(buf, 0.110, 0.030, 0.35, 0.010, lowpass: 0.25, highpass: 0.08, seed: 43);
+        Synth.AddNote(buf, 0.112, 0.088, 1900, 0.2, Bell, attack: 0.002, release: 0.05);
+        return buf;
+    }
+
     public static float[] Heart()
     {
         var buf = Synth.Buffer(0.3);

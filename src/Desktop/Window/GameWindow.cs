@@ -1,9 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
+using ToastCats.Desktop.Native;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Input;
+using ToastCats.Engine.Rendering;
 using ToastCats.Game;
 
 namespace ToastCats.Desktop.Window;
@@ -35,6 +37,7 @@ public sealed class GameWindow : IDisposable
     readonly RaylibRenderer renderer;
     readonly RoundedFill rounded;
     readonly RaylibAudio audio;
+    RaylibCamera? camera;
     // The windowed place, kept while full screen so the next start can open the window there.
     WindowPlace? windowed;
 
@@ -94,6 +97,9 @@ public sealed class GameWindow : IDisposable
     static float PictureScale(float windowScale) => Math.Clamp(windowScale, MinScale, MaxScale);
 
     public IAudioDevice Audio => audio;
+
+    /// <summary>The host's camera: photos drawn by this window.</summary>
+    public ICamera CameraFor(GameHost host) => camera = new RaylibCamera(host, renderer);
 
     /// <summary>Plays until the window closes or the game quits; real input, real frame times.</summary>
     public void Run(GameHost host)
@@ -234,12 +240,14 @@ public sealed class GameWindow : IDisposable
         // and the characters of its texts put on a page.
         if (!drawn) textures.Prefetch(PictureNames.Of(host, font));
         font.Refresh();
+        camera?.Develop();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         recording?.Add("clear", Bars.R, Bars.G, Bars.B, Bars.A);
         var box = CurrentLetterbox(host);
         renderer.Begin(box);
         renderer.Recording = recording;
+        SideScenery.Draw(renderer, box);
         host.Draw(renderer);
         renderer.Recording = null;
         if (screenshot is not null)
@@ -331,6 +339,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         audio.Dispose();
+        camera?.Dispose();
         textures.Dispose();
         font.Dispose();
         rounded.Dispose();

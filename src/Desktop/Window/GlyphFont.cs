@@ -55,6 +55,8 @@ public sealed unsafe class GlyphFont : IDisposable
 
     public string? Path { get; private set; }
     public float BaseSize => baseSize;
+    /// <summary>Moves on each time characters met and measured as nothing get their glyphs.</summary>
+    public int Version { get; private set; }
     public IEnumerable<int> Codepoints => glyphs.Keys.Order();
 
     /// <summary>Starts drawing the atlas on a worker, or takes the library's own font where none was found; call once the window is open.</summary>
@@ -164,7 +166,9 @@ public sealed unsafe class GlyphFont : IDisposable
         if (missing.Count == 0) return;
         var codepoints = missing.ToArray();
         missing.Clear();
-        if (file is not null && Draw(codepoints) is { } image) AddPage(image);
+        if (file is null || Draw(codepoints) is not { } image) return;
+        AddPage(image);
+        Version++;
     }
 
     /// <summary>Makes the next page of the full set a texture once the worker has drawn them; call after a frame, when it has time to spare. False when there was none to make.</summary>

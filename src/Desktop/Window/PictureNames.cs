@@ -23,6 +23,7 @@ sealed class PictureNames(GlyphFont font) : IRenderer
     }
 
     public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+    public void StrokeRoundedRect(Rect rect, float radius, float width, Rgba color) { }
     // Measured, so that the font puts the characters on a page before the frame draws them.
     public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)
     {
@@ -32,4 +33,5 @@ sealed class PictureNames(GlyphFont font) : IRenderer
     public void PushClip(Rect rect) { }
     public void PopClip() { }
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
+    public int TextVersion => font.Version;
 }

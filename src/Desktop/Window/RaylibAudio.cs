@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ToastCats.Assets.Sounds;
+using ToastCats.Desktop.Native;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
 

@@ -16,6 +16,9 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
     /// <summary>Where the calls of the frame being drawn are written down, when a script asked for them.</summary>
     internal DrawList? Recording { get; set; }
 
+    /// <summary>Photos shown as pictures, by name (see <see cref="RaylibCamera"/>).</summary>
+    internal Dictionary<string, Texture2D> Photos { get; } = new(StringComparer.Ordinal);
+
     public void Begin(Letterbox letterbox)
     {
         box = letterbox;
@@ -28,7 +31,7 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
 
     public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source)
     {
-        if (!textures.TryGet(name, out var t) || tint.A == 0) return;
+        if ((!textures.TryGet(name, out var t) && !Photos.TryGetValue(name, out t)) || tint.A == 0) return;
         var d = ToScreen(dest);
         var src = new Rectangle(source.X * t.Width, source.Y * t.Height, source.Width * t.Width, source.Height * t.Height);
         var origin = new Vector2(d.Width / 2, d.Height / 2);
@@ -54,7 +57,28 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
         Recording?.Add("rounded", r.X, r.Y, r.Width, r.Height, roundness, 12, color.R, color.G, color.B, color.A);
     }
 
+    public void StrokeRoundedRect(Rect rect, float radius, float width, Rgba color)
+    {
+        if (color.A == 0) return;
+        var r = ToScreen(rect);
+        float w = width * box.Scale, c = Math.Clamp(radius * box.Scale, w, MathF.Min(r.Width, r.Height) / 2);
+        var k = C(color);
+        float right = r.X + r.Width, bottom = r.Y + r.Height;
+        Raylib.DrawRectangleRec(new Rectangle(r.X + c, r.Y, r.Width - 2 * c, w), k);
+        Raylib.DrawRectangleRec(new Rectangle(r.X + c, bottom - w, r.Width - 2 * c, w), k);
+        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y + c, w, r.Height - 2 * c), k);
+        Raylib.DrawRectangleRec(new Rectangle(right - w, r.Y + c, w, r.Height - 2 * c), k);
+        // Angles run clockwise from the right on a screen whose y goes down.
+        int segments = Math.Clamp((int)(c / 2), 6, 48);
+        Raylib.DrawRing(new Vector2(r.X + c, r.Y + c), c - w, c, 180, 270, segments, k);
+        Raylib.DrawRing(new Vector2(right - c, r.Y + c), c - w, c, 270, 360, segments, k);
+        Raylib.DrawRing(new Vector2(right - c, bottom - c), c - w, c, 0, 90, segments, k);
+        Raylib.DrawRing(new Vector2(r.X + c, bottom - c), c - w, c, 90, 180, segments, k);
+        Recording?.Add("ring", r.X, r.Y, r.Width, r.Height, c, w, color.R, color.G, color.B, color.A);
+    }
+
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
+    public int TextVersion => font.Version;
 
     public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing)
     {

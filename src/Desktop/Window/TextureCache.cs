@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ToastCats.Assets.Pictures;
+using ToastCats.Desktop.Native;
 
 namespace ToastCats.Desktop.Window;
 

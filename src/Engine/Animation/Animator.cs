@@ -6,7 +6,8 @@ namespace ToastCats.Engine.Animation;
 /// <summary>
 /// Plays named animation states on its object. A disabled animator holds its pose.
 /// Events of a clip reach <see cref="EventFired"/>; <see cref="Completed"/> hears the
-/// end of a clip that does not loop.
+/// end of a clip that does not loop. With <see cref="Hosting.GameHost.ReduceMotion"/> a clip's
+/// moves, scales and turns stand at their last value from its first frame; fades and events play as ever.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -101,10 +102,12 @@ public sealed class Animator : Component
 
     void Apply(AnimClip clip, float t)
     {
+        bool still = Scene.Host.ReduceMotion;
         foreach (var track in clip.Tracks)
         {
-            if (t < track.Start && HasEarlierTrack(clip, track)) continue;
-            float k = track.Duration <= 0 ? 1 : Easing.Apply(track.Ease, (t - track.Start) / track.Duration);
+            bool cut = still && track.Property != AnimProperty.Fade;
+            if (cut ? HasLaterTrack(clip, track) : t < track.Start && HasEarlierTrack(clip, track)) continue;
+            float k = cut || track.Duration <= 0 ? 1 : Easing.Apply(track.Ease, (t - track.Start) / track.Duration);
             var from = startValues.Count > 0 && startValues.TryGetValue(track, out var s) ? s : track.From;
             var v = Vector2.Lerp(from, track.To, k);
             switch (track.Property)
@@ -126,10 +129,15 @@ public sealed class Animator : Component
     };
 
     // A later track of a property waits until its start, while an earlier one of that property runs.
-    static bool HasEarlierTrack(AnimClip clip, AnimTrack track)
+    static bool HasEarlierTrack(AnimClip clip, AnimTrack track) => HasOther(clip, track, other => other.Start < track.Start);
+
+    // A cut goes to where the property ends: the value of its last track.
+    static bool HasLaterTrack(AnimClip clip, AnimTrack track) => HasOther(clip, track, other => other.Start > track.Start);
+
+    static bool HasOther(AnimClip clip, AnimTrack track, Func<AnimTrack, bool> test)
     {
         foreach (var other in clip.Tracks)
-            if (other != track && other.Property == track.Property && other.Start < track.Start) return true;
+            if (other != track && other.Property == track.Property && test(other)) return true;
         return false;
     }
 }

@@ -2,15 +2,21 @@ namespace ToastCats.Engine.Diagnostics;
 
 /// <summary>
 /// The game's two logs: a debug log and an error log, one line per message.
-/// Hosts attach sinks (console, files); with none attached, messages are dropped.
+/// Hosts attach sinks (console, files); with none attached, messages are dropped. A local sink
+/// hears only what is logged on the flow of execution that added it and the workers that flow
+/// starts, so games run side by side (the tests) each hear their own.
 /// </summary>
 public static class Log
 {
     static readonly object gate = new();
     static readonly List<ILogSink> sinks = [];
+    static readonly AsyncLocal<ILogSink[]?> localSinks = new();
 
     public static void AddSink(ILogSink sink) { lock (gate) sinks.Add(sink); }
     public static void RemoveSink(ILogSink sink) { lock (gate) sinks.Remove(sink); }
+
+    public static void AddLocalSink(ILogSink sink) => localSinks.Value = [.. localSinks.Value ?? [], sink];
+    public static void RemoveLocalSink(ILogSink sink) => localSinks.Value = [.. (localSinks.Value ?? []).Where(s => s != sink)];
 
     public static void Debug(string message) => Write(LogKind.Debug, message);
     public static void Error(string message) => Write(LogKind.Error, message);
@@ -19,7 +25,10 @@ public static class Log
     {
         string line = Escaped(message);
         lock (gate)
+        {
             foreach (var sink in sinks) sink.Write(kind, line);
+            foreach (var sink in localSinks.Value ?? []) sink.Write(kind, line);
+        }
     }
 
     /// <summary>

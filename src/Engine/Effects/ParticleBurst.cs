@@ -9,7 +9,8 @@ namespace ToastCats.Engine.Effects;
 /// fading. It draws the particles itself (they are not scene objects); their spread comes
 /// from the host's effects generator, so a seeded run looks the same every time. By default it bursts
 /// once on its first frame; a looping one keeps sending each faded particle out again from
-/// <see cref="Play"/> until <see cref="Stop"/>, which lets those in flight fade.
+/// <see cref="Play"/> until <see cref="Stop"/>, which lets those in flight fade. With less motion
+/// (<see cref="Hosting.GameHost.ReduceMotion"/>) nothing flies.
 /// </summary>
 public sealed class ParticleBurst(string picture, int count) : Component, IDrawable
 {
@@ -41,6 +42,7 @@ public sealed class ParticleBurst(string picture, int count) : Component, IDrawa
     /// <summary>Sends every particle out from the centre; a looping burst spreads their births over one lifetime.</summary>
     public void Play()
     {
+        if (started && Scene.Host.ReduceMotion) return;
         playing = true;
         if (!started) { PlayOnStart = true; return; }
         var effectsRandom = Scene.Host.EffectsRandom;

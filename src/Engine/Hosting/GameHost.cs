@@ -24,12 +24,22 @@ public sealed class GameHost
     int channels;
     bool ended;
 
+    static readonly AsyncLocal<GameHost?> flowing = new();
+
+    /// <summary>
+    /// The host this code runs for: the one made on this flow of execution, which its frames and
+    /// the workers and callbacks it starts carry along; null before any.
+    /// </summary>
+    public static GameHost? Current => flowing.Value;
+
     public GameHost(IAudioDevice audio, IShell shell, PictureCatalog pictures)
     {
+        flowing.Value = this;
         Audio = audio;
         Shell = shell;
         Pictures = pictures;
         Scheduler = new Scheduler(Clock);
+        Camera = new SoftCamera(this);
     }
 
     public Vector2 CanvasSize { get; } = DefaultCanvas;
@@ -41,7 +51,14 @@ public sealed class GameHost
     public IAudioDevice Audio { get; }
     public IShell Shell { get; }
     public PictureCatalog Pictures { get; }
+    /// <summary>Takes photos of the world and shows them; headless, a plain software one (the window puts its own).</summary>
+    public ICamera Camera { get; set; }
     public Scene? Scene { get; private set; }
+    /// <summary>
+    /// The player asked for less motion: animations cut their moves, swells and turns to where they
+    /// end and keep only their fades; their events come at the same moments.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
     volatile bool quitRequested;
     public bool QuitRequested => quitRequested;
 
@@ -119,5 +136,11 @@ public sealed class GameHost
     public void Draw(IRenderer target)
     {
         if (Scene is not null) renderer.Draw(Scene, target);
+    }
+
+    /// <summary>The scene's world without its overlays, for a photo.</summary>
+    public void DrawWorld(IRenderer target)
+    {
+        if (Scene is not null) renderer.DrawWorld(Scene, target);
     }
 }

@@ -12,11 +12,21 @@ public sealed class SceneRenderer
     // One list per depth, reused, so drawing a frame allocates nothing.
     readonly List<List<SceneObject>> scratch = [];
 
+    bool worldOnly;
+
     public void Draw(Scene scene, IRenderer renderer) => Visit(scene.Root, renderer, 0, null);
+
+    /// <summary>The scene without its <see cref="SceneObject.Overlay"/> objects: what a photo shows.</summary>
+    public void DrawWorld(Scene scene, IRenderer renderer)
+    {
+        worldOnly = true;
+        try { Visit(scene.Root, renderer, 0, null); }
+        finally { worldOnly = false; }
+    }
 
     void Visit(SceneObject obj, IRenderer renderer, int depth, Rect? clip)
     {
-        if (!obj.Active || obj.IsDestroyed || obj.Alpha <= 0f) return;
+        if (!obj.Active || obj.IsDestroyed || obj.Alpha <= 0f || (worldOnly && obj.Overlay)) return;
         // An object without a box (a holder of others) is never skipped: what it holds may lie anywhere.
         if (clip is { } shown && obj.Size.X > 0 && obj.Size.Y > 0 && !obj.WorldRect.Overlaps(shown)) return;
         bool clips = false;

@@ -77,6 +77,9 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Part of the interface over the world (a button, a popup): drawn on the screen, left out of photos, with all it holds.</summary>
+    public bool Overlay { get; set; }
+
     public bool IsDestroyed { get; internal set; }
 
     public bool Active

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Input;
 using ToastCats.Engine.Scenes;
 
@@ -46,13 +47,21 @@ public sealed class Button(Action onClick) : Component, IPointerTarget
         Object.Scale = restScale;
         // The router judged the release on the shrunk press pose; judge it again at rest size.
         over = over || (Object.ActiveInHierarchy && Scene.Pointer.HitTest(point, out _) == Object);
-        if (over && !scrolling && Interactable) OnClick();
+        if (over && !scrolling && Interactable) Pressed();
     }
 
     /// <summary>Presses the button without the pointer (a key, a gamepad): its handler runs when it takes presses.</summary>
     public void Click()
     {
-        if (Interactable && Object.ActiveInHierarchy) OnClick();
+        if (Interactable && Object.ActiveInHierarchy) Pressed();
+    }
+
+    // One line a press, the way a tap or a key reached it: the log then shows what the player did
+    // before a fault, and a test driving the real window sees its press land.
+    void Pressed()
+    {
+        Log.Debug($"press {Object.Parent?.Name}/{Object.Name}");
+        OnClick();
     }
 
     ScrollView? FindScrollView()

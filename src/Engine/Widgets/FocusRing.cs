@@ -9,13 +9,16 @@ namespace ToastCats.Engine.Widgets;
 /// shown, on the canvas and not covered by a popup or panel drawn over them, so an open popup
 /// keeps it among its own buttons. <see cref="Press"/> presses the ringed button as a tap
 /// would. A press of the pointer takes the ring away. Its object should be drawn last.
+/// It is two rings, a dark one outside a light one, so one of them stands out from any colour
+/// behind; they follow the control's shape: its panel's corners, or a circle round a picture.
 /// </summary>
 public sealed class FocusRing : Component, IDrawable
 {
-    const float Gap = 7, Width = 6;
+    public const float Gap = 4, InnerWidth = 4, OuterWidth = 4;
 
     public SceneObject? Focused { get; private set; }
-    public Rgba Color { get; set; } = Rgba.Hex("#f6b73c");
+    public Rgba Outer { get; set; } = Rgba.Hex("#2a1a12");
+    public Rgba Inner { get; set; } = Rgba.Hex("#ffffff");
 
     /// <summary>The ring is on a control that a tap could reach.</summary>
     public bool Shown => Focused is not null && Reachable(Focused);
@@ -89,10 +92,18 @@ public sealed class FocusRing : Component, IDrawable
     {
         if (!Shown) return;
         var r = Focused!.WorldRect;
-        var ring = new Rect(r.X - Gap - Width, r.Y - Gap - Width, r.Width + 2 * (Gap + Width), r.Height + 2 * (Gap + Width));
-        renderer.FillRoundedRect(ring with { Height = Width }, Width / 2, Color);
-        renderer.FillRoundedRect(ring with { Y = ring.Bottom - Width, Height = Width }, Width / 2, Color);
-        renderer.FillRoundedRect(ring with { Width = Width }, Width / 2, Color);
-        renderer.FillRoundedRect(ring with { X = ring.Right - Width, Width = Width }, Width / 2, Color);
+        float corner = Corner(Focused, r);
+        Ring(Gap + InnerWidth, InnerWidth, Inner);
+        Ring(Gap + InnerWidth + OuterWidth, OuterWidth, Outer);
+
+        void Ring(float grow, float width, Rgba color) =>
+            renderer.StrokeRoundedRect(new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow), corner + grow, width, color);
+    }
+
+    /// <summary>The control's own corner radius: its panel's, or half its shorter side for a picture (the round buttons).</summary>
+    static float Corner(SceneObject control, Rect r)
+    {
+        if (control.GetComponent<Panel>() is { } panel) return panel.CornerRadius * control.WorldScale.Y;
+        return control.GetComponent<Image>() is not null ? MathF.Min(r.Width, r.Height) / 2 : 0;
     }
 }

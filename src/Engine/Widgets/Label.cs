@@ -7,7 +7,7 @@ namespace ToastCats.Engine.Widgets;
 public sealed class Label(string text = "", float size = 32) : Component, IDrawable
 {
     TextLayout.Fitted? fitted;
-    (string Text, float Width, float Size) fittedFor;
+    (string Text, float Width, float Size, int Version) fittedFor;
 
     public string Text { get; set; } = text;
     /// <summary>When set, drawn in place of <see cref="Text"/>: a number on its way to its value, say.</summary>
@@ -35,13 +35,14 @@ public sealed class Label(string text = "", float size = 32) : Component, IDrawa
         float scale = Object.WorldScale.Y;
         if (scale <= 0) return;
         // Measuring is the costly part; a label keeps its lines until its text or box changes.
-        // They are laid out at the label's own size, so a pop that scales it lays out nothing.
-        var key = (text, box.Width / scale, Size);
+        // They are laid out at the label's own size, so a pop that scales it lays out nothing; and
+        // again once the font has the characters it lacked, which measured as nothing.
+        var key = (text, box.Width / scale, Size, renderer.TextVersion);
         if (fitted is null || key != fittedFor) Fit(renderer, key);
         renderer.DrawText(fitted!.Lines, box, fitted.Size * scale, color, Align, LineSpacing);
     }
 
-    void Fit(IRenderer renderer, (string Text, float Width, float Size) key)
+    void Fit(IRenderer renderer, (string Text, float Width, float Size, int Version) key)
     {
         fitted = TextLayout.Fit(key.Text, key.Width, Size, Wrap, MaxLines, MinSize, (t, s) => renderer.MeasureText(t, s).X);
         fittedFor = key;

@@ -50,6 +50,9 @@ public sealed class AutoPlayer
     public int Trashed { get; private set; }
     public int ReMade { get; private set; }
 
+    /// <summary>Where the played game stands, for the run's last log line.</summary>
+    public string Standing => $"{app.coin} coins, level {app.now_lv}";
+
     static App app => App.getInstance();
     Scene Scene => player.Scene;
     double Now => player.Host.Clock.CurrentTime;

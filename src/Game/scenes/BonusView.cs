@@ -19,8 +19,8 @@ sealed class BonusView
 
     public static BonusView Build(SceneObject root, GameServices services)
     {
-        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 568, "ui-fever", services);
-        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 670, "ui-eyes", services);
+        var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 490, "ui-fever", services);
+        var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 626, "ui-eyes", services);
 
         var (feverPopup, feverOk, feverClose) = Offer(root, "feverTimePopup", "ui-fever-title", "ui-fever-body", "feverTimeOkBtn", "feverTimeCloseBtn", services);
         var (eyesPopup, eyesOk, eyesClose) = Offer(root, "eyesMsgPopup", "ui-eyes-title", "ui-eyes-body", "showRewardEyesBtn", "eyesMsgCloseBtn", services);
@@ -29,8 +29,8 @@ sealed class BonusView
         // wants, while the bonus runs, each material as its box cell shows it and by name, on a solid card.
         var view = Layout.Box(root, "eyesBoxObj", 592, 448, 240, 250, Layout.Cream, 28, order: 26).Object;
         // The title leaves the row's right end to the bonus's countdown.
-        var title = Layout.Text(view, "eyesTitle", "", -38, -98, 146, 40, 26, Layout.Mint, TextAlign.Left);
-        title.MinSize = 18;
+        var title = Layout.Text(view, "eyesTitle", "", -42, -102, 146, 44, 29, Layout.Mint, TextAlign.Left);
+        title.MinSize = 29;
         title.Local(services, "ui-eyes-view");
         var (m, mName) = EyesRow(view, "eyesM1Img", "eyesM1Name", -44);
         var (t1, t1Name) = EyesRow(view, "eyesT1Img", "eyesT1Name", 24);
@@ -52,19 +52,21 @@ sealed class BonusView
     {
         var img = Layout.Pic(parent, picture, null, -78, y, 66, 66);
         img.PreserveAspect = true;
-        var label = Layout.Text(parent, name, "", 34, y, 150, 66, 26, Layout.Ink, TextAlign.Left);
-        (label.MaxLines, label.MinSize) = (2, 17);
+        var label = Layout.Text(parent, name, "", 34, y, 150, 66, 29, Layout.Ink, TextAlign.Left);
+        (label.MaxLines, label.MinSize, label.LineSpacing) = (2, 29, 1.05f);
         return (img, label);
     }
 
-    /// <summary>A round picture button on the shop floor with its name on a tag below.</summary>
+    /// <summary>A round picture button on the shop floor with its name on a tag below, in one or two lines.</summary>
     public static SceneObject FloorButton(SceneObject root, string name, string picture, float x, string label, GameServices services)
     {
-        // A row on the counter's front, right of its paw plaque: the floor stays for the furnishings and the sleeper.
-        var button = Layout.Obj(root, name, x, 990, 100, 116, order: 35);
-        Layout.Pic(button, name + "Icon", picture, 0, -14, 82, 82);
-        var tag = Layout.Box(button, name + "Tag", 0, 40, 100, 32, Layout.Cream, 16).Object;
-        Layout.Text(tag, name + "TagText", "", 0, 0, 96, 28, 18, Layout.Ink).Local(services, label);
+        // A row on the counter's front, either side of its paw plaque: the floor stays for the furnishings and the sleeper.
+        var button = Layout.Obj(root, name, x, 992, 124, 128, order: 35);
+        Layout.Pic(button, name + "Icon", picture, 0, -24, 80, 80);
+        var tag = Layout.Box(button, name + "Tag", 0, 34, 124, 60, Layout.Cream, 20).Object;
+        var text = Layout.Text(tag, name + "TagText", "", 0, 0, 120, 58, 29, Layout.Ink);
+        text.LineSpacing = 1f;
+        text.Local(services, label);
         return button;
     }
 
@@ -78,7 +80,7 @@ sealed class BonusView
         Layout.Text(card, name + "Title", "", 0, -170, 500, 70, 42, Layout.Rose).Local(services, title);
         Layout.Text(card, name + "Text", "", 0, -40, 500, 160, 30, Layout.Ink).Local(services, body);
         var okBtn = Layout.TextButton(card, ok, 0, 100, 320, 86, Layout.Peach, "ui-watch-ad", 34, services);
-        var closeBtn = Layout.TextButton(card, close, 0, 190, 240, 70, Layout.Mint, "ui-close", 28, services);
+        var closeBtn = Layout.TextButton(card, close, 0, 190, 240, 70, Layout.Mint, "ui-close", 30, services);
         popup.SetActive(false);
         return (popup, okBtn, closeBtn);
     }

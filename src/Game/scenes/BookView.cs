@@ -44,53 +44,55 @@ sealed class BookView
             var bg = c.Add(new Image("s_box"));
             var holder = Layout.Obj(c, "thumbObj", 0, -24, 124, 124);
             var thumb = holder.Add(new Image { PreserveAspect = true });
-            var nameText = Layout.Text(c, "nameText", "", 0, 70, 136, 40, 24, Layout.Ink);
+            var nameText = Layout.Text(c, "nameText", "", 0, 70, 140, 44, 29, Layout.Ink);
             nameText.MaxLines = 1;
-            nameText.MinSize = 18;
+            nameText.MinSize = 29;
             var open = Layout.Obj(c, "openBookInfoBtn", 0, 0, 150, 196);
             var menu = open.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
             open.Add(new Button(menu.openBookInfo));
             c.Add(new BookItem { thumbImg = thumb, nameText = nameText, bgImg = bg, thumbObj = holder, strings = services.Strings });
         });
 
-        // The page lies over the book, which waits behind it until the page is closed.
+        // The page lies over the whole book, its Close where the book's is, which waits behind it until the page is closed.
         var popup = Layout.Obj(root, "bookInfoPopup", 360, 640, 720, 1280, order: 73);
         popup.Add(new Panel(Layout.Dim) { BlocksPointer = true });
-        var page = Layout.Obj(popup, "bookPage", 0, 30, 620, 1000);
+        var page = Layout.Obj(popup, "bookPage", 0, 50, 700, 1120);
         page.Add(new Panel(Layout.Cream, 44) { BlocksPointer = true });
         page.Add(new PopOnShow());
-        Layout.Pic(page, "bookPageArt", "book_page", 0, 0, 620, 1000);
-        var face = Layout.Pic(page, "catFaceImg", null, 0, -350, 210, 210);
+        Layout.Pic(page, "bookPageArt", "book_page", 0, 0, 700, 1120);
+        var face = Layout.Pic(page, "catFaceImg", null, 0, -385, 230, 230);
         face.PreserveAspect = true;
-        var name = Layout.Text(page, "catNameText", "", 0, -194, 520, 56, 40, Layout.Rose);
-        var memo = Layout.Text(page, "catMemoText", "", 0, -106, 520, 112, 26, Layout.Ink);
+        var name = Layout.Text(page, "catNameText", "", 0, -214, 580, 64, 44, Layout.Rose);
+        var memo = Layout.Text(page, "catMemoText", "", 0, -106, 580, 148, 30, Layout.Ink);
         memo.MaxLines = 4;
-        memo.MinSize = 20;
+        memo.MinSize = 29;
         memo.LineSpacing = 1.2f;
 
-        Layout.Text(page, "visitLabel", "", -150, 12, 200, 50, 28, Layout.Ink, TextAlign.Left).Local(services, "ui-visits");
-        var visits = Layout.Text(page, "catVisitText", "", 90, 12, 200, 50, 30, Layout.Ink);
-        Layout.Text(page, "friendsyLabel", "", -150, 72, 200, 50, 28, Layout.Ink, TextAlign.Left).Local(services, "ui-friendship");
-        Layout.Box(page, "friendsyTrack", 90, 72, 190, 41, Layout.Paper, 20);
-        var mask = Layout.Obj(page, "friendsyMask", 2, 72, 0, 33);
+        Layout.Text(page, "visitLabel", "", -160, 10, 230, 56, 30, Layout.Ink, TextAlign.Left).Local(services, "ui-visits");
+        var visits = Layout.Text(page, "catVisitText", "", 100, 10, 200, 56, 32, Layout.Ink);
+        Layout.Text(page, "friendsyLabel", "", -160, 76, 230, 56, 30, Layout.Ink, TextAlign.Left).Local(services, "ui-friendship");
+        Layout.Box(page, "friendsyTrack", 100, 76, 190, 41, Layout.Paper, 20);
+        var mask = Layout.Obj(page, "friendsyMask", 12, 76, 0, 33);
         mask.Pivot = new Vector2(0, 0.5f);
         mask.Add(new Mask());
         Layout.Pic(mask, "friendsyFill", "friend_fill", 88, 0, 176, 33);
 
-        Layout.Text(page, "likeLabel", "", 0, 162, 520, 50, 28, Layout.Ink).Local(services, "ui-favourites");
+        Layout.Text(page, "likeLabel", "", 0, 176, 580, 56, 30, Layout.Ink).Local(services, "ui-favourites");
+        // Each favourite toast on its plate; the page shows as many as the cat has, centred.
         var likes = new Image[3][];
         for (int n = 0; n < 3; n++)
         {
-            float x = (n - 1) * 190;
-            Layout.Pic(page, $"likePlate{n + 1}", "plate", x, 284, 170, 57);
+            var toast = Layout.Obj(page, $"likeToast{n + 1}", (n - 1) * 200, 278, 180, 150);
+            Layout.Pic(toast, $"likePlate{n + 1}", "plate", 0, 46, 170, 57);
             likes[n] =
             [
-                Layout.Pic(page, $"like{n + 1}I1", null, x, 238, 158, 115),
-                Layout.Pic(page, $"like{n + 1}I2", null, x - 28, 236, 158, 115),
-                Layout.Pic(page, $"like{n + 1}I3", null, x + 28, 240, 158, 115),
+                Layout.Pic(toast, $"like{n + 1}I1", null, 0, 0, 158, 115),
+                Layout.Pic(toast, $"like{n + 1}I2", null, -28, -2, 158, 115),
+                Layout.Pic(toast, $"like{n + 1}I3", null, 28, 2, 158, 115),
             ];
         }
-        Layout.MenuButton(page, "closeBookInfoBtn", 0, 412, 260, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);
+        // The page's album strip (AlbumView) lies between the favourites and the Close.
+        Layout.MenuButton(page, "closeBookInfoBtn", 0, 502, 300, 84, Layout.Mint, "ui-close", 34, m => m.closeBookInfo, services, GameSounds.Touch);
         popup.SetActive(false);
 
         return new BookView

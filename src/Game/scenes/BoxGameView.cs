@@ -21,7 +21,7 @@ sealed class BoxGameView
 
     public static BoxGameView Build(SceneObject root, GameServices services)
     {
-        var open = BonusView.FloorButton(root, "showBoxGameViewBtn", "icon_boxgame", 466, "ui-box-game", services);
+        var open = BonusView.FloorButton(root, "showBoxGameViewBtn", "icon_boxgame", 232, "ui-box-game", services);
 
         var view = Layout.Obj(root, "boxGameView", 360, 640, 720, 1280, order: 78);
         view.Add(new Panel(Layout.Dim) { BlocksPointer = true });
@@ -37,17 +37,17 @@ sealed class BoxGameView
         Layout.Text(card, "boxGameTitle", "", 0, -430, 460, 70, 46, Layout.Rose).Local(services, "ui-box-title");
         var close = Layout.Pic(card, "hideBoxGameViewBtn", "icon_close", 262, -432, 72, 72).Object;
         var counter = Layout.Box(card, "makingBoxCnt", 0, -356, 440, 58, Layout.Paper, 29).Object;
-        Layout.Text(counter, "makingBoxCntLabel", "", -50, 0, 320, 50, 26, Layout.Ink).Local(services, "ui-box-count");
+        Layout.Text(counter, "makingBoxCntLabel", "", -50, 0, 320, 50, 29, Layout.Ink).Local(services, "ui-box-count");
         var count = Layout.Text(counter, "makingBoxCntText", "", 160, 0, 100, 54, 40, Layout.Rose);
 
-        // The box, with the cat between its picture and its front wall.
-        var box = Layout.Obj(card, "boxObj", 0, -90, 330, 308, order: 1);
+        // The box fills the card, with the cat between its picture and its front wall.
+        var box = Layout.Obj(card, "boxObj", 0, -50, 630, 588, order: 1);
         var boxImg = box.Add(new Image("box1"));
         var boxShow = box.Add(new Animator());
         boxShow.Add(new AnimClip("ShowBox").Move(new Vector2(0, -60), Vector2.Zero, 0.35f, 0, Ease.OutBounce).Fade(0f, 1f, 0.15f).Event(0.4f, "endShowBoxEvent"));
         box.Add(new PlayOnShow("ShowBox"));
         box.Add(new AniEventManager());
-        var cat = Layout.Obj(box, "boxCatObj", 0, 0, 330, 308, order: 1);
+        var cat = Layout.Obj(box, "boxCatObj", 0, 0, 630, 588, order: 1);
         cat.Add(new Image("box_cat"));
         var catAni = cat.Add(new Animator());
         catAni.Add(new AnimClip("InBoxCat").Move(new Vector2(0, -150), Vector2.Zero, 0.35f, 0, Ease.OutBack).Fade(0f, 1f, 0.12f)
@@ -57,26 +57,26 @@ sealed class BoxGameView
         cat.Add(new PlayOnShow("InBoxCat"));
         cat.Add(new AniEventManager());
         cat.SetActive(false);
-        var front = Layout.Pic(box, "boxFrontObj", "box_front", 0, 0, 330, 308, order: 2).Object;
+        var front = Layout.Pic(box, "boxFrontObj", "box_front", 0, 0, 630, 588, order: 2).Object;
         front.SetActive(false);
 
-        var hearts = Layout.Obj(card, "heartParticleObj", 0, -230, 0, 0, order: 2);
+        var hearts = Layout.Obj(card, "heartParticleObj", 0, -170, 0, 0, order: 2);
         var heartParticle = hearts.Add(new ParticleBurst("icon_heart", 8)
         {
             Looping = true, PlayOnStart = false, Speed = 150, Gravity = -60, Lifetime = 1.2f, ParticleSize = 36,
         });
         hearts.SetActive(false);
 
-        var light = Layout.Pic(card, "touchLightObj", "touch_light", 0, -90, 220, 220, order: 3).Object;
+        var light = Layout.Pic(card, "touchLightObj", "touch_light", 0, -10, 380, 380, order: 3).Object;
         var lightAni = light.Add(new Animator());
         lightAni.Add(new AnimClip("TouchLight").Scale(0.6f, 1.3f, 0.25f).Fade(0.9f, 0f, 0.25f));
 
         // The whole box is the tap target; its hint goes with it.
-        var touch = Layout.Obj(card, "touchBtnObj", 0, -90, 360, 330, order: 4);
-        var hint = Layout.Box(touch, "touchHint", 0, 200, 420, 56, Layout.Paper, 28).Object;
-        Layout.Text(hint, "touchHintText", "", 0, 0, 400, 50, 28, Layout.Ink).Local(services, "ui-box-hint");
+        var touch = Layout.Obj(card, "touchBtnObj", 0, -30, 600, 470, order: 4);
+        var hint = Layout.Box(touch, "touchHint", 0, 276, 420, 56, Layout.Paper, 28).Object;
+        Layout.Text(hint, "touchHintText", "", 0, 0, 400, 50, 29, Layout.Ink).Local(services, "ui-box-hint");
 
-        var rest = Layout.Pic(card, "breakCatObj", "box_rest_cat", 0, -120, 330, 308, order: 1).Object;
+        var rest = Layout.Pic(card, "breakCatObj", "box_rest_cat", 0, -130, 480, 448, order: 1).Object;
         rest.SetActive(false);
 
         var breakView = Layout.Obj(card, "breakTimeView", 0, 0, 0, 0, order: 1);

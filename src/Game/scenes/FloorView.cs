@@ -14,7 +14,8 @@ static class FloorView
     public static NapSpot Build(SceneObject root, SceneObject catParent, bool reduceMotion)
     {
         var floor = Layout.Obj(root, "floorView", 360, 1176, 720, 200, order: 31);
-        Layout.Pic(floor, "floorRug", "floor_rug", 0, 8, 600, 150);
+        // The rug, the donut cushion when bought (FurnishingsView), then the sleeper on top.
+        Layout.Pic(floor, "floorRug", "floor_rug", 0, 8, 600, 150, order: -2);
         var cat = Layout.Pic(floor, "napCat", null, -90, -18, 240, 130);
         cat.Object.Add(new Bump { reduceMotion = reduceMotion });
         var z = Layout.Pic(cat.Object, "napZ", "nap_z", -30, -62, 34, 34).Object;

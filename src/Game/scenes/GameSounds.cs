@@ -18,6 +18,7 @@ static class GameSounds
     public static readonly AudioClip Heart = new("heart");
     public static readonly AudioClip Chew = new("chew");
     public static readonly AudioClip Purr = new("purr");
+    public static readonly AudioClip Shutter = new("shutter");
     public static readonly AudioClip Buy = new("buy");
     public static readonly AudioClip BoxTap = new("box_tap");
     public static readonly AudioClip BoxPop = new("box_pop");

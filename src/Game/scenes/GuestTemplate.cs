@@ -25,7 +25,10 @@ static class GuestTemplate
     {
         guest.Size = new Vector2(340, 340);
         var anim = guest.Add(new Animator());
-        anim.Add(new AnimClip("CatMotionIn").Move(new Vector2(560, 0), Vector2.Zero, 0.9f).Rotate(-6, 0, 0.9f, 0, Ease.OutBack));
+        var arrive = new AnimClip("CatMotionIn").Move(new Vector2(560, 0), Vector2.Zero, 0.9f).Rotate(-6, 0, 0.9f, 0, Ease.OutBack);
+        // With less motion the walk in is cut, so the cat fades in where it will stand.
+        if (reduceMotion) arrive.Fade(0, 1, 0.45f);
+        anim.Add(arrive);
         anim.Add(new AnimClip("CatMotionOut").Move(Vector2.Zero, new Vector2(-600, 0), 0.6f, 0, Ease.InQuad));
         guest.Add(new TriggerArea { Inset = new Vector2(70, 50) });
 
@@ -58,7 +61,8 @@ static class GuestTemplate
         var normal = Mark(marks, "heart_normal", withSparkles: false);
         marks.SetActive(false);
 
-        var life = guest.Add(new CatLife { body = body, sprite = sprite, tail = tail, eyes = eyes, motion = anim, reduceMotion = reduceMotion });
+        var toast = plate.Add(new BittenToast { bread = eatenM, first = eatenT1, second = eatenT2 });
+        var life = guest.Add(new CatLife { body = body, sprite = sprite, tail = tail, eyes = eyes, motion = anim, toast = toast, reduceMotion = reduceMotion });
         guest.Add(new CatGuest
         {
             catSprite = sprite,

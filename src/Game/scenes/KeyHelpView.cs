@@ -31,18 +31,21 @@ sealed class KeyHelpView
 
     public static KeyHelpView Build(SceneObject root, GameServices services)
     {
-        const float RowHeight = 52, Top = -430;
+        const float RowHeight = 58, Top = -450;
         var (panel, card) = Layout.Popup(root, "keyHelpPanel", 640, 660, 1120, order: 120);
-        Layout.Text(card, "keyHelpTitle", "", 0, -500, 500, 70, 42, Layout.Rose).Local(services, "ui-key-title");
+        Layout.Text(card, "keyHelpTitle", "", 0, -512, 500, 60, 42, Layout.Rose).Local(services, "ui-key-title");
         for (int i = 0; i < Rows.Length; i++)
         {
             var (keys, does) = Rows[i];
             float y = Top + i * RowHeight;
-            var key = Layout.Text(card, $"keyHelpKeys{i + 1}", keys, -170, y, 250, RowHeight, 26, Layout.Rose, TextAlign.Right);
+            // A long action takes two lines of its row.
+            var key = Layout.Text(card, $"keyHelpKeys{i + 1}", keys, -190, y, 236, RowHeight, 29, Layout.Rose, TextAlign.Right);
             if (keys.StartsWith("ui-", StringComparison.Ordinal)) key.Local(services, keys);
-            Layout.Text(card, $"keyHelpDoes{i + 1}", "", 140, y, 340, RowHeight, 26, Layout.Ink, TextAlign.Left).Local(services, does);
+            var what = Layout.Text(card, $"keyHelpDoes{i + 1}", "", 130, y, 380, RowHeight, 29, Layout.Ink, TextAlign.Left);
+            what.LineSpacing = 1f;
+            what.Local(services, does);
         }
-        var close = Layout.TextButton(card, "closeKeyHelpBtn", 0, 480, 260, 80, Layout.Peach, "ui-close", 32, services);
+        var close = Layout.TextButton(card, "closeKeyHelpBtn", 0, 500, 260, 76, Layout.Peach, "ui-close", 32, services);
         return new KeyHelpView { keyHelpPanel = panel, closeKeyHelpBtn = close };
     }
 }

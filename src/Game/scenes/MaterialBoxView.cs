@@ -13,7 +13,7 @@ namespace ToastCats.Game.Scenes;
 /// <summary>The sliding material box: two tabs, a scrolling grid of material cells, and the flying thumbnails.</summary>
 sealed class MaterialBoxView
 {
-    const float InY = 1095, OutY = 1500;
+    const float InY = 1095, OutY = 1500, CellW = 233, CellH = 136;
 
     public SceneObject materialBoxPanel = null!, myMaterialGrid = null!, moveFoodParent = null!;
     public ScrollView mixScrollRect = null!;
@@ -29,15 +29,16 @@ sealed class MaterialBoxView
         slide.Add(new AnimClip("MeterialBoxSlideOut").MoveTo(new Vector2(0, OutY - InY), 0.3f, 0, Ease.InQuad));
         box.materialBoxPanel = panel;
 
-        Tab(Layout.MenuButton(panel, "mixMainTabBtn", -250, -145, 170, 58, Layout.Peach, "ui-bread", 28, m => m.mixMainTabBtn, services, GameSounds.Touch), 1, Layout.Peach);
-        Tab(Layout.MenuButton(panel, "mixSideTabBtn", -66, -145, 170, 58, Layout.Mint, "ui-topping", 28, m => m.mixSideTabBtn, services, GameSounds.Touch), 2, Layout.Mint);
+        Tab(Layout.MenuButton(panel, "mixMainTabBtn", -250, -148, 170, 60, Layout.Peach, "ui-bread", 29, m => m.mixMainTabBtn, services, GameSounds.Touch), 1, Layout.Peach);
+        Tab(Layout.MenuButton(panel, "mixSideTabBtn", -66, -148, 170, 60, Layout.Mint, "ui-topping", 29, m => m.mixSideTabBtn, services, GameSounds.Touch), 2, Layout.Mint);
         Layout.PictureButton(panel, "closeMaterialBoxBtn", "icon_close", 300, -145, 64, 64, m => m.closeMaterialBox, services, GameSounds.Touch);
 
-        var view = Layout.Obj(panel, "mixScrollRect", 0, 35, 700, 280);
+        var view = Layout.Obj(panel, "mixScrollRect", 0, 29, 716, 286);
         box.mixScrollRect = view.Add(new ScrollView());
-        var grid = Layout.Obj(view, "myMaterialGrid", 0, 0, 700, 0);
-        // Two whole rows fit the view (2 × 128 + 10 + 2 × 6 = 278 of 280), so no cell is cut by the screen's edge.
-        grid.Add(new GridLayout(new Vector2(160, 128), new Vector2(12, 10), 4, 6));
+        var grid = Layout.Obj(view, "myMaterialGrid", 0, 0, 716, 0);
+        // Three cells a row, wide enough for a long name in two lines of readable text; two whole rows
+        // fit the view (2 × 136 + 10 + 2 × 2 = 286), so no cell is cut by the screen's edge.
+        grid.Add(new GridLayout(new Vector2(CellW, CellH), new Vector2(6, 10), 3, 2));
         box.mixScrollRect.Content = grid;
         box.myMaterialGrid = grid;
 
@@ -56,19 +57,20 @@ sealed class MaterialBoxView
         box.myMaterialItemPrefab = new ObjectTemplate("material", cell =>
         {
             var card = cell.Add(new Image("item_border2"));
-            var holder = Layout.Obj(cell, "thumbObj", 0, -22, 66, 66);
+            var holder = Layout.Obj(cell, "thumbObj", 0, -34, 60, 60);
             var thumb = holder.Add(new Image { PreserveAspect = true });
-            // On the card's name tag: up to two lines, the longest names a little smaller.
-            var nameText = Layout.Text(cell, "nameText", "", 0, 37, 148, 46, 20, Layout.Ink);
+            // On the card's name tag: up to two lines; the tag reaches into the gaps beside it, so the
+            // longest name still breaks into two.
+            var nameText = Layout.Text(cell, "nameText", "", 0, 32, CellW + 8, 64, 29, Layout.Ink);
             nameText.MaxLines = 2;
-            nameText.MinSize = 17;
-            nameText.LineSpacing = 1.1f;
+            nameText.MinSize = 29;
+            nameText.LineSpacing = 1.05f;
             // What a Bake charges for it, in the card's top corner beside the thumbnail.
-            var coinText = Layout.Text(cell, "coinText", "", 66, -46, 26, 28, 21, Layout.Ink, TextAlign.Left);
-            Layout.Pic(coinText.Object, "priceCoinIcon", "icon_coin", -24, 0, 24, 24);
+            var coinText = Layout.Text(cell, "coinText", "", 90, -40, 40, 34, 29, Layout.Ink, TextAlign.Left);
+            Layout.Pic(coinText.Object, "priceCoinIcon", "icon_coin", -34, 0, 28, 28);
             coinText.Object.SetActive(false);
             cell.Add(new FoodItemUI { bgImg = card, thumbImg = thumb, thumbObj = holder, nameText = nameText, coinText = coinText, strings = services.Strings });
-            var select = Layout.Obj(cell, "selectMaterialBtn", 0, 0, 160, 128);
+            var select = Layout.Obj(cell, "selectMaterialBtn", 0, 0, CellW, CellH);
             var menu = select.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
             select.Add(new Button(menu.selectMaterialBtn));
         });

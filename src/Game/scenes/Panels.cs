@@ -37,25 +37,36 @@ sealed class Panels
         lvPanel.Add(new PopOnShow());
         lvPanel.Add(new Celebration { reduceMotion = services.ReduceMotion });
         Layout.Text(lvPanel, "lvTitle", "", 0, -210, 480, 80, 56, Layout.Rose).Local(services, "ui-level-up");
-        var lvText = Layout.Text(lvPanel, "lvText", "", 0, -100, 300, 110, 96, Layout.Ink);
-        Layout.Pic(lvPanel, "lvHeartIcon", "icon_heart", -150, 30, 64, 64);
-        var lvHeartText = Layout.Text(lvPanel, "lvHeartText", "", -60, 30, 120, 64, 40, Layout.Ink);
-        Layout.Pic(lvPanel, "lvCoinIcon", "icon_coin", 60, 30, 64, 64);
-        var lvCoinText = Layout.Text(lvPanel, "lvCoinText", "", 150, 30, 120, 64, 40, Layout.Ink);
+        var lvText = Layout.Text(lvPanel, "lvText", "", 0, -120, 300, 110, 96, Layout.Ink);
+        var rewards = Layout.Obj(lvPanel, "lvRewards", 0, LvController.RewardsAloneY, 480, 64);
+        Layout.Pic(rewards, "lvHeartIcon", "icon_heart", -150, 0, 64, 64);
+        var lvHeartText = Layout.Text(rewards, "lvHeartText", "", -60, 0, 120, 64, 40, Layout.Ink);
+        Layout.Pic(rewards, "lvCoinIcon", "icon_coin", 60, 0, 64, 64);
+        var lvCoinText = Layout.Text(rewards, "lvCoinText", "", 150, 0, 120, 64, 40, Layout.Ink);
+        // The cat the level brings: its face on a paper round, "A new guest!" and its name.
+        var newCat = Layout.Box(lvPanel, "lvNewCat", 0, 80, 480, 120, Layout.Paper, 60).Object;
+        Layout.Box(newCat, "lvNewCatRound", -180, 0, 104, 104, Layout.Cream, 52);
+        var newCatFace = Layout.Pic(newCat, "lvNewCatFace", null, -180, 0, 96, 96);
+        Layout.Text(newCat, "lvNewCatCaption", "", 50, -26, 330, 44, 30, Layout.Ink).Local(services, "ui-new-guest");
+        var newCatName = Layout.Text(newCat, "lvNewCatName", "", 50, 22, 330, 50, 40, Layout.Rose);
+        newCatName.MaxLines = 1;
+        newCat.SetActive(false);
         var ok = Layout.MenuButton(lvPanel, "okBtn", 0, 190, 260, 86, Layout.Peach, "ui-ok", 36, m => m.lvOkBtn, services);
         ok.SetActive(false);
         lvPanel.SetActive(false);
-        // A coin in the corner of the shop the level-up opens: the gold ad once more, within its cool-down rule.
-        var rewardBtn = Layout.Box(shop, "rewardBtn", 250, -300, 100, 100, Layout.Mint, 50).Object;
-        Layout.Pic(rewardBtn, "rewardBtnCoin", "icon_coin", 0, -8, 64, 64);
-        var adTag = Layout.Box(rewardBtn, "rewardBtnTag", 0, 40, 70, 30, Layout.Ink, 15).Object;
-        Layout.Text(adTag, "rewardBtnTagText", "+30", 0, 0, 66, 28, 22, Layout.Cream);
+        // A coin in the title row of the shop the level-up opens, above its tabs and cells: the gold ad
+        // once more, within its cool-down rule.
+        var rewardBtn = Layout.Box(shop, "rewardBtn", 262, -500, 90, 90, Layout.Mint, 45).Object;
+        Layout.Pic(rewardBtn, "rewardBtnCoin", "icon_coin", 0, -10, 56, 56);
+        var adTag = Layout.Box(rewardBtn, "rewardBtnTag", 0, 32, 84, 38, Layout.Ink, 19).Object;
+        Layout.Text(adTag, "rewardBtnTagText", "+30", 0, 0, 80, 36, 29, Layout.Cream);
         rewardBtn.SetActive(false);
         var lv = new LvController
         {
             lvPanel = lvPanel, okBtn = ok, shopPanel = shop, rewardBtn = rewardBtn,
             lvText = lvText, lvHeartText = lvHeartText, lvCoinText = lvCoinText,
             showSource = GameSounds.LevelUp, okSource = GameSounds.Coins, popupQueue = popupQueue,
+            lvRewards = rewards, newCatObj = newCat, newCatFace = newCatFace, newCatName = newCatName, strings = services.Strings,
         };
 
         var over = Layout.Obj(root, "gameOverPanel", 360, 640, 720, 1280, order: 90);

@@ -22,10 +22,10 @@ static class QuestView
         var slide = panel.Add(new Animator());
         slide.Add(new AnimClip("ShowNotify").Move(new Vector2(0, Hidden), Vector2.Zero, 0.45f, 0, Ease.OutBack));
         slide.Add(new AnimClip("HideNotify").MoveTo(new Vector2(0, Hidden), 0.3f, 0, Ease.InQuad));
-        var text = Layout.Text(panel, "questText", "", -40, 0, 420, 108, 28, Layout.Ink);
+        var text = Layout.Text(panel, "questText", "", -40, 0, 420, 112, 29, Layout.Ink);
         text.MaxLines = 3;
-        text.MinSize = 22;
-        text.LineSpacing = 1.15f;
+        text.MinSize = 29;
+        text.LineSpacing = 1.1f;
         Layout.MenuButton(panel, "clickQuestNotifyOkBtn", 258, 0, 150, 70, Layout.Peach, "ui-ok", 30, m => m.clickQuestNotifyOk, services, GameSounds.Touch);
         panel.SetActive(false);
         return new QuestController { notifyPanel = panel, questText = text, popupQueue = popupQueue, owedShown = owedShown, strings = services.Strings, doneSource = GameSounds.WellDone };

@@ -17,7 +17,7 @@ sealed class SetupView
     public const float EdgeX = 58, GearY = 372, FollowY = 468;
 
     public required SceneObject setupPanel, openSetupPanelBtn, followBtn, showFollowerPopupBtn, saveCloudBtn, loadCloudDataBtn;
-    public required SceneObject noticeBtn, catOwnersBtn, feedbackBtn, keyHelpBtn, languageBtn;
+    public required SceneObject noticeBtn, catOwnersBtn, feedbackBtn, keyHelpBtn, languageBtn, motionBtn;
     public required Slider musicSlider, soundSlider;
     /// <summary>The language the panel's language button changes to.</summary>
     public required string switchesTo;
@@ -43,19 +43,22 @@ sealed class SetupView
         var save = Layout.TextButton(card, "saveCloudBtn", 0, -110, 520, 80, Layout.Mint, "ui-cloud-save", 32, services);
         var load = Layout.TextButton(card, "loadCloudDataBtn", 0, -15, 520, 80, Layout.Mint, "ui-cloud-load", 32, services);
         var followRow = Layout.TextButton(card, "showFollowerPopupBtn", 0, 80, 520, 80, Layout.Rose, "ui-follow", 32, services);
-        var notice = Layout.TextButton(card, "noticeBtn", -175, 175, 166, 70, Layout.Peach, "ui-notice", 26, services);
-        var owners = Layout.TextButton(card, "catOwnersBtn", 0, 175, 166, 70, Layout.Peach, "ui-cat-owners", 26, services);
-        var feedback = Layout.TextButton(card, "feedbackBtn", 175, 175, 166, 70, Layout.Peach, "ui-feedback", 26, services);
-        var keys = Layout.TextButton(card, "keyHelpBtn", 0, 265, 300, 64, Layout.Mint, "ui-keys", 26, services);
+        var notice = Layout.TextButton(card, "noticeBtn", -175, 175, 166, 84, Layout.Peach, "ui-notice", 29, services);
+        var owners = Layout.TextButton(card, "catOwnersBtn", 0, 175, 166, 84, Layout.Peach, "ui-cat-owners", 29, services);
+        var feedback = Layout.TextButton(card, "feedbackBtn", 175, 175, 166, 84, Layout.Peach, "ui-feedback", 29, services);
+        var keys = Layout.TextButton(card, "keyHelpBtn", -150, 265, 280, 84, Layout.Mint, "ui-keys", 29, services);
+        // The title's "less motion" switch, here too: the shop comes again with it applied.
+        var motion = Layout.TextButton(card, "setupMotionBtn", 150, 265, 280, 84, Layout.Mint,
+            services.ReduceMotion ? "ui-motion-less" : "ui-motion-full", 29, services);
 
         Layout.MenuButton(card, "clickSetupBtn", 0, 370, 300, 86, Layout.Peach, "ui-ok", 36, m => m.clickSetup, services, GameSounds.Touch);
-        Layout.Text(card, "setupVerText", "ver " + services.Build.version, 0, 470, 300, 44, 24, Layout.Ink);
+        Layout.Text(card, "setupVerText", "ver " + services.Build.version, 0, 470, 300, 44, 29, Layout.Ink);
 
         return new SetupView
         {
             setupPanel = panel, openSetupPanelBtn = gear, followBtn = follow, musicSlider = music, soundSlider = sound,
             saveCloudBtn = save, loadCloudDataBtn = load, showFollowerPopupBtn = followRow,
-            noticeBtn = notice, catOwnersBtn = owners, feedbackBtn = feedback, keyHelpBtn = keys,
+            noticeBtn = notice, catOwnersBtn = owners, feedbackBtn = feedback, keyHelpBtn = keys, motionBtn = motion,
             languageBtn = korean ? toEnglish : toKorean, switchesTo = korean ? "en" : "ko",
         };
 
@@ -71,7 +74,7 @@ sealed class SetupView
             var face = current ? Layout.Mint : Layout.Paper;
             var o = Layout.Box(parent, name, x, -205, 170, 64, Layout.Shade(face), 32).Object;
             Layout.Box(o, "face", 0, -3, 164, 55, face, 27);
-            Layout.Text(o, "label", text, 0, -3, 154, 55, 28, current ? Layout.Cream : Layout.Ink);
+            Layout.Text(o, "label", text, 0, -3, 154, 55, 29, current ? Layout.Cream : Layout.Ink);
             return o;
         }
     }

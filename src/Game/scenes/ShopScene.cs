@@ -16,9 +16,6 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 public static class ShopScene
 {
-    public const string StartScene = "StartScene";
-    public const string MainScene = "MainScene";
-
     public static void Build(Scene scene, GameServices services, bool withTitle)
     {
         var root = scene.Root;
@@ -33,12 +30,14 @@ public static class ShopScene
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
         var counter = CounterView.Build(root, services, top, box);
-        FloorView.Build(root, catParent, services.ReduceMotion);
+        var nap = FloorView.Build(root, catParent, services.ReduceMotion);
         var heartFrom = Layout.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
-        var furnishings = FurnishingsView.Build(root);
+        var furnishings = FurnishingsView.Build(root, nap.Object, nap.napCat.Object);
         var shop = ShopView.Build(root, services);
         var book = BookView.Build(root, services);
+        var camera = CameraView.Build(root, catParent, services);
+        var album = AlbumView.Build(root, book.catFaceImg, services);
         var popupQueue = new PopupQueue();
         var panels = Panels.Build(root, services, shop.shopPanel, popupQueue);
         var talk = TalkView.Build(root, services);
@@ -185,6 +184,11 @@ public static class ShopScene
         Layout.Tappable(setup.catOwnersBtn, buttons.openVelmoraNotion);
         Layout.Tappable(setup.feedbackBtn, buttons.openGoogleForm);
         Layout.Tappable(setup.keyHelpBtn, () => keyboard.showKeyHelp(true));
+        Layout.Tappable(setup.motionBtn, () =>
+        {
+            SoundController.instance?.play(GameSounds.Touch);
+            loader.switchMotion();
+        });
         Layout.Tappable(keyHelp.closeKeyHelpBtn, () => keyboard.showKeyHelp(false));
         Layout.Tappable(follow.bonusInstaBtn, buttons.bonusInsta);
         Layout.Tappable(follow.bonusYoutubeBtn, buttons.bonusYoutube);
@@ -226,7 +230,10 @@ public static class ShopScene
         controllers.Add(cloudLoad);
         controllers.Add(new FireBaseManager(services.Push));
         controllers.Add(keyboard);
+        controllers.Add(camera);
+        controllers.Add(album);
         controllers.Add(loader);
+        CameraView.MarkOverlays(root);
 
         void AdButton(SceneObject button, Action show) => Layout.Tappable(button, () => { ads.showAdRequestPanel(); show(); });
     }

@@ -53,17 +53,17 @@ sealed class ShopView
         var cell = new ObjectTemplate("shopItem", c =>
         {
             c.Add(new Image("shop_cell"));
-            var holder = Layout.Obj(c, "thumbObj", 0, -56, 124, 124);
+            var holder = Layout.Obj(c, "thumbObj", 0, -72, 96, 96);
             var thumb = holder.Add(new Image { PreserveAspect = true });
-            // Two lines hold the longest English names, a little smaller.
-            var nameText = Layout.Text(c, "nameText", "", 0, 34, CellW - 20, 56, 23, Layout.Ink);
-            nameText.MaxLines = 2;
-            nameText.MinSize = 17;
-            nameText.LineSpacing = 1.1f;
-            var tag = Layout.Box(c, "lockObj", 0, 94, 150, 46, Layout.Peach, 23).Object;
+            // Three lines hold the longest English names.
+            var nameText = Layout.Text(c, "nameText", "", 0, 22, CellW - 14, 92, 29, Layout.Ink);
+            nameText.MaxLines = 3;
+            nameText.MinSize = 29;
+            nameText.LineSpacing = 1.03f;
+            var tag = Layout.Box(c, "lockObj", 0, 98, 150, 46, Layout.Peach, 23).Object;
             Layout.Pic(tag, "priceIcon", "icon_coin", -44, 0, 34, 34);
-            var coinText = Layout.Text(tag, "coinText", "", 14, 0, 90, 42, 27, Layout.Cream);
-            var bought = Layout.Pic(c, "buyOkObj", "bought_mark", 0, 94, 150, 46).Object;
+            var coinText = Layout.Text(tag, "coinText", "", 14, 0, 90, 42, 29, Layout.Cream);
+            var bought = Layout.Pic(c, "buyOkObj", "bought_mark", 0, 98, 150, 46).Object;
             bought.SetActive(false);
             var buy = Layout.Obj(c, "buyMaterialBtn", 0, 0, CellW, CellH);
             var menu = buy.Add(new MenuBtnController(services) { touchSource = GameSounds.Touch });
@@ -107,11 +107,11 @@ sealed class ShopView
 
     static void Tab(SceneObject shop, string name, float x, string text, string icon, int tab, Rgba color, Func<MenuBtnController, Action> handler, GameServices services)
     {
-        var button = Layout.MenuButton(shop, name, x, -418, 206, 70, color, text, 28, handler, services, GameSounds.Touch);
+        var button = Layout.MenuButton(shop, name, x, -418, 206, 70, color, text, 29, handler, services, GameSounds.Touch);
         var label = button.FindChild("label")!;
-        label.Position += new Vector2(22, 0);
-        label.Size -= new Vector2(44, 0);
-        Layout.Pic(button, "icon", icon, -70, -3, 44, 44).PreserveAspect = true;
+        label.Position += new Vector2(18, 0);
+        label.Size -= new Vector2(30, 0);
+        Layout.Pic(button, "icon", icon, -76, -3, 40, 40).PreserveAspect = true;
         MaterialBoxView.Tab(button, tab, color).shown = items => items.shownShopTab;
     }
 }

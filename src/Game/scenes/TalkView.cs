@@ -35,7 +35,7 @@ static class TalkView
             var hint = Layout.Obj(parent, name, x, y, w, h, order: 86);
             hint.Add(new Engine.Widgets.Panel(Layout.Mint, 30));
             hint.Add(new PopOnShow());
-            Layout.Text(hint, "text", "", 0, 0, w - 32, h - 16, 27, Layout.Cream).Local(services, key);
+            Layout.Text(hint, "text", "", 0, 0, w - 32, h - 16, 29, Layout.Cream).Local(services, key);
             if (advances > 0)
                 Layout.Tappable(hint, () =>
                 {

@@ -1,5 +1,6 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Platform;
 using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
@@ -26,24 +27,24 @@ sealed class TitleView
         var startBtn = Layout.MenuButton(title, "startBtn", 0, 230, 340, 110, Layout.Peach, "ui-start", 46, m => m.clickStart, services, GameSounds.Touch);
         var loading = Layout.Text(title, "dataLoadingTextObj", "", 0, 230, 500, 80, 34, Layout.Ink).Local(services, "ui-loading");
         loading.Object.SetActive(false);
-        var verText = Layout.Text(title, "verText", "", 0, 590, 300, 50, 26, Layout.Ink);
+        var verText = Layout.Text(title, "verText", "", 0, 590, 200, 50, 29, Layout.Ink);
 
         bool korean = services.Strings.SelectedLanguage == "ko";
         var language = Layout.Obj(title, korean ? "toEnglishBtn" : "toKoreanBtn", 250, 590, 180, 60);
         language.Add(new Panel(Layout.Cream, 30));
-        Layout.Text(language, "label", "", 0, 0, 170, 50, 26, Layout.Ink).Local(services, "ui-language");
+        Layout.Text(language, "label", "", 0, 0, 170, 50, 29, Layout.Ink).Local(services, "ui-language");
 
         // "Reduce motion": kept in settings.json; the title comes again with it applied.
-        var motion = Layout.Obj(title, "motionBtn", -245, 590, 190, 60);
+        var motion = Layout.Obj(title, "motionBtn", -225, 590, 250, 84);
         motion.Add(new Panel(Layout.Cream, 30));
-        var motionText = Layout.Text(motion, "label", "", 0, 0, 176, 50, 24, Layout.Ink).Local(services, services.ReduceMotion ? "ui-motion-less" : "ui-motion-full");
-        motionText.Wrap = false;
+        var motionText = Layout.Text(motion, "label", "", 0, 0, 234, 76, 29, Layout.Ink).Local(services, services.ReduceMotion ? "ui-motion-less" : "ui-motion-full");
+        motionText.LineSpacing = 1f;
         Layout.Tappable(motion, () =>
         {
             SoundController.instance?.play(GameSounds.Touch);
             services.ReduceMotion = !services.ReduceMotion;
             services.KeepReduceMotion(services.ReduceMotion);
-            services.Engine.LoadScene(ShopScene.StartScene);
+            services.Engine.LoadScene(SceneNames.StartScene);
         });
         title.SetActive(shown);
 

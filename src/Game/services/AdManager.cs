@@ -207,6 +207,8 @@ public sealed class AdManager(GameServices services) : Component
     {
         Log.Debug("reloadRewardAd:" + rewardId);
         kept.lastRewardedAd?.Destroy();
+        // The offer the watched ad answered closes with the ad; fever time itself starts with the grant.
+        if (rewardId == REWARDED_FEVER_TIME && kept.rewardedFeverTime.isReward) bc.feverTimePopup.SetActive(false);
         Scene.Scheduler.AddDelayed(() => startReloadRewardAd(rewardId), 1);
     }
 

@@ -1,5 +1,5 @@
 using ToastCats.Engine.Scenes;
-using ToastCats.Game.Scenes;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Services;
@@ -50,7 +50,7 @@ public sealed class CloudLoadController(GameServices services) : Component
         // Without the current game kept aside, nothing is replaced.
         if (!services.Save.SaveAside(BackupId(), app)) return;
         app.restoreFromCloudOnStart = true;
-        services.Engine.LoadScene(ShopScene.StartScene);
+        services.Engine.LoadScene(SceneNames.StartScene);
     }
 
     // Never over an earlier backup, even of a load a moment ago.

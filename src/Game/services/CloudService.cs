@@ -29,6 +29,7 @@ public sealed class CloudService(ICloudStore store) : Component
         if (store.Commit()) EventManager.TriggerEvent(Events.cloudSaved);
     }
 
+    // sync, testSave, load and testLoad are the cloud service's named operations; nothing in the game calls them.
     public void sync() => store.Synchronize();
 
     public void testSave()

@@ -12,6 +12,9 @@ public sealed partial class App
         [16] = 9, [18] = 10, [20] = 11, [22] = 12, [24] = 13, [26] = 14, [28] = 15,
     };
 
+    /// <summary>The id of the cat that joins at this level, or 0.</summary>
+    public static int levelUpCat(int lv) => LevelUpCats.GetValueOrDefault(lv);
+
     /// <summary>At most one level up per served cat, then the quests, then the debt test.</summary>
     public void lvCheck()
     {

@@ -1,3 +1,4 @@
+using ToastCats.Engine.Hosting;
 using ToastCats.Game.Content;
 using ToastCats.Game.Platform;
 
@@ -15,7 +16,8 @@ namespace ToastCats.Game.State;
 /// </summary>
 public sealed partial class App
 {
-    static App? instance;
+    // One record for each running game (a process runs one; the tests run several side by side).
+    static readonly PerHost<App> instance = new();
 
     [AlwaysSaved] public bool is_init_item = true;
     [AlwaysSaved] public bool is_init_cat = true;
@@ -96,7 +98,7 @@ public sealed partial class App
     public bool isBonusYoutube;
 
     /// <summary>The one record; made with its defaults on the first call.</summary>
-    public static App getInstance() => instance ??= new App();
+    public static App getInstance() => instance.Value ??= new App();
 
     /// <summary>
     /// Starts a fresh run: the next <see cref="getInstance"/> makes a new record. A new
@@ -104,12 +106,12 @@ public sealed partial class App
     /// </summary>
     public static void StartNewRun(Func<DateTime> clock)
     {
-        creationClock = clock;
-        instance = null;
+        creationClock.Value = clock;
+        instance.Value = null;
     }
 
-    static Func<DateTime> creationClock = () => DateTime.Now;
-    static DateTime CreationTime() => creationClock();
+    static readonly PerHost<Func<DateTime>> creationClock = new();
+    static DateTime CreationTime() => creationClock.Value?.Invoke() ?? new DeviceClock().Now;
 
     /// <summary>
     /// True when the record came back from the saves in this run and its progress holds only

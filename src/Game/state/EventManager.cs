@@ -1,3 +1,4 @@
+using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Scenes;
 
@@ -12,7 +13,9 @@ namespace ToastCats.Game.State;
 public sealed class EventManager : Component
 {
     Dictionary<string, List<Action>>? eventDictionary;
-    static EventManager? eventManager;
+    // The loaded scene's bus, one per running game.
+    static readonly PerHost<EventManager> bus = new();
+    static EventManager? eventManager { get => bus.Value; set => bus.Value = value; }
 
     public static EventManager? instance
     {

@@ -22,12 +22,7 @@ public sealed partial class LoadData
             startCompleteLoad();
             return;
         }
-        foreach (var field in SavedFields.InCloudOrder)
-        {
-            if (field.FromCloud is null) continue;
-            field.FromCloud(app, cloud);
-            field.Floor?.Invoke(app);
-        }
+        SavedFields.RestoreFromCloud(app, cloud);
         // Saved at once, so that every later start of this run restores from the local save
         // and never fills the lists from the cloud again.
         services.Save.Save("app", app);

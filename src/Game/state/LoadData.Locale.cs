@@ -3,7 +3,7 @@ using ToastCats.Game.Platform;
 
 namespace ToastCats.Game.State;
 
-// The string-table check at every start and the language switch.
+// The string-table check at every start, the language switch, and the settings' motion switch.
 public sealed partial class LoadData
 {
     const string TableName = "LocaleData";
@@ -45,10 +45,23 @@ public sealed partial class LoadData
     void SelectLanguage(int index)
     {
         services.Strings.SelectedLanguage = services.Strings.Languages[index];
+        Reload(SceneNames.StartScene);
+    }
+
+    /// <summary>Less motion on or off, kept; the shop is built again with it, as Start builds it.</summary>
+    public void switchMotion()
+    {
+        services.ReduceMotion = !services.ReduceMotion;
+        services.KeepReduceMotion(services.ReduceMotion);
+        Reload(SceneNames.MainScene);
+    }
+
+    void Reload(string scene)
+    {
         // The start restores from the save: a meal being eaten pays now, and what changed since
         // the last save (a bake's charge) is written first. Before the load completes nothing is saved.
         EventManager.TriggerEvent(Events.finishMeal);
         EventManager.TriggerEvent(Events.saveData);
-        services.Engine.LoadScene("StartScene");
+        services.Engine.LoadScene(scene);
     }
 }

@@ -59,14 +59,9 @@ public sealed partial class LoadData(GameServices services) : Component
 
     void loadLocalData(App stored)
     {
-        foreach (var field in SavedFields.All)
-        {
-            if (field.Restore is null) continue;
-            field.Restore(app, stored);
-            if (field.FloorLocally) field.Floor!(app);
-            // The sound part applies the volumes as soon as both are back.
-            if (field.Name == nameof(App.sound_value)) EventManager.TriggerEvent(Events.changeSetup);
-        }
+        SavedFields.RestoreLocal(app, stored);
+        // The sound part applies the volumes now that they are back.
+        EventManager.TriggerEvent(Events.changeSetup);
         startCompleteLoad();
     }
 
@@ -135,12 +130,12 @@ public sealed partial class LoadData(GameServices services) : Component
         Reset(app);
         app.gameOverShown = false;
         services.Save.Save("app", app);
-        services.Engine.LoadScene("StartScene");
+        services.Engine.LoadScene(SceneNames.StartScene);
     }
 
     static App Reset(App record)
     {
-        foreach (var field in SavedFields.All) field.Reset?.Invoke(record);
+        SavedFields.Reset(record);
         record.unlock_shop_items = [];
         return record;
     }

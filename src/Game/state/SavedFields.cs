@@ -110,6 +110,34 @@ public static class SavedFields
 
     public static readonly IReadOnlyList<SavedField> InCloudOrder = [.. All.Where(f => f.CloudSlot > 0).OrderBy(f => f.CloudSlot)];
 
+    /// <summary>A start from the local save: every saved field copied from the stored record, and the local floors applied.</summary>
+    public static void RestoreLocal(App app, App stored)
+    {
+        foreach (var field in All)
+        {
+            if (field.Restore is null) continue;
+            field.Restore(app, stored);
+            if (field.FloorLocally) field.Floor!(app);
+        }
+    }
+
+    /// <summary>A start from the cloud copy: every field the store holds, in the store's order, each raised to its floor.</summary>
+    public static void RestoreFromCloud(App app, ICloudStore cloud)
+    {
+        foreach (var field in InCloudOrder)
+        {
+            if (field.FromCloud is null) continue;
+            field.FromCloud(app, cloud);
+            field.Floor?.Invoke(app);
+        }
+    }
+
+    /// <summary>A game over: every field with a value to go back to.</summary>
+    public static void Reset(App app)
+    {
+        foreach (var field in All) field.Reset?.Invoke(app);
+    }
+
     static SavedField Bool(string key, int slot, SavedField.Ref<bool> at, bool? reset = null) => new()
     {
         Name = key,

@@ -19,7 +19,7 @@ public sealed partial class ButtonController
     [
         "closeAdBtn", "closeKeyHelpBtn", "closeNotiPopupBtn", "cloudLoadCancelBtn", "closeCloudEmptyBtn", "hideCloudSavePopupBtn",
         "closeFollowerPopupBtn", "closeUpdatePopupBtn", "closeSetupPanelBtn", "closeRequestReviewBtn", "adConfirmCancelBtn",
-        "feverTimeCloseBtn", "eyesMsgCloseBtn", "hideBoxGameViewBtn", "alertBoxObj", "closeBookInfoBtn", "shopBuyCancelBtn",
+        "feverTimeCloseBtn", "eyesMsgCloseBtn", "hideBoxGameViewBtn", "alertBoxObj", "photoDeleteCancelBtn", "photoCloseBtn", "closeBookInfoBtn", "closeShopAlbumBtn", "shopBuyCancelBtn",
         "closeShopBtn", "closeBookBtn",
     ];
 

@@ -16,11 +16,13 @@ public sealed partial class ButtonController
     public required SceneObject friendsyMask;
     public required Image like1I1, like1I2, like1I3, like2I1, like2I2, like2I3, like3I1, like3I2, like3I3;
 
+    const float LikeSpacing = 200;
+
     public void openBook() => bookPanel.SetActive(true);
 
     /// <summary>
     /// The page of the chosen cat as it is now: the name and memo of its id in the language chosen (a save
-    /// keeps the Korean ones it was made with), the three first favourites as toasts.
+    /// keeps the Korean ones it was made with), the first three favourites as toasts, each on its plate.
     /// </summary>
     public void openBookInfo()
     {
@@ -33,9 +35,14 @@ public sealed partial class ButtonController
         catVisitText.Text = cat.total_visit.ToString(CultureInfo.InvariantCulture);
         friendsyMask.Size = new Vector2(cat.friendsy * 176 / 100, 33);
         Image[][] rows = [[like1I1, like1I2, like1I3], [like2I1, like2I2, like2I3], [like3I1, like3I2, like3I3]];
+        int shown = Math.Min(cat.like_finish_foods.Count, rows.Length);
         for (int n = 0; n < rows.Length; n++)
         {
-            var like = n < cat.like_finish_foods.Count ? cat.like_finish_foods[n] : null;
+            var like = n < shown ? cat.like_finish_foods[n] : null;
+            // A toast on its plate for each favourite, the row centred on the page; no empty plate.
+            var toast = rows[n][0].Object.Parent!;
+            toast.SetActive(like is not null);
+            toast.Position = toast.Position with { X = (n - (shown - 1) / 2f) * LikeSpacing };
             Show(rows[n][0], like?.m ?? 0);
             Show(rows[n][1], like?.t1 ?? 0);
             Show(rows[n][2], like?.t2 ?? 0);

@@ -16,6 +16,7 @@ public sealed partial class ButtonController
     public AudioClip? feverSource;
 
     public void showFeverTimePopup(bool _isShow) => feverTimePopup.SetActive(_isShow);
+    // A named operation the game itself no longer calls: the fever button follows the bonus's state.
     public void showFeverTimeBtn(bool _isShow) => feverTimeBtn.SetActive(_isShow);
 
     /// <summary>The popup's confirm button: the fever-time ad, whose reward starts fever time.</summary>

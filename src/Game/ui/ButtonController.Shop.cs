@@ -40,7 +40,7 @@ public sealed partial class ButtonController
     {
         buyPopup.SetActive(false);
         var item = app.buy_shop_item;
-        bool refused = item is null || app.coin < item.buy_coin || item.is_buyed || app.buyed_shop_items.Contains(item.id);
+        bool refused = item is null || item.is_buyed || !app.canBuy(item.id, item.buy_coin);
         // The ka-ching is the purchase's; an OK that buys nothing is only a press.
         SoundController.instance?.play(refused ? touchSource : buySource);
         if (refused) return;

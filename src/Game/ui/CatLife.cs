@@ -7,9 +7,10 @@ using ToastCats.Engine.Widgets;
 namespace ToastCats.Game.Ui;
 
 /// <summary>
-/// The guest's life around the rules' steps. It hops as its arrival carries it in; while it waits it
+/// The guest's life around the rules' steps. It walks in, side on, as its arrival carries it; while it waits it
 /// breathes, sways its tail, blinks at random and now and then glances at the machine; it chews with
-/// crumbs, shows its verdict face for a moment and then waits again, and walks off when it leaves.
+/// crumbs while the toast loses its bites, shows its verdict face for a moment and then waits again, and
+/// turns and walks off when it leaves.
 /// Times come from the frames and draws from the host's effects generator, so a seeded run repeats. With
 /// reduce motion the faces still change, but nothing moves.
 /// </summary>
@@ -20,12 +21,19 @@ public sealed class CatLife : Component
     public required Image sprite, tail, eyes;
     /// <summary>The guest's own animator: while its arrival plays, the cat walks.</summary>
     public required Animator motion;
+    /// <summary>The toast on its plate, bitten as the cat eats.</summary>
+    public required BittenToast toast;
     public bool reduceMotion;
 
     const float Tau = MathF.PI * 2, HalfHeight = 170;
     const float BlinkTime = 0.14f, GlanceTime = 1.1f, FaceTime = 1.6f, ChewTime = 2f, JoyHop = 0.45f;
+    /// <summary>How long each step of the walk shows; the steps go 1, 2, 3, 2 and round again.</summary>
+    public const float StepTime = 0.11f;
+    static readonly float[] BiteAt = [0.35f, 0.95f, 1.55f];
 
     string content = "", number = "";
+    string[] steps = [];
+    float walked = -1;
     Vector2 bodyRest;
     float age, blinkIn, glanceIn, blinkLeft, glanceLeft, faceLeft, chewing = -1;
     string face = "";
@@ -41,6 +49,7 @@ public sealed class CatLife : Component
         number = content.StartsWith("cat", StringComparison.Ordinal) ? content[3..] : "";
         tail.Picture = Known("tail");
         eyes.Enabled = false;
+        steps = reduceMotion ? [] : WalkSteps();
         blinkIn = NextBlink();
         glanceIn = NextGlance();
     }
@@ -48,6 +57,7 @@ public sealed class CatLife : Component
     public override void Update(float frameTime)
     {
         age += frameTime;
+        Walk(frameTime);
         Eyes(frameTime);
         if (faceLeft > 0 && (faceLeft -= frameTime) <= 0)
         {
@@ -60,6 +70,8 @@ public sealed class CatLife : Component
             chewing += frameTime;
             // Crumbs fall as it starts and again halfway.
             if (before < 0.2f && chewing >= 0.2f || before < 1.1f && chewing >= 1.1f) Crumbs();
+            for (int i = 0; i < BiteAt.Length; i++)
+                if (before < BiteAt[i] && chewing >= BiteAt[i]) toast.bite(i + 1);
             if (chewing >= ChewTime) chewing = -1;
         }
         Pose();
@@ -94,19 +106,49 @@ public sealed class CatLife : Component
         var hopper = Scene.Create("leavingBody", walker);
         hopper.Position = body.Position;
         hopper.Scale = body.Scale;
-        Copy(tail, hopper, "leavingTail");
-        Copy(sprite, hopper, "leavingSprite");
-        walker.Add(new WalkOff { hopper = hopper, hops = !reduceMotion });
+        var leavingTail = Copy(tail, hopper, "leavingTail");
+        var leaving = Copy(sprite, hopper, "leavingSprite");
+        walker.Add(new WalkOff { hopper = hopper, sprite = leaving, tail = leavingTail, steps = steps });
     }
 
-    void Copy(Image from, SceneObject parent, string name)
+    /// <summary>The walk's steps, side on ("catwalkN_1" …), while the arrival carries the cat in; its own self once it stands.</summary>
+    void Walk(float frameTime)
+    {
+        if (steps.Length == 0) return;
+        if (Walking)
+        {
+            sprite.Picture = Step(steps, walked = MathF.Max(0, walked) + frameTime);
+            tail.Enabled = false;
+        }
+        else if (walked >= 0)
+        {
+            walked = -1;
+            sprite.Picture = face.Length > 0 ? Known(face) : content;
+            tail.Enabled = true;
+        }
+    }
+
+    /// <summary>The step shown at a time into the walk.</summary>
+    public static string Step(string[] steps, float time)
+    {
+        int i = (int)(time / StepTime) % 4;
+        return steps[i == 3 ? 1 : i];
+    }
+
+    string[] WalkSteps()
+    {
+        string[] names = [$"catwalk{number}_1", $"catwalk{number}_2", $"catwalk{number}_3"];
+        return number.Length > 0 && names.All(Scene.Host.Pictures.Has) ? names : [];
+    }
+
+    Image Copy(Image from, SceneObject parent, string name)
     {
         var o = Scene.Create(name, parent);
         o.Position = from.Object.Position;
         o.Size = from.Object.Size;
         o.Order = from.Object.Order;
         o.Rotation = from.Object.Rotation;
-        o.Add(new Image(from.Picture) { RotationPivot = from.RotationPivot });
+        return o.Add(new Image(from.Picture) { RotationPivot = from.RotationPivot });
     }
 
     void Eyes(float frameTime)
@@ -157,8 +199,9 @@ public sealed class CatLife : Component
         float lift = 0, squash, sway;
         if (Walking)
         {
-            // Three hops while the arrival carries it in.
-            lift = 16 * MathF.Abs(MathF.Sin(age * Tau * 1.6f));
+            // A light bob with each step of the walk (three hops where there are no steps to show).
+            float bob = steps.Length > 0 ? 3 : 16;
+            lift = bob * MathF.Abs(MathF.Sin(age * Tau * (steps.Length > 0 ? 1 / (2 * StepTime) : 1.6f)));
             squash = 0;
             sway = 8 * MathF.Sin(age * Tau * 1.6f);
         }

@@ -5,27 +5,50 @@ namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// A reward icon flying from where it was made to a display of the top bar; as it lands it
-/// plays its sound and the display's icon gives a little bump, and the flying icon is gone.
+/// plays its sound and the display's icon gives a little bump, and the flying icon is gone. With less
+/// motion it fades in on the display instead of flying there, and lands at the same moment.
 /// </summary>
 public sealed class FlyingIcon(SceneObject target, Engine.Audio.AudioClip? landSound, float duration = 0.7f) : Component
 {
     Vector2 start;
     float age;
 
-    public override void Start() => start = Object.WorldPosition;
+    // With less motion it shows nowhere but on the display.
+    public override void Awake()
+    {
+        if (Scene.Host.ReduceMotion) Object.Alpha = 0;
+    }
+
+    public override void Start()
+    {
+        start = Object.WorldPosition;
+        if (Scene.Host.ReduceMotion) Arrive(0);
+    }
 
     public override void Update(float frameTime)
     {
         age += frameTime;
         float t = Math.Clamp(age / duration, 0, 1);
+        if (Scene.Host.ReduceMotion) Arrive(t);
+        else Fly(t);
+        if (t < 1) return;
+        SoundController.instance?.play(landSound);
+        target.GetComponent<Bump>()?.play();
+        Scene.Destroy(Object);
+    }
+
+    void Fly(float t)
+    {
         float k = Engine.Animation.Easing.Apply(Engine.Animation.Ease.InOutQuad, t);
         var p = Vector2.Lerp(start, target.WorldPosition, k);
         p.Y -= MathF.Sin(t * MathF.PI) * 120;
         Object.WorldPosition = p;
         Object.Scale = new Vector2(1 + 0.3f * MathF.Sin(t * MathF.PI));
-        if (t < 1) return;
-        SoundController.instance?.play(landSound);
-        target.GetComponent<Bump>()?.play();
-        Scene.Destroy(Object);
+    }
+
+    void Arrive(float t)
+    {
+        Object.WorldPosition = target.WorldPosition;
+        Object.Alpha = t;
     }
 }

@@ -1,5 +1,6 @@
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
+using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
 namespace ToastCats.Game.Ui;
@@ -53,7 +54,7 @@ public sealed class MenuBtnController(GameServices services) : Component
         Touch();
         var cell = Object.Parent?.GetComponent<Gameplay.Shop.ShopItemUI>();
         if (cell is null || cell.is_buyed) return;
-        if (app.coin >= cell.buy_coin)
+        if (app.canBuy(cell.id, cell.buy_coin))
         {
             app.setBuyShopItem(cell);
             Raise(Events.showBuyPopup);
@@ -91,7 +92,7 @@ public sealed class MenuBtnController(GameServices services) : Component
     public void clickStart()
     {
         Touch();
-        services.Engine.LoadScene("MainScene");
+        services.Engine.LoadScene(SceneNames.MainScene);
     }
 
     public void clickSetup()

@@ -7,7 +7,7 @@ namespace ToastCats.Game.Ui;
 /// <summary>
 /// Pops its object in every time it is shown: it fades in while swelling a little past its
 /// size and settling back. It never draws smaller than its size, so a tap during the pop
-/// lands where the player sees the object (and where it will stay).
+/// lands where the player sees the object (and where it will stay). With less motion it only fades in.
 /// </summary>
 public sealed class PopOnShow : Component
 {
@@ -40,7 +40,7 @@ public sealed class PopOnShow : Component
     void Pose()
     {
         float t = Math.Clamp(age / Duration, 0, 1);
-        Object.Scale = restScale * (1 + Swell * MathF.Sin(MathF.PI * t));
+        Object.Scale = Scene.Host.ReduceMotion ? restScale : restScale * (1 + Swell * MathF.Sin(MathF.PI * t));
         Object.Alpha = restAlpha * (FirstAlpha + (1 - FirstAlpha) * Easing.Apply(Ease.OutQuad, t));
     }
 }

@@ -1,3 +1,4 @@
+using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 using ToastCats.Game.State;
@@ -20,7 +21,9 @@ public sealed class SoundController : Component
     public AudioClip[] music = [];
     int piece;
     bool musicHeard;
-    public static SoundController? instance;
+    static readonly PerHost<SoundController> running = new();
+    /// <summary>The loaded scene's sound player (one per running game).</summary>
+    public static SoundController? instance { get => running.Value; private set => running.Value = value; }
     readonly HashSet<string> startedThisFrame = [];
     long frame = -1;
 

@@ -75,6 +75,21 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void Each_speed_up_has_its_own_picture_numbered_as_its_name()
+    {
+        // The shop names them "… I" to "… VI" from the cheapest up; picture "si_N" shows the same numeral.
+        using var game = Loaded();
+        var speedUps = game.App.all_shop_items.Where(s => s.type == "E").ToList();
+        Assert.Equal(6, speedUps.Count);
+        foreach (var item in speedUps)
+        {
+            int number = Array.IndexOf(ToastCats.Game.Content.ShopCatalog.SpeedUps, item.id) + 1;
+            Assert.Equal($"si_{number}", item.sprite_name);
+            Assert.True(ToastCats.Assets.Pictures.PictureBook.TryGet(item.sprite_name, out _), $"no picture {item.sprite_name}");
+        }
+    }
+
+    [Fact]
     public void Every_scene_start_rebuilds_the_catalogues_without_growing_them()
     {
         using var game = Loaded();

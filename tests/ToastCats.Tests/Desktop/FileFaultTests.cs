@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ToastCats.Desktop.Logs;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
@@ -15,6 +16,7 @@ namespace ToastCats.Tests.Desktop;
 /// the game makes is the player's alone.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[Collection(Alone.Name)]
 public class FileFaultTests
 {
     const int GoodCoins = 123;

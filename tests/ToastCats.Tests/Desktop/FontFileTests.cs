@@ -38,7 +38,7 @@ public class FontFileTests
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-font-").FullName;
         var logs = new MemoryLogSink();
-        Log.AddSink(logs);
+        Log.AddLocalSink(logs);
         try
         {
             var path = Path.Combine(dir, "font.ttf");
@@ -50,7 +50,7 @@ public class FontFileTests
         }
         finally
         {
-            Log.RemoveSink(logs);
+            Log.RemoveLocalSink(logs);
             Directory.Delete(dir, recursive: true);
         }
     }

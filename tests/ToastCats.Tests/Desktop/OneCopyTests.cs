@@ -4,12 +4,22 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>Two copies of the game on one data folder would overwrite each other's progress: the second stops at once.</summary>
+[Collection(Alone.Name)]
 public class OneCopyTests
 {
     // The lock itself is held by the first copy and cannot be read.
     static Dictionary<string, (byte[] Bytes, DateTime Written)> Snapshot(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(f => Path.GetFileName(f) != "lock")
             .ToDictionary(f => f, f => (File.ReadAllBytes(f), File.GetLastWriteTimeUtc(f)));
+
+    static Dictionary<string, (byte[] Bytes, DateTime Written)>? TrySnapshot(string folder)
+    {
+        try { return Snapshot(folder); }
+        catch (IOException) { return null; } // a file went between the listing and the reading
+    }
+
+    static bool Same(Dictionary<string, (byte[] Bytes, DateTime Written)> a, Dictionary<string, (byte[] Bytes, DateTime Written)> b) =>
+        a.Keys.Order().SequenceEqual(b.Keys.Order()) && a.All(e => b[e.Key].Written == e.Value.Written && b[e.Key].Bytes.AsSpan().SequenceEqual(e.Value.Bytes));
 
     [Theory]
     [InlineData("as it is")]
@@ -29,22 +39,30 @@ public class OneCopyTests
             using var first = GameProcess.Start(dir, ["--headless", "--script", "first.txt", "--data-dir", data]);
             try
             {
-                var limit = Stopwatch.StartNew();
-                while (!File.Exists(Path.Combine(dir, "ready.json")) && !first.HasExited && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
+                Poll.Until(() => File.Exists(Path.Combine(dir, "ready.json")) || first.HasExited, TimeSpan.FromSeconds(30));
                 Assert.False(first.HasExited, "the first copy ended early");
                 if (lockFile == "deleted") File.Delete(Path.Combine(data, "lock"));
-                var before = Snapshot(data);
+                // The first copy's workers may still be writing (the push token a first start makes):
+                // the folder counts as settled once two looks in a row find it the same.
+                Dictionary<string, (byte[] Bytes, DateTime Written)>? before = null;
+                Assert.True(Poll.Until(() =>
+                {
+                    var look = TrySnapshot(data);
+                    bool settled = look is not null && before is not null && Same(before, look) && !look.Keys.Any(f => f.EndsWith(".tmp", StringComparison.Ordinal));
+                    before = look;
+                    return settled;
+                }, TimeSpan.FromSeconds(10)), "the first copy's folder never settled");
 
                 var second = GameProcess.Script(dir, data, "until visible startBtn\nset coin 1\nraise saveData\n");
                 Assert.Equal(3, second.ExitCode);
                 Assert.Equal("Toast Cats is already running with this data folder", second.Errors.Trim());
                 Assert.Equal("", second.Output);
                 var after = Snapshot(data);
-                Assert.Equal(before.Keys.Order(), after.Keys.Order());
+                Assert.Equal(before!.Keys.Order(), after.Keys.Order());
                 foreach (var (file, (bytes, written)) in before)
                 {
-                    Assert.Equal(bytes, after[file].Bytes);
-                    Assert.Equal(written, after[file].Written);
+                    Assert.True(bytes.AsSpan().SequenceEqual(after[file].Bytes), $"{file} changed");
+                    Assert.True(written == after[file].Written, $"{file} was written again");
                 }
             }
             finally
@@ -105,9 +123,5 @@ public class OneCopyTests
         }
     }
 
-    static void Until(Func<bool> done)
-    {
-        var limit = Stopwatch.StartNew();
-        while (!done() && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
-    }
+    static void Until(Func<bool> done) => Poll.Until(done, TimeSpan.FromSeconds(30));
 }

@@ -6,6 +6,7 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>What was not saved yet is kept when the program quits: by the back key twice, Ctrl+C or SIGTERM.</summary>
+[Collection(Alone.Name)]
 public class QuitSaveTests
 {
     [Theory]
@@ -25,8 +26,7 @@ public class QuitSaveTests
             File.WriteAllLines(Path.Combine(dir, "quit.txt"),
                 ["until visible startBtn", "set coin 7", "dump ready.json", .. quit, .. Enumerable.Repeat("frames 1", 200_000)]);
             using var game = GameProcess.StartHeadless("quit.txt", data, dir);
-            var limit = Stopwatch.StartNew();
-            while (!File.Exists(Path.Combine(dir, "ready.json")) && !game.HasExited && limit.Elapsed.TotalSeconds < 30) Thread.Sleep(5);
+            Poll.Until(() => File.Exists(Path.Combine(dir, "ready.json")) || game.HasExited, TimeSpan.FromSeconds(30));
             Assert.False(game.HasExited && how != "back key twice", $"the game ended before the {how} signal");
             if (how != "back key twice") Process.Start("kill", ["-s", how, game.Id.ToString()])!.WaitForExit();
 

@@ -10,6 +10,7 @@ namespace ToastCats.Tests.Desktop;
 /// a frame, as a touchpad tap or a fast hand makes them, still reach the game; and a double click
 /// on a popup's OK is one click.
 /// </summary>
+[Collection(Alone.Name)]
 public class WindowInputTests
 {
     [WindowFact]
@@ -29,9 +30,8 @@ public class WindowInputTests
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
 
             // A new game opens on the update notice: the first Escape closes it and the game goes on.
-            await Task.Delay(1500);
             Xdotool("windowfocus", window, "key", "Escape");
-            await Task.Delay(700);
+            await game.Until(() => game.Printed("press notiCard/closeNotiPopupBtn"), "the update notice closed by Escape");
             Assert.False(game.Process.HasExited, $"one Escape quit the game\n{game.Output()}");
             Xdotool("key", "Escape", "Escape");
             await game.Until(() => game.Process.HasExited, "the quit after two Escapes with nothing open");
@@ -79,29 +79,28 @@ public class WindowInputTests
             // 540×960 holds the 720×1280 canvas at 3/4 scale.
             void Click(Vector2 at, params string[] how) =>
                 Xdotool(["mousemove", "--window", window, $"{at.X * 0.75f:F0}", $"{at.Y * 0.75f:F0}", "click", .. how, "1"]);
-            await Task.Delay(1000);
-            Click(new Vector2(360, 870));
+            await game.ClickUntilPressed(() => Click(new Vector2(360, 870)), "titleView/startBtn");
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
-            foreach (var at in new[] { shopBtn, sideTab, egg })
-            {
-                await Task.Delay(1200);
-                Click(at);
-            }
-            await Task.Delay(800);
+            foreach (var (at, button) in new[] { (shopBtn, "openShopBtn"), (sideTab, "shopSideTabBtn"), (egg, "shopItem1/buyMaterialBtn") })
+                await game.ClickUntilPressed(() => Click(at), button);
             Click(ok, "--repeat", "2", "--delay", "60");
             await game.Until(() => SavedCoin(data) == 10, "the egg bought");
-            await Task.Delay(800);
 
             Assert.Equal([1], SaveFiles.Read(data).buyed_shop_items);
             Assert.Equal(10, SavedCoin(data));
             // The alert's rim is a peach line along its top; the shop under it has none so long.
+            // Watched for a second: a click falling through would show it within a frame or two.
             var shot = Path.Combine(dir, "shot.png");
             Xdotool("windowfocus", window);
-            using (var import = System.Diagnostics.Process.Start("import", ["-window", window, shot])) import.WaitForExit();
-            using var image = SKBitmap.Decode(shot);
-            int y = (int)((alert.Y + 2.5f) * 0.75f);
-            bool rim = Enumerable.Range((int)((alert.X + 60) * 0.75f), (int)(380 * 0.75f)).All(x => image.GetPixel(x, y) == new SKColor(0xb3, 0x4d, 0x25));
-            Assert.False(rim, "the not-enough-coins alert shows: the second click fell through to the cell beneath");
+            bool RimShows()
+            {
+                using (var import = System.Diagnostics.Process.Start("import", ["-window", window, shot])) import.WaitForExit();
+                using var image = SKBitmap.Decode(shot);
+                int y = (int)((alert.Y + 2.5f) * 0.75f);
+                return Enumerable.Range((int)((alert.X + 60) * 0.75f), (int)(380 * 0.75f)).All(x => image.GetPixel(x, y) == new SKColor(0xb3, 0x4d, 0x25));
+            }
+            Assert.False(await Poll.UntilAsync(RimShows, TimeSpan.FromSeconds(1)), "the not-enough-coins alert shows: the second click fell through to the cell beneath");
+            Assert.Equal(1, game.Presses("buyMaterialBtn"));
         }
         finally
         {

@@ -8,6 +8,7 @@ namespace ToastCats.Tests.Desktop;
 /// The real window played from the X server's keyboard: a new player's first toast served by
 /// keys alone, full screen on F11, and the window's place remembered for the next start.
 /// </summary>
+[Collection(Alone.Name)]
 public class WindowKeyboardTests
 {
     [WindowFact]
@@ -23,14 +24,26 @@ public class WindowKeyboardTests
                 await game.Until(() => game.Printed("a new game starts"), "the start button");
                 Xdotool("windowfocus", window);
                 // Start, the update notice, the two first lines; then, the cat come, its two lines and the two first hints.
-                await Keys("Return", "Return", "Return", "Return");
-                await Task.Delay(1500);
-                await Keys("Return", "Return", "Return", "Return");
+                await game.PressKey("Return", "titleView/startBtn");
+                await game.PressKey("Return", "closeNotiPopupBtn");
+                for (int line = 0; line < 4; line++) await game.PressKey("Return", "clickTalkNextBtn");
+                await game.PressKey("Return", "t1");
+                await game.PressKey("Return", "t2");
                 // The box, the bread, the toppings' tab back and forth, the jam the guest wishes for, the two hints, bake.
-                await Keys("m", "1", "Tab", "Tab", "1", "Return", "Return", "b");
-                await Task.Delay(6000);
-                await Keys("space");
-                await game.Until(() => Saved(data, "total_visit") == 1, "the first guest served and counted", 15);
+                await game.PressKey("m", "openMaterialBtnObj");
+                await game.PressKey("1", "material1/selectMaterialBtn");
+                await game.PressKey("Tab", "mixMainTabBtn");
+                await game.PressKey("Tab", "mixSideTabBtn");
+                await game.PressKey("1", "material6/selectMaterialBtn");
+                await game.PressKey("Return", "t4");
+                await game.PressKey("Return", "t5");
+                await game.PressKey("b", "makeFoodBtn");
+                // Space serves once the toast is baked; before, it does nothing.
+                await game.Until(() =>
+                {
+                    Xdotool("key", "space");
+                    return Saved(data, "total_visit") == 1;
+                }, "the first guest served and counted", 15);
                 Assert.True(Saved(data, "coin") > 60, "the guest paid more than the bake cost");
 
                 Xdotool("key", "F11");
@@ -47,8 +60,7 @@ public class WindowKeyboardTests
             Xdotool("windowfocus", second, "key", "F11");
             await again.Until(() => Xdotool("getwindowgeometry", second).Contains("Geometry: 540x960"), "the remembered window size");
             // The first Escape closes the title's notice where it shows; two more quit.
-            await Keys("Escape");
-            Xdotool("key", "Escape", "Escape");
+            Xdotool("key", "Escape", "Escape", "Escape");
             await again.Until(() => again.Process.HasExited, "the quit");
         }
         finally
@@ -61,15 +73,5 @@ public class WindowKeyboardTests
     {
         try { return (int?)JsonNode.Parse(File.ReadAllText(Path.Combine(data, "app")))?[field]; }
         catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return null; }
-    }
-
-    // A moment between keys lets each one's animation settle, as a player's pace would.
-    static async Task Keys(params string[] keys)
-    {
-        foreach (var key in keys)
-        {
-            Xdotool("key", key);
-            await Task.Delay(700);
-        }
     }
 }

@@ -4,6 +4,7 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>The window on a player's machine: no display, a busy display, a size beyond the screen, a broken font in the settings.</summary>
+[Collection(Alone.Name)]
 public class WindowOptionsTests
 {
     static void NeedsDisplay() => Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),

@@ -1,15 +1,17 @@
 using System.Diagnostics;
 using SkiaSharp;
+using ToastCats.Tests.Support;
 
 namespace ToastCats.Tests.Desktop;
 
-/// <summary>The real program in a real window: it starts, draws the letterboxed canvas, and plays a scenario.</summary>
+/// <summary>The real program in a real window: it starts, draws the letterboxed canvas with the shop going on beside it, and plays a scenario.</summary>
+[Collection(Alone.Name)]
 public class WindowSmokeTests
 {
     static readonly SKColor Bars = new(58, 42, 36);
 
     [WindowFact]
-    public async Task The_window_shows_the_drawn_canvas_between_bars_and_plays_a_scenario()
+    public async Task The_window_shows_the_drawn_canvas_with_the_shop_beside_it_and_plays_a_scenario()
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-window-").FullName;
         try
@@ -37,9 +39,14 @@ public class WindowSmokeTests
             {
                 using var image = SKBitmap.Decode(Path.Combine(dir, shot));
                 Assert.Equal((720, 900), (image.Width, image.Height));
-                // 900 high holds a 506-wide canvas: bars of about 107 pixels on each side.
-                Assert.Equal(Bars, image.GetPixel(20, 450));
-                Assert.Equal(Bars, image.GetPixel(700, 450));
+                // 900 high holds a 506-wide canvas: about 107 pixels on each side, where the shop's wall and floor go on, never plain bars.
+                foreach (int x in new[] { 20, 700 })
+                {
+                    var side = new HashSet<SKColor>();
+                    for (int y = 0; y < 900; y += 5) side.Add(image.GetPixel(x, y));
+                    Assert.DoesNotContain(Bars, side);
+                    Assert.True(side.Count > 20, $"{shot}: the side at x {x} looks plain: {side.Count} colours");
+                }
                 Assert.NotEqual(Bars, image.GetPixel(360, 450));
                 var colours = new HashSet<SKColor>();
                 for (int y = 0; y < 900; y += 7)

@@ -1,10 +1,12 @@
 using System.Numerics;
 using ToastCats.Engine.Input;
 using ToastCats.Engine.Scenes;
+using ToastCats.Tests.Support;
 
 namespace ToastCats.Tests.Engine;
 
 /// <summary>Frames that allocate nothing never wake the collector in the middle of play.</summary>
+[Collection(Alone.Name)]
 public class FrameAllocationTests
 {
     sealed class Pad : Component, IPointerTarget

@@ -13,6 +13,7 @@ public class ParticleBurstTests
         public int Pictures;
         public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source) => Pictures++;
         public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+        public void StrokeRoundedRect(Rect rect, float radius, float width, Rgba color) { }
         public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) { }
         public void PushClip(Rect rect) { }
         public void PopClip() { }

@@ -12,7 +12,9 @@ public class WidgetDrawTests
         public readonly List<(Rect Dest, float Rotation)> Pictures = [];
         public readonly List<string> Texts = [];
         public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source) => Pictures.Add((dest, rotation));
+        public readonly List<(Rect Rect, float Radius, Rgba Color)> Strokes = [];
         public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+        public void StrokeRoundedRect(Rect rect, float radius, float width, Rgba color) => Strokes.Add((rect, radius, color));
         public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) => Texts.AddRange(lines);
         public void PushClip(Rect rect) { }
         public void PopClip() { }
@@ -65,5 +67,75 @@ public class WidgetDrawTests
         host.Host.Draw(renderer);
         Assert.Equal(["97"], renderer.Texts);
         Assert.Equal("120", label.Text);
+    }
+
+    // A round picture button, a pill-shaped text button, a square-cornered box: the ring keeps each one's shape.
+    [Theory]
+    [InlineData("picture", 88f, 88f, 0f, 44f)]
+    [InlineData("pill", 300f, 86f, 43f, 43f)]
+    [InlineData("box", 200f, 100f, 0f, 0f)]
+    public void The_focus_ring_follows_the_shape_of_its_control(string kind, float w, float h, float panelRadius, float corner)
+    {
+        FocusRing ring = null!;
+        var host = new TinyHost(scene =>
+        {
+            var o = scene.Create("control");
+            (o.Position, o.Size) = (new Vector2(360, 640), new Vector2(w, h));
+            if (kind == "picture") o.Add(new Image("icon"));
+            else o.Add(new Panel(Rgba.Hex("#b34d25"), panelRadius));
+            o.Add(new Button(() => { }));
+            ring = scene.Create("focusRing").Add(new FocusRing());
+            ring.Object.Order = 1000;
+        });
+        host.Frame();
+        ring.ShowFirst();
+        var renderer = new Recorder();
+        host.Host.Draw(renderer);
+
+        Assert.Equal(2, renderer.Strokes.Count);
+        var control = new Rect(360 - w / 2, 640 - h / 2, w, h);
+        foreach (var (rect, radius, _) in renderer.Strokes)
+        {
+            float grow = control.X - rect.X;
+            Assert.True(grow > 0 && Math.Abs(rect.Right - control.Right - grow) < 0.01f && Math.Abs(rect.Bottom - control.Bottom - grow) < 0.01f);
+            // Its corners are the control's, grown by as much as the ring stands off it: a circle round a circle.
+            Assert.Equal(corner + grow, radius, 0.01f);
+        }
+        Assert.Equal([ring.Inner, ring.Outer], renderer.Strokes.Select(s => s.Color));
+    }
+
+    // A font that has not met the characters yet measures them as nothing, and a long text as one line.
+    sealed class LateFont : IRenderer
+    {
+        public readonly List<string[]> Texts = [];
+        public bool HasGlyphs;
+        public int TextVersion => HasGlyphs ? 1 : 0;
+        public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source) { }
+        public void FillRoundedRect(Rect rect, float radius, Rgba color) { }
+        public void StrokeRoundedRect(Rect rect, float radius, float thickness, Rgba color) { }
+        public void DrawText(IReadOnlyList<string> lines, Rect box, float size, Rgba color, TextAlign align, float lineSpacing) => Texts.Add([.. lines]);
+        public void PushClip(Rect rect) { }
+        public void PopClip() { }
+        public Vector2 MeasureText(string text, float size) => new(HasGlyphs ? text.Length * size / 2 : 0, size);
+    }
+
+    [Fact]
+    public void A_label_laid_out_before_its_font_had_the_characters_is_laid_out_again_once_it_has()
+    {
+        var host = new TinyHost(scene =>
+        {
+            var o = scene.Create("notice");
+            o.Size = new Vector2(200, 300);
+            o.Add(new Label("the save could not be read and was kept aside", 20));
+        });
+        host.Frame();
+        var font = new LateFont();
+        host.Host.Draw(font);
+        Assert.Single(font.Texts[^1]);
+
+        font.HasGlyphs = true;
+        host.Host.Draw(font);
+        Assert.True(font.Texts[^1].Length > 1, string.Join("|", font.Texts[^1]));
+        Assert.All(font.Texts[^1], l => Assert.True(l.Length * 10 <= 200, l));
     }
 }

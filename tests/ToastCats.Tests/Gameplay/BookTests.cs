@@ -80,6 +80,36 @@ public class BookTests
         Assert.Equal("- - -", Row(shop, 3));
     }
 
+    // Cat 1 has two favourites, cat 7 three: a page shows a plate for each favourite, centred, and no empty one.
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(7, 3)]
+    public void A_page_shows_a_plate_for_each_favourite_and_none_empty(int cat, int favourites)
+    {
+        using var shop = WithCats(cat);
+        shop.Game.Player.Tap("book1/openBookInfoBtn");
+        shop.Game.Wait(0.4);
+        var plates = Enumerable.Range(1, 3).Select(n => shop.Find($"likePlate{n}")).ToList();
+        Assert.Equal(Enumerable.Range(0, 3).Select(n => n < favourites), plates.Select(p => p.ActiveInHierarchy));
+        var shown = plates.Where(p => p.ActiveInHierarchy).Select(p => p.WorldRect.Center.X).ToList();
+        Assert.Equal(shop.Find("bookPage").WorldRect.Center.X, (shown.Min() + shown.Max()) / 2, 0.5f);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 170, "the plates overlap"));
+    }
+
+    // The page lies over the whole book, so the book's own Close does not show under it; the page's Close is on the page.
+    [Fact]
+    public void A_page_covers_the_book_with_its_close_button_on_the_page()
+    {
+        using var shop = WithCats(1);
+        shop.Game.Player.Tap("book1/openBookInfoBtn");
+        shop.Game.Wait(0.4);
+        var page = shop.Find("bookPage").WorldRect;
+        var book = shop.Find("bookPanel").WorldRect;
+        Assert.True(page.X <= book.X && page.Y <= book.Y && page.Right >= book.Right && page.Bottom >= book.Bottom, $"page {page}, book {book}");
+        var close = shop.Find("closeBookInfoBtn").WorldRect;
+        Assert.True(close.X >= page.X && close.Y >= page.Y && close.Right <= page.Right && close.Bottom <= page.Bottom - 12, $"close {close} on {page}");
+    }
+
     [Theory]
     [InlineData("openBookBtn", "bookPanel")]
     [InlineData("openShopBtn", "shopPanel")]

@@ -115,6 +115,24 @@ public class BoxGameTests
     }
 
     [Fact]
+    public void The_box_fills_its_card_and_its_tap_target_stays_clear_of_the_cards_controls()
+    {
+        using var shop = new Shop();
+        var game = shop.Game;
+        Open(game);
+        var card = game.Find("boxGameCard").WorldRect;
+        var box = game.Find("boxObj").WorldRect;
+        Assert.True(box.Width >= 0.85f * card.Width, $"the box is {box.Width} wide in a card of {card.Width}");
+        Assert.Equal(card.Intersect(box), box);
+
+        var touch = game.Find("touchBtnObj").WorldRect;
+        foreach (var control in new[] { "hideBoxGameViewBtn", "makingBoxCnt", "boxBarTrack", "touchHint" })
+            Assert.False(touch.Overlaps(game.Find(control).WorldRect), $"the box's tap target covers {control}");
+        var hint = game.Find("touchHint").WorldRect;
+        Assert.True(hint.Bottom < game.Find("boxBarTrack").WorldRect.Y, "the hint sits between the box and the bar");
+    }
+
+    [Fact]
     public void A_quit_before_the_finished_games_coins_are_taken_shows_them_again_at_the_next_start()
     {
         var game = new Shop().Game;

@@ -119,12 +119,16 @@ public class CatLifeTests
         Assert.Contains(shop.Game.Audio.Played, p => p.Clip == "chew");
 
         int id = shop.Find("catGuest").GetComponent<CatGuest>()!.id;
-        shop.Game.Wait(3.9 - 110 / 60.0 + 0.05);
+        while (shop.Game.Scene.FindAll("catLeaving").Count == 0) shop.Game.Frames(1);
         var walker = shop.Find("catLeaving");
-        Assert.Equal($"cat{id}", shop.Find("leavingSprite").GetComponent<Image>()!.Picture);
+        var leaving = shop.Find("leavingSprite").GetComponent<Image>()!;
+        Assert.Equal($"cat{id}", leaving.Picture);
         float x = walker.WorldPosition.X;
         shop.Game.Wait(0.4);
         Assert.True(walker.WorldPosition.X < x - 100, "it walks off to the left");
+        // It has turned: side on, in the steps of its walk, its tail in the picture.
+        Assert.StartsWith($"catwalk{id}_", leaving.Picture);
+        Assert.False(shop.Find("leavingTail").GetComponent<Image>()!.IsActiveAndEnabled);
         Assert.Single(shop.Game.Scene.FindAll("catGuest"));
         shop.Game.Wait(0.6);
         Assert.Empty(shop.Game.Scene.FindAll("catLeaving"));
@@ -148,5 +152,74 @@ public class CatLifeTests
             Assert.Equal(1f, shop.Find("catBody").Scale.Y);
         }
         Assert.StartsWith("catjoy", shop.Find("catSprite").GetComponent<Image>()!.Picture);
+    }
+
+    [Fact]
+    public void An_arriving_guest_walks_in_side_on_in_steps_and_sits_facing_the_player_when_it_stops()
+    {
+        using var shop = new Shop();
+        shop.BakeTheWish();
+        shop.Serve();
+        var served = shop.Find("catGuest");
+        while (shop.Game.Scene.FindAll("catGuest") is not [var next] || next == served) shop.Game.Frames(1);
+        // It comes in from beyond the canvas's edge, where its first frame, before it starts, is not seen.
+        shop.Game.Frames(1);
+        var guest = shop.Find("catGuest");
+        int id = guest.GetComponent<CatGuest>()!.id;
+        var sprite = shop.Find("catSprite").GetComponent<Image>()!;
+        var tail = shop.Find("catTail").GetComponent<Image>()!;
+        var shown = new List<string>();
+        while (guest.GetComponent<ToastCats.Engine.Animation.Animator>()!.CurrentState == "CatMotionIn")
+        {
+            shown.Add(sprite.Picture!);
+            Assert.False(tail.IsActiveAndEnabled);
+            shop.Game.Frames(1);
+        }
+        shop.Game.Frames(1);
+        // Steps 1, 2, 3, 2 and round again, each for a moment, all the way in.
+        var steps = shown.Where((p, i) => i == 0 || shown[i - 1] != p).ToList();
+        Assert.True(steps.Count >= 6, string.Join(", ", shown));
+        int[] order = [1, 2, 3, 2];
+        Assert.Equal(steps.Select((_, i) => $"catwalk{id}_{order[i % 4]}"), steps);
+        Assert.Equal($"cat{id}", sprite.Picture);
+        Assert.True(tail.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_toast_loses_its_bites_as_the_guest_eats_and_its_toppings_go_with_them(int seed)
+    {
+        using var shop = new Shop(seed);
+        shop.BakeTheWish();
+        var wish = shop.App.nowFinishFood!;
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        var bread = shop.Find("plateObj/completeMItemSprite").GetComponent<Image>()!;
+        var toppings = new[] { "plateObj/completeT1ItemSprite", "plateObj/completeT2ItemSprite" }.Select(n => shop.Find(n)).ToArray();
+        var bitten = new List<string>();
+        for (int f = 0; f < 118; f++)
+        {
+            shop.Game.Frames(1);
+            if (bitten.Count == 0 || bitten[^1] != bread.Picture) bitten.Add(bread.Picture!);
+            // No topping reaches past where the bites go deepest.
+            int bites = bitten.Count - 1;
+            if (bites == 0) continue;
+            var box = bread.Object.WorldRect;
+            float deepest = box.X + box.Width * BittenToast.Depths[bites - 1] / 220;
+            foreach (var t in toppings) Assert.True(t.WorldRect.Right <= deepest + 0.01f, $"{t.Name} after {bites} bites");
+        }
+        Assert.Equal([$"cfood{wish.m}", $"bite1cfood{wish.m}", $"bite2cfood{wish.m}", $"bite3cfood{wish.m}"], bitten);
+        Assert.True(shop.Shown("catGuest/heartObj"), "the verdict comes with the last bite gone, at its time");
+    }
+
+    [Fact]
+    public void The_bitten_breads_are_drawn_as_deep_as_the_plate_cuts_their_toppings()
+    {
+        Assert.Equal(BittenToast.Depths, ToastCats.Assets.Pictures.PictureBook.BiteDepths);
+        foreach (var food in ToastCats.Assets.Pictures.PictureBook.All.Where(p => p.Name.StartsWith("cfood", StringComparison.Ordinal)))
+            for (int bites = 1; bites <= 3; bites++)
+                Assert.Equal(IsBread(food.Name), ToastCats.Assets.Pictures.PictureBook.TryGet($"bite{bites}{food.Name}", out _));
+
+        static bool IsBread(string name) => ToastCats.Game.Content.FoodCatalog.Build().First(f => $"cfood{f.id}" == name).type == "M";
     }
 }

@@ -50,22 +50,33 @@ public class GuestCycleTests
         Assert.False(shop.Shown("feverAlert"), "the alert ends with its animation");
     }
 
+    // In fever time as well: "FEVER x2" promises doubled coins, so a meal not wished for pops no alert.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(6)]
-    [InlineData(9)]
-    public void A_meal_not_wished_for_pays_nothing_when_bad_and_the_minimum_when_normal(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(6, false)]
+    [InlineData(9, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(6, true)]
+    [InlineData(9, true)]
+    public void A_meal_not_wished_for_pays_nothing_when_bad_and_the_minimum_when_normal(int seed, bool fever)
     {
         using var shop = new Shop(seed, extraFoods: 2);
         var cat = shop.Guest;
         cat.friendsy = 3;
+        shop.App.isFeverTime = fever;
+        shop.App.myFeverTimeTime = shop.Game.Services.Clock.Now;
         shop.OpenBox();
         shop.Choose(2); // bread alone: every wish names a topping
         shop.Bake();
         int coinBefore = shop.App.coin;
-        shop.Serve();
+        shop.Game.Player.Drag("dragPlateObj", "catGuest");
+        shop.Game.Wait(2.05);
+        Assert.False(shop.Shown("feverAlert"), "the alert flashes as the cat judges");
+        shop.Game.Wait(1);
 
         if (shop.Shown("catGuest/heartObj/heart_bad"))
         {

@@ -163,31 +163,33 @@ public class HeardTests
         Assert.Equal(order.Skip(1), Heard(game).Where(s => s.StartsWith("bgm_", StringComparison.Ordinal)).Skip(2));
     }
 
-    // Each control a player may press, with the steps that bring it on screen: each press is heard, and once.
+    // Each control a player may press, with the steps that bring it on screen: each press is heard, and once
+    // (the camera's by its shutter alone).
     [Theory]
-    [InlineData("", "openMaterialBtnObj")]
-    [InlineData("tap openMaterialBtnObj\nwait 0.5", "mixSideTabBtn")]
-    [InlineData("tap openMaterialBtnObj\nwait 0.5\ntap mixSideTabBtn", "mixMainTabBtn")]
-    [InlineData("tap openMaterialBtnObj\nwait 0.5", "closeMaterialBoxBtn")]
-    [InlineData("tap openBookBtn\nwait 0.4", "closeBookBtn")]
-    [InlineData("", "showBoxGameViewBtn")]
-    [InlineData("tap showBoxGameViewBtn\nwait 0.6", "hideBoxGameViewBtn")]
-    [InlineData("", "feverTimeBtn")]
-    [InlineData("tap feverTimeBtn", "feverTimeCloseBtn")]
-    [InlineData("", "eyesBtn")]
-    [InlineData("tap eyesBtn", "eyesMsgCloseBtn")]
-    [InlineData("tap eyesBtn", "showRewardEyesBtn")]
-    [InlineData("tap eyesBtn\ntap showRewardEyesBtn\nframes 1", "closeAdBtn")]
-    [InlineData("tap openSetupPanelBtn\nwait 0.4", "saveCloudBtn")]
-    [InlineData("tap openSetupPanelBtn\nwait 0.4", "loadCloudDataBtn")]
-    [InlineData("tap openSetupPanelBtn\nwait 0.4", "closeSetupPanelBtn")]
-    public void Every_press_is_heard_once(string before, string control)
+    [InlineData("", "openMaterialBtnObj", "touch")]
+    [InlineData("tap openMaterialBtnObj\nwait 0.5", "mixSideTabBtn", "touch")]
+    [InlineData("tap openMaterialBtnObj\nwait 0.5\ntap mixSideTabBtn", "mixMainTabBtn", "touch")]
+    [InlineData("tap openMaterialBtnObj\nwait 0.5", "closeMaterialBoxBtn", "touch")]
+    [InlineData("tap openBookBtn\nwait 0.4", "closeBookBtn", "touch")]
+    [InlineData("", "showBoxGameViewBtn", "touch")]
+    [InlineData("tap showBoxGameViewBtn\nwait 0.6", "hideBoxGameViewBtn", "touch")]
+    [InlineData("", "feverTimeBtn", "touch")]
+    [InlineData("tap feverTimeBtn", "feverTimeCloseBtn", "touch")]
+    [InlineData("", "eyesBtn", "touch")]
+    [InlineData("tap eyesBtn", "eyesMsgCloseBtn", "touch")]
+    [InlineData("tap eyesBtn", "showRewardEyesBtn", "touch")]
+    [InlineData("tap eyesBtn\ntap showRewardEyesBtn\nframes 1", "closeAdBtn", "touch")]
+    [InlineData("tap openSetupPanelBtn\nwait 0.4", "saveCloudBtn", "touch")]
+    [InlineData("tap openSetupPanelBtn\nwait 0.4", "loadCloudDataBtn", "touch")]
+    [InlineData("tap openSetupPanelBtn\nwait 0.4", "closeSetupPanelBtn", "touch")]
+    [InlineData("", "cameraBtn", "shutter")]
+    public void Every_press_is_heard_once(string before, string control, string sound)
     {
         using var shop = new Shop();
         var game = shop.Game;
-        if (before.Length > 0) game.Run(before.Replace("\\n", "\n", StringComparison.Ordinal));
+        if (before.Length > 0) game.Run(before);
         var heard = HeardWhile(game, () => { game.Player.Tap(control); game.Frames(1); });
-        Assert.Equal(["touch"], heard);
+        Assert.Equal([sound], heard);
     }
 
     [Fact]

@@ -226,6 +226,7 @@ public class ShopTests
         public readonly List<string> Pictures = [];
         public void DrawPicture(string name, Rect dest, float rotation, ToastCats.Engine.Rendering.Rgba tint, Rect source) => Pictures.Add(name);
         public void FillRoundedRect(Rect rect, float radius, ToastCats.Engine.Rendering.Rgba color) { }
+        public void StrokeRoundedRect(Rect rect, float radius, float width, ToastCats.Engine.Rendering.Rgba color) { }
         public void DrawText(IReadOnlyList<string> lines, Rect box, float size, ToastCats.Engine.Rendering.Rgba color, ToastCats.Engine.Rendering.TextAlign align, float lineSpacing) { }
         public void PushClip(Rect rect) { }
         public void PopClip() { }
@@ -244,13 +245,13 @@ public class ShopTests
         shop.Game.Host.Draw(drawn);
         Assert.Equal(32, Cells(shop, "shopGrid").Length + Cells(shop, "shopEtcGrid").Length);
         Assert.InRange(drawn.Pictures.Count(p => p == "shop_cell"), 9, 12);
-        Assert.DoesNotContain("si_1", drawn.Pictures);
+        Assert.DoesNotContain(drawn.Pictures, p => p.StartsWith("si_", StringComparison.Ordinal));
 
         shop.Find("mainScroll").GetComponent<ScrollView>()!.VerticalNormalizedPosition = 0;
         shop.Game.Frames(1);
         drawn.Pictures.Clear();
         shop.Game.Host.Draw(drawn);
-        Assert.Equal(6, drawn.Pictures.Count(p => p == "si_1"));
+        Assert.Equal(6, drawn.Pictures.Where(p => p.StartsWith("si_", StringComparison.Ordinal)).Distinct().Count());
         Assert.InRange(drawn.Pictures.Count(p => p == "shop_cell"), 6, 12);
     }
 }

@@ -92,6 +92,7 @@ public class PictureCatalogTests
             Assert.Equal(cats, Numbers(family));
         foreach (var family in new[] { "cfood", "ffood", "tfood" })
             Assert.Equal(FoodIds, Numbers(family));
+        Assert.Equal(Enumerable.Range(1, 6), Numbers("si_"));
     }
 
     [Theory]

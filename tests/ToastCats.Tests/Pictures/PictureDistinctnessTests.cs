@@ -68,6 +68,19 @@ public class PictureDistinctnessTests(HalfScaleRenders renders) : IClassFixture<
         Assert.True(misread.Count == 0, "toppings misread on the toast: " + string.Join(", ", misread));
     }
 
+    // Each tap on the box game moves it a stage on; a player must see every one of them happen.
+    // Stages 4 and 5 once differed only in how far the flaps leaned, 1 and 2 only in the tape.
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 4)]
+    [InlineData(4, 5)]
+    public void Each_stage_of_the_box_reads_differently_from_the_last(int before, int after)
+    {
+        double d = Distance(Signature(renders[$"box{before}"]), Signature(renders[$"box{after}"]));
+        Assert.True(d >= MinDistance, $"box{before} and box{after} look alike (distance {d:F1})");
+    }
+
     [Fact]
     public void The_signature_notices_a_recoloured_twin()
     {

@@ -16,7 +16,7 @@ public sealed class HalfScaleRenders
 internal static class PixelStats
 {
     /// <summary>Fully opaque pictures. The shop backdrop is too, but for its window glass (see ShopWindowTests).</summary>
-    public static readonly HashSet<string> Backdrops = ["sky_tile", "bg_pattern"];
+    public static readonly HashSet<string> Backdrops = ["sky_tile", "bg_pattern", "shop_side", "side_light"];
 
     public const string ShopBackdrop = "shop_bg";
 
@@ -130,6 +130,20 @@ public class PictureRenderTests(HalfScaleRenders renders) : IClassFixture<HalfSc
             seam = RowGap(h - 1, 0);
             Assert.True(seam <= Math.Max(1, 2 * neighbours), $"{name}: top/bottom seam {seam:F2} vs neighbours {neighbours:F2}");
         }
+    }
+
+    [Fact]
+    public void The_title_backdrop_is_a_quiet_ground_for_the_logo()
+    {
+        // Toast slices with dark crusts, paws and hearts once crowded it (luminance spread about 13, pixels 100 off).
+        var img = renders["bg_pattern"];
+        var luma = new List<double>();
+        for (int p = 0; p < img.Pixels.Length; p += 4)
+            luma.Add(0.2126 * img.Pixels[p] + 0.7152 * img.Pixels[p + 1] + 0.0722 * img.Pixels[p + 2]);
+        double mean = luma.Average();
+        double spread = Math.Sqrt(luma.Average(l => (l - mean) * (l - mean)));
+        double farthest = luma.Max(l => Math.Abs(l - mean));
+        Assert.True(spread <= 4 && farthest <= 20, $"luminance spread {spread:F1}, farthest pixel {farthest:F0} off the mean");
     }
 
     [Fact]

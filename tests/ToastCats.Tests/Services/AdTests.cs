@@ -241,6 +241,7 @@ public class AdTests
     }
 
     [Fact]
+    // The offer closes with the ad watched through it; fever time starts with the grant, a second later.
     public void Closing_the_fever_ad_early_grants_nothing_and_watching_it_through_starts_fever_a_second_after_the_close()
     {
         using var shop = new Shop();
@@ -261,6 +262,8 @@ public class AdTests
             frames 1
             wait 5.05
             tap closeAdBtn
+            frames 2
+            expect hidden feverTimePopup
             wait 0.9
             expect isFeverTime == false
             wait 0.15

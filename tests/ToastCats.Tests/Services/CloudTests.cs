@@ -303,7 +303,7 @@ public class CloudTests
         game.Services.Cloud.SynchronizeCompleted += _ => reports++;
 
         game.Services.Cloud.Synchronize();
-        for (int i = 0; i < 500 && reports == 0; i++) { Thread.Sleep(1); game.Frames(1); }
+        Poll.Until(() => { game.Frames(1); return reports > 0; }, TimeSpan.FromSeconds(5));
 
         Assert.Equal(1, reports);
         Assert.Equal(0, raised);

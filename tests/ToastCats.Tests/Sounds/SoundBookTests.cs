@@ -25,7 +25,7 @@ public class SoundBookTests
         string[] expected =
         [
             "touch", "cat_in", "verdict_like", "verdict_normal", "verdict_bad", "machine_done", "coin", "level_up",
-            "heart", "chew", "purr", "buy", "box_tap", "box_pop", "coins", "well_done", "fever", "game_over", Baking,
+            "heart", "chew", "purr", "shutter", "buy", "box_tap", "box_pop", "coins", "well_done", "fever", "game_over", Baking,
             Title, .. ShopPieces,
         ];
         Assert.Equal(expected.Order(), SoundBook.Names.Order());

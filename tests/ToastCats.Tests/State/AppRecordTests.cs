@@ -1,10 +1,18 @@
+using ToastCats.Engine.Audio;
+using ToastCats.Engine.Hosting;
+using ToastCats.Engine.Rendering;
 using ToastCats.Game.Content;
 using ToastCats.Game.State;
 
 namespace ToastCats.Tests.State;
 
+// These try the record's own door, which the rest of the tests reach through their game.
+#pragma warning disable RS0030
 public class AppRecordTests
 {
+    // The record belongs to a running game: a bare host of its own keeps it from the other tests' games.
+    readonly GameHost host = new(new SilentAudioDevice(), new RecordingShell(), new PictureCatalog());
+
     [Fact]
     public void A_new_record_has_the_starting_values()
     {
@@ -32,7 +40,7 @@ public class AppRecordTests
     {
         var first = App.getInstance();
         first.coin = 999;
-        App.StartNewRun(() => DateTime.Now);
+        App.StartNewRun(() => new DateTime(2026, 12, 24, 9, 0, 0));
 
         Assert.NotSame(first, App.getInstance());
         Assert.Equal(60, App.getInstance().coin);

@@ -27,11 +27,13 @@ public class CrashSafetyTests
                 try
                 {
                     // Kill only once the loop has begun to rewrite the save.
-                    var deadline = Stopwatch.StartNew();
-                    while (File.GetLastWriteTimeUtc(save) == before && !game.HasExited && deadline.ElapsedMilliseconds < 10_000) Thread.Sleep(2);
+                    Poll.Until(() => File.GetLastWriteTimeUtc(save) != before || game.HasExited, TimeSpan.FromSeconds(10));
                     if (game.HasExited) Assert.Fail($"run {kill} ended before it was killed (exit code {game.ExitCode})");
                     Assert.NotEqual(before, File.GetLastWriteTimeUtc(save));
+                    // The attack itself: the kill falls at a random moment of the rewriting.
+#pragma warning disable RS0030
                     Thread.Sleep(random.Next(0, 40));
+#pragma warning restore RS0030
                 }
                 finally
                 {

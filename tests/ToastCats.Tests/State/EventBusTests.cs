@@ -15,13 +15,13 @@ public sealed class EventBusTests : IDisposable
 
     public EventBusTests()
     {
-        Log.AddSink(logs);
+        Log.AddLocalSink(logs);
         host.RegisterScene("A", s => s.Create("bus").Add(new EventManager()));
         host.RegisterScene("B", s => s.Create("bus").Add(new EventManager()));
         host.RegisterScene("Empty", _ => { });
     }
 
-    public void Dispose() => Log.RemoveSink(logs);
+    public void Dispose() => Log.RemoveLocalSink(logs);
 
     void Load(string scene)
     {

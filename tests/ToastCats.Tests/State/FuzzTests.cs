@@ -43,12 +43,7 @@ public class FuzzTests(ITestOutputHelper output)
                 Assert.NotNull(read.Error);
                 return;
             }
-            var app = Catalogued();
-            foreach (var field in SavedFields.All)
-            {
-                field.Restore?.Invoke(app, read.Record);
-                if (field.FloorLocally) field.Floor!(app);
-            }
+            SavedFields.RestoreLocal(Catalogued(), read.Record);
         }),
         new("cloud", 30, [CloudStore()], bytes =>
         {
@@ -60,12 +55,7 @@ public class FuzzTests(ITestOutputHelper output)
             }
             var store = new FolderCloudStore("/nonexistent", new MainThreadQueue(), new SaveNotices());
             store.Use(values);
-            var app = Catalogued();
-            foreach (var field in SavedFields.InCloudOrder)
-            {
-                field.FromCloud?.Invoke(app, store);
-                field.Floor?.Invoke(app);
-            }
+            SavedFields.RestoreFromCloud(Catalogued(), store);
         }),
         new("settings", 15, ["""{"language": "en", "font": "/usr/share/fonts/truetype/nanum/NanumGothic.ttf"}"""u8.ToArray()],
             bytes => Assert.NotNull(PlayerSettings.Parse(bytes, "settings.json"))),

@@ -23,7 +23,7 @@ public sealed class HeadlessGame : IDisposable
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("toastcats-").FullName;
         (this.seed, this.cloudDir, this.contentDir) = (seed, cloudDir, contentDir);
         prepare?.Invoke(DataDir);
-        Log.AddSink(Logs);
+        Log.AddLocalSink(Logs);
         Audio = new SilentAudioDevice();
         Host = new GameHost(Audio, Shell, Pictures());
         Services = ToastCatsGame.Install(Host, new GameOptions
@@ -36,6 +36,8 @@ public sealed class HeadlessGame : IDisposable
             SaveInBackground = saveInBackground,
             Language = language,
             ContentDir = contentDir ?? AppContext.BaseDirectory,
+            // Never the machine's own pictures folder: a test that wants the copy makes this one.
+            PicturesDir = Path.Combine(DataDir, "pictures"),
         });
         Player = new PlayerInput(new HeadlessDriver(Host));
     }
@@ -52,7 +54,9 @@ public sealed class HeadlessGame : IDisposable
     public RecordingShell Shell { get; } = new();
     public MemoryLogSink Logs { get; } = new();
     public Scene Scene => Host.Scene!;
+#pragma warning disable RS0030 // the tests' one door to the running game's record
     public ToastCats.Game.State.App App => ToastCats.Game.State.App.getInstance();
+#pragma warning restore RS0030
     public string SavePath => Path.Combine(DataDir, "app");
 
     public static PictureCatalog Pictures()
@@ -87,7 +91,7 @@ public sealed class HeadlessGame : IDisposable
         // A game saving in the background finishes writing before its folder goes, or its writer
         // would log the missing folder into the next test's logs.
         Services.Save.Flush();
-        Log.RemoveSink(Logs);
+        Log.RemoveLocalSink(Logs);
         if (keepDataDir) return;
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }

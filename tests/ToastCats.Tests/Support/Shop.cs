@@ -8,12 +8,13 @@ namespace ToastCats.Tests.Support;
 /// </summary>
 public sealed class Shop : IDisposable
 {
-    public Shop(int seed = 1, Action<App>? setUp = null, string language = "ko", bool reduceMotion = false, params int[] extraFoods)
+    public Shop(int seed = 1, Action<App>? setUp = null, string language = "ko", bool reduceMotion = false, Action<string>? prepareMore = null, params int[] extraFoods)
     {
         var save = SaveFiles.Returning(extraFoods);
         save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });
         setUp?.Invoke(save);
         var prepare = SaveFiles.With(save);
+        prepare += prepareMore;
         if (reduceMotion) prepare += dir => File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "reduce_motion": true }""");
         Game = new HeadlessGame(seed: seed, prepare: prepare, language: language);
         Game.Frames(2);

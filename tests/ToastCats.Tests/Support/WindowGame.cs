@@ -42,6 +42,36 @@ public sealed class WindowGame : IDisposable
 
     public bool Printed(string text) { lock (lines) return lines.Any(l => l.Contains(text)); }
 
+    /// <summary>How many printed lines hold the text.</summary>
+    public int Count(string text) { lock (lines) return lines.Count(l => l.Contains(text)); }
+
+    /// <summary>How many presses of the button (NAME, or PARENT/NAME) the game logged.</summary>
+    public int Presses(string button)
+    {
+        lock (lines) return lines.Count(l => l.StartsWith("press ", StringComparison.Ordinal) && (l.EndsWith(" " + button, StringComparison.Ordinal) || l.EndsWith("/" + button, StringComparison.Ordinal)));
+    }
+
+    /// <summary>Clicks until the game logs a press of the button, as <see cref="PressKey"/> sends its key.</summary>
+    public Task ClickUntilPressed(Action click, string button) => Pressing(click, button);
+
+    /// <summary>
+    /// Sends the key until the game logs a press of the button (its name, or PARENT/NAME): a key
+    /// before the button shows does nothing, as for a player, and is sent again.
+    /// </summary>
+    public Task PressKey(string key, string button) => Pressing(() => Xdotool("key", key), button);
+
+    async Task Pressing(Action act, string button)
+    {
+        int before = Presses(button);
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            act();
+            if (await Poll.UntilAsync(() => Presses(button) > before || Process.HasExited, TimeSpan.FromSeconds(1)) && !Process.HasExited) return;
+            if (Process.HasExited || watch.Elapsed.TotalSeconds > 20) Assert.Fail($"{button} was never pressed\n{Output()}");
+        }
+    }
+
     public string Output() { lock (lines) return string.Join('\n', lines); }
 
     /// <summary>The window's id, once the first frame is drawn.</summary>
@@ -55,13 +85,10 @@ public sealed class WindowGame : IDisposable
     /// <summary>Polls until the condition holds; fails after the limit or when the game ends first.</summary>
     public async Task Until(Func<bool> condition, string what, int seconds = 10)
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (Process.HasExited && !condition()) Assert.Fail($"the game ended (exit {Process.ExitCode}) before {what}\n{Output()}");
-            if (watch.Elapsed.TotalSeconds > seconds) Assert.Fail($"waited in vain for {what} for {seconds} s\n{Output()}");
-            await Task.Delay(50);
-        }
+        bool ended = false;
+        if (await Poll.UntilAsync(() => condition() || (ended = Process.HasExited), TimeSpan.FromSeconds(seconds)) && !ended) return;
+        if (condition()) return;
+        Assert.Fail(ended ? $"the game ended (exit {Process.ExitCode}) before {what}\n{Output()}" : $"waited in vain for {what} for {seconds} s\n{Output()}");
     }
 
     public static string Xdotool(params string[] args)

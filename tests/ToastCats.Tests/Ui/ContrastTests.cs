@@ -72,4 +72,27 @@ public class ContrastTests
         }
         Assert.Empty(failures);
     }
+
+    // What a focused control stands on: the title's pattern, the cream cards, the paper chips, the counter's
+    // wood from its light top to its shaded foot, the buttons' faces and the dimmed backdrop over the shop.
+    [Theory]
+    [InlineData("#ffd8c0")]
+    [InlineData("#fff6e8")]
+    [InlineData("#efe0c8")]
+    [InlineData("#c98e5a")]
+    [InlineData("#835c3a")]
+    [InlineData("#d9a873")]
+    [InlineData("#b34d25")]
+    [InlineData("#287560")]
+    [InlineData("#b53a55")]
+    [InlineData("#5b4030")]
+    public void The_focus_ring_stands_out_from_what_is_behind_it(string behind)
+    {
+        var ring = new FocusRing();
+        var back = Rgba.Hex(behind);
+        double best = Math.Max(Ratio(ring.Outer, back), Ratio(ring.Inner, back));
+        Assert.True(best >= 3, $"{best:F2}:1 on {behind}");
+        // And the two rings stand out from each other, so the ring reads as one edge on any colour.
+        Assert.True(Ratio(ring.Outer, ring.Inner) >= 3);
+    }
 }

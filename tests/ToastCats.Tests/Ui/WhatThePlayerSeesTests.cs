@@ -128,7 +128,7 @@ public class WhatThePlayerSeesTests
         var fit = name.Layout(name.Object.Size.X, Measure);
 
         Assert.InRange(fit.Lines.Length, 1, 2);
-        Assert.True(fit.Size >= 17, $"{name.Text} at {fit.Size}");
+        Assert.True(fit.Size >= 29, $"{name.Text} at {fit.Size}");
         Assert.True(fit.Size * name.LineSpacing * (fit.Lines.Length - 1) + fit.Size <= name.Object.Size.Y, "the lines fit the tag's height");
     }
 

@@ -3,6 +3,7 @@ using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Content;
+using ToastCats.Game.Platform;
 using ToastCats.Game.Services;
 using ToastCats.Game.State;
 using ToastCats.Game.Ui;
@@ -19,6 +20,12 @@ public sealed class LvController : Component
     public required Label lvText, lvHeartText, lvCoinText;
     public AudioClip? showSource, okSource;
     public required PopupQueue popupQueue;
+    /// <summary>The card's row of the cat a level brings (its face and name), and the rewards' row above it.</summary>
+    public required SceneObject newCatObj, lvRewards;
+    public required Image newCatFace;
+    public required Label newCatName;
+    public required IStringTables strings;
+    public const float RewardsAloneY = 30, RewardsWithCatY = -30;
     Lv? up_lv;
     AdManager adManager = null!;
 
@@ -49,15 +56,29 @@ public sealed class LvController : Component
         if (up_lv is not null)
         {
             lvText.Text = app.now_lv.ToString(CultureInfo.InvariantCulture);
-            lvHeartText.Text = up_lv.add_heart.ToString(CultureInfo.InvariantCulture);
-            lvCoinText.Text = up_lv.add_coin.ToString(CultureInfo.InvariantCulture);
+            // A bonus reads as one: "+5", "+20".
+            lvHeartText.Text = up_lv.add_heart.ToString("+0;-0", CultureInfo.InvariantCulture);
+            lvCoinText.Text = up_lv.add_coin.ToString("+0;-0", CultureInfo.InvariantCulture);
             app.Pay(up_lv.add_coin, up_lv.add_heart);
         }
+        showNewCat();
         popupQueue.raise(lvPanel, () =>
         {
             SoundController.instance?.play(showSource);
             Scene.Scheduler.AddDelayed(() => okBtn.SetActive(true), 2);
         });
+    }
+
+    /// <summary>The card names the cat this level brings, with its face; without one the rewards take the middle.</summary>
+    void showNewCat()
+    {
+        int id = App.levelUpCat(app.now_lv);
+        newCatObj.SetActive(id > 0);
+        lvRewards.Position = lvRewards.Position with { Y = id > 0 ? RewardsWithCatY : RewardsAloneY };
+        if (id == 0) return;
+        var cat = app.all_cats[id - 1];
+        newCatFace.Picture = cat.face_sprite_name;
+        app.setStrText(strings, newCatName, $"cat{cat.id}-name", "", "");
     }
 
     void lvOkBtn()

@@ -143,7 +143,8 @@ public sealed class CatGuest : Component, ITriggerListener
         if (app.isFeverTime)
         {
             add_coin = Counts.Times(add_coin, 2);
-            bc.showFeverAlert();
+            // The alert says the coins were doubled; a meal not wished for pays nothing or the minimum below.
+            if (liked) bc.showFeverAlert();
         }
         if (liked)
         {

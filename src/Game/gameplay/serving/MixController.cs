@@ -95,6 +95,7 @@ public sealed class MixController : Component
         expBarRect.Size = new Vector2(app.exp_bar_value, 6.5f);
     }
 
+    // A named operation nothing calls: a food is found by its id where it is needed.
     public FoodItem? idToFoodItem(int id) => app.all_foods.Find(f => f.id == id);
 
     void selectMaterialBtn()

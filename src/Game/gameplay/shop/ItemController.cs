@@ -130,27 +130,14 @@ public sealed class ItemController : Component
     void buyShopItem()
     {
         var item = app.buy_shop_item;
-        if (item is null) return;
-        if (item.type is "M" or "S")
+        if (item is null || !app.buy(item)) return;
+        if (item.id is >= 27 and <= 35)
         {
-            if (app.getFoodItem(item.food_id) is { } food) app.my_materials.Add(food);
-            app.buyed_shop_items.Add(item.id);
+            // The bought piece pops into its place; one shown at a start just stands there.
+            var piece = aitems[item.id - 27];
+            piece.Add(new PopOnShow());
+            piece.SetActive(true);
         }
-        else
-        {
-            app.buyed_shop_items.Add(item.id);
-            if (ShopCatalog.SpeedUps.Contains(item.id)) app.machine_run += 2.5f;
-            else if (item.id is >= 27 and <= 35)
-            {
-                // The bought piece pops into its place; one shown at a start just stands there.
-                var piece = aitems[item.id - 27];
-                piece.Add(new PopOnShow());
-                piece.SetActive(true);
-            }
-        }
-        // The pending record is now bought: a second OK for it charges nothing.
-        item.is_buyed = true;
-        app.Charge(item.buy_coin);
         // The list stays on the tab and at the place the purchase was made from, so the next tap
         // lands on the cell the player aims at.
         listShopGrid(shownShopTab is 0 ? TabOf(item.type) : shownShopTab);

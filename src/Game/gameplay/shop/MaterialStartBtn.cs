@@ -6,7 +6,8 @@ namespace ToastCats.Game.Gameplay.Shop;
 
 /// <summary>
 /// An object on the counter that opens the material box when touched; a press that a hint or
-/// popup drawn over it took is theirs alone.
+/// popup drawn over it took is theirs alone. It invites the first run's opening only: a returning
+/// player opens the box by the counter's own basket.
 /// </summary>
 public sealed class MaterialStartBtn : Component, IReadsPointer
 {
@@ -14,6 +15,12 @@ public sealed class MaterialStartBtn : Component, IReadsPointer
 
     public override void Update(float frameTime)
     {
+        // A returning player's save, from the disk or the cloud, takes the basket away.
+        if (!app.is_run_first)
+        {
+            Object.SetActive(false);
+            return;
+        }
         var input = Scene.Input;
         if (!input.Fire1Pressed || !Scene.Pointer.PressReaches(Object)) return;
         if (Scene.Triggers.OverlapPoint(input.Pointer) == Object) startMaterialBox();

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ToastCats.Desktop;
+namespace ToastCats.Desktop.Native;
 
 /// <summary>
 /// The C library's heap on Linux. By itself it gives every thread that allocates an arena of its

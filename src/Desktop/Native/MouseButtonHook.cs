@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace ToastCats.Desktop.Window;
+namespace ToastCats.Desktop.Native;
 
 /// <summary>
 /// Hears the left mouse button's presses and releases as GLFW reports them, by putting our

@@ -1,9 +1,9 @@
 using System.Globalization;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
-using ToastCats.Game.Scenes;
+using ToastCats.Game.Platform;
 
-namespace ToastCats.Game.Platform;
+namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// A house ad on screen: a card over everything with one of the game's own advertisements, a
@@ -45,14 +45,15 @@ public sealed class HouseAdCard : Component
         closed();
     }
 
-    /// <summary>Puts the card of advertisement <paramref name="which"/> (0 the cats, 1 the cat book, 2 the box game) over the scene.</summary>
-    public static void Open(Scene scene, IStringTables strings, int which, bool test, Action earned, Action closed, Action clicked)
+    /// <summary>Puts the card of the <paramref name="turn"/>th advertisement shown over the scene: the cats, the cat book and the box game take turns.</summary>
+    public static void Open(Scene scene, IStringTables strings, int turn, bool test, Action earned, Action closed, Action clicked)
     {
+        int which = turn % Count;
         var view = Layout.Obj(scene.Root, "adView", 360, 640, 720, 1280, order: 300);
         view.Add(new Panel(Engine.Rendering.Rgba.Hex("#1d1410e8")) { BlocksPointer = true });
         var card = Layout.Box(view, "adCard", 0, -20, 600, 880, Layout.Cream, 40).Object;
         var tag = Layout.Box(card, "adTag", -200, -394, 170, 48, Layout.Ink, 24).Object;
-        Local(Layout.Text(tag, "adTagText", "", 0, 0, 160, 44, 26, Layout.Cream), strings, test ? "ad-test-tag" : "ad-tag");
+        Local(Layout.Text(tag, "adTagText", "", 0, 0, 160, 44, 29, Layout.Cream), strings, test ? "ad-test-tag" : "ad-tag");
         var close = Layout.Pic(card, "closeAdBtn", "icon_close", 248, -394, 76, 76).Object;
 
         var art = Layout.Box(card, "adArt", 0, -120, 520, 400, Layout.Paper, 30).Object;

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ToastCats.Desktop.Window;
+namespace ToastCats.Desktop.Native;
 
 /// <summary>
 /// On Linux the sound library prints its own complaints to the console when no sound card

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ToastCats.Desktop.Window;
+namespace ToastCats.Desktop.Native;
 
 /// <summary>
 /// Starts GLFW, the window library inside raylib, before raylib does. Raylib carries on past a

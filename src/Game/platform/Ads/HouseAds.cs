@@ -5,10 +5,10 @@ namespace ToastCats.Game.Platform;
 /// <summary>
 /// Our own rewarded ads in place of an ad network: short house advertisements for the game itself.
 /// A load takes a moment of game time and answers through the main-thread queue; a shown ad puts a
-/// card over the game (<see cref="HouseAdCard"/>) whose five-second countdown earns the reward.
+/// card over the game (opened by the scenes' <see cref="OpenAdCard"/>) whose five-second countdown earns the reward.
 /// <see cref="Fail"/> set to "load" or "show" makes every load or show fail, so each failure path can be tried.
 /// </summary>
-public sealed class HouseAds(GameHost host, IStringTables strings, IReadOnlyCollection<string> units, string testUnit) : IRewardedAds
+public sealed class HouseAds(GameHost host, IReadOnlyCollection<string> units, string testUnit, OpenAdCard openCard) : IRewardedAds
 {
     const double LoadSeconds = 0.5;
     int cardsShown;
@@ -36,5 +36,5 @@ public sealed class HouseAds(GameHost host, IStringTables strings, IReadOnlyColl
 
     // The house advertisements take turns.
     internal void OpenCard(HouseAd ad, bool test, Action earned, Action closed) =>
-        HouseAdCard.Open(host.Scene!, strings, cardsShown++ % HouseAdCard.Count, test, earned, closed, ad.Click);
+        openCard(cardsShown++, test, earned, closed, ad.Click);
 }

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace ToastCats.Desktop.Window;
+namespace ToastCats.Desktop.Native;
 
 /// <summary>
 /// Finds functions that raylib's Linux library holds but does not export (the GLFW it is

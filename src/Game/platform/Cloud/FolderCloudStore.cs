@@ -122,9 +122,7 @@ public sealed class FolderCloudStore(string folder, MainThreadQueue mainThread, 
 
     string MoveAside()
     {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
-        string aside = $"{FilePath}.unreadable-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.unreadable-{stamp}-{n}";
+        string aside = StampedName.Free($"{FilePath}.unreadable");
         File.Move(FilePath, aside);
         return Path.GetFileName(aside);
     }

@@ -182,9 +182,7 @@ public sealed class FileSaveStore : ISaveStore
     SaveNotice MoveAside(string name, string reason)
     {
         var path = PathOf(name);
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
-        string aside = $"{path}.unreadable-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{stamp}-{n}";
+        string aside = StampedName.Free($"{path}.unreadable");
         try
         {
             File.Move(path, aside);
@@ -200,7 +198,7 @@ public sealed class FileSaveStore : ISaveStore
 
     void KeepRepaired(string name, byte[] bytes, IReadOnlyList<string> fields)
     {
-        string aside = $"{name}.repaired-{DateTime.Now:yyyyMMdd-HHmmss}";
+        string aside = Path.GetFileName(StampedName.Free(PathOf($"{name}.repaired")));
         try
         {
             AtomicFile.Write(PathOf(aside), bytes);

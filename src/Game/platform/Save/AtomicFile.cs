@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Files;
 
 namespace ToastCats.Game.Platform;
@@ -63,22 +64,37 @@ public static class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    // The rename lives in the folder's own data; without this a power cut may forget it.
+    // The rename lives in the folder's own data; without this a power cut may forget it. The
+    // file itself is written by then, so a folder that cannot be flushed (some network and
+    // virtual disks refuse it) is told once in the log, not failed.
     static void FlushFolder(string folder)
     {
         if (OperatingSystem.IsWindows()) return;
         int fd = open(folder, 0);
-        if (fd < 0) return;
-        fsync(fd);
-        close(fd);
+        if (fd < 0)
+        {
+            TellUnflushed(folder, "it could not be opened", Marshal.GetLastPInvokeError());
+            return;
+        }
+        if (fsync(fd) != 0) TellUnflushed(folder, "the disk refused to flush it", Marshal.GetLastPInvokeError());
+        if (close(fd) != 0) TellUnflushed(folder, "it could not be closed", Marshal.GetLastPInvokeError());
+    }
+
+    static readonly HashSet<string> told = [];
+
+    static void TellUnflushed(string folder, string why, int errno)
+    {
+        lock (told)
+            if (!told.Add(folder)) return;
+        Log.Error($"The folder {folder} was not flushed after a save: {why} (error {errno}); a power cut may bring back its previous save.");
     }
 
     [DllImport("libc", SetLastError = true)]
     static extern int open(string path, int flags);
 
-    [DllImport("libc")]
+    [DllImport("libc", SetLastError = true)]
     static extern int fsync(int fd);
 
-    [DllImport("libc")]
+    [DllImport("libc", SetLastError = true)]
     static extern int close(int fd);
 }

@@ -1,6 +1,7 @@
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Files;
 
-namespace ToastCats.Engine.Diagnostics;
+namespace ToastCats.Desktop.Logs;
 
 /// <summary>
 /// Console plus debug.log and error.log in a folder, each line time-stamped. A log file that

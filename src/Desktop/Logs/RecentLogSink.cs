@@ -1,4 +1,6 @@
-namespace ToastCats.Engine.Diagnostics;
+using ToastCats.Engine.Diagnostics;
+
+namespace ToastCats.Desktop.Logs;
 
 /// <summary>The last lines of both logs, for a crash report.</summary>
 public sealed class RecentLogSink(int capacity = 50) : ILogSink
