@@ -81,6 +81,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         UnhandledExceptionEventHandler lastWords = (_, e) =>
         {
             running?.Save.Flush();
+            running?.Diary.Flush();
             Report(e.ExceptionObject as Exception ?? new Exception("unknown"), saved: false);
         };
         AppDomain.CurrentDomain.UnhandledException += lastWords;
@@ -102,6 +103,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
             // However the run ended, its last saves reach the disk before the process does.
             running?.Save.Flush();
             running?.Photos.Flush();
+            running?.Diary.Flush();
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
@@ -229,6 +231,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         windowHost?.EndRun();
         running?.Save.Flush();
         running?.Photos.Flush();
+        running?.Diary.Flush();
         Environment.Exit(NoDisplay);
     }
 

@@ -16,6 +16,8 @@ public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStor
     public IRewardedAds Ads { get; } = ads;
     public IPushNotifications Push { get; } = push;
     public AdSlots AdSlots { get; } = new();
+    /// <summary>The shop's diary, in its own file beside the save.</summary>
+    public required DiaryFile Diary { get; init; }
     /// <summary>What the player must be told about his saves; the notice popup shows them.</summary>
     public SaveNotices Notices { get; init; } = new();
     /// <summary>The player's "reduce motion" setting: idle life and celebrations kept to a minimum.</summary>

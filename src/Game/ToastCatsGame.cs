@@ -46,6 +46,7 @@ public static class ToastCatsGame
             Camera = host.Camera,
             Photos = photos,
             Album = photos.LoadIndex(),
+            Diary = new DiaryFile(options.DataDir, options.SaveInBackground, options.HoldsDataFolder),
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {
@@ -69,6 +70,7 @@ public static class ToastCatsGame
         if (!app.IsSound()) return false;
         services.Save.Save("app", LoadData.toSave(app));
         services.Save.Flush();
+        services.Diary.Flush();
         return true;
     }
 

@@ -162,6 +162,13 @@ public static class PictureBook
         Add("nap_z", 40, 40, Floor.SleepZ);
         foreach (var (name, colour) in Festive.Confetti) Add(name, 28, 18, c => Festive.ConfettiPiece(c, colour));
         Add("fever_glow", 180, 320, Festive.FeverGlow);
+        for (int n = 1; n <= Keepsakes.Table.Length; n++)
+        {
+            int number = n;
+            Add($"keepsake{number}", Keepsakes.Size, Keepsakes.Size, c => Keepsakes.Draw(c, number));
+        }
+        Add("icon_keepsakes", 64, 64, Keepsakes.ShelfIcon);
+        Add("icon_diary", 100, 100, Keepsakes.DiaryIcon);
         return t.ToArray();
     }
 

@@ -38,6 +38,8 @@ public static class ShopScene
         var book = BookView.Build(root, services);
         var camera = CameraView.Build(root, catParent, services);
         var album = AlbumView.Build(root, book.catFaceImg, services);
+        var keepsakes = KeepsakeView.Build(root, services, book.bookPanel, book.bookInfoPopup.FindChild("bookPage")!);
+        var diary = DiaryView.Build(root, services, catParent);
         var popupQueue = new PopupQueue();
         var panels = Panels.Build(root, services, shop.shopPanel, popupQueue);
         var talk = TalkView.Build(root, services);
@@ -232,6 +234,8 @@ public static class ShopScene
         controllers.Add(keyboard);
         controllers.Add(camera);
         controllers.Add(album);
+        controllers.Add(keepsakes);
+        controllers.Add(diary);
         controllers.Add(loader);
         CameraView.MarkOverlays(root);
 

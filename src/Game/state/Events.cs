@@ -42,6 +42,8 @@ public static class Events
     /// <summary>Before the shop is loaded again: the meal being eaten ends at once and pays.</summary>
     public const string finishMeal = "finishMeal";
     public const string gameOver = "gameOver";
+    /// <summary>A cat has just left its keepsake (the last of my_keepsakes).</summary>
+    public const string getKeepsake = "getKeepsake";
     public const string goStart = "goStart";
     public const string inBoxCatEvent = "inBoxCatEvent";
     public const string initGoldAd = "initGoldAd";

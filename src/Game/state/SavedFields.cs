@@ -103,6 +103,13 @@ public static class SavedFields
         Local("myEyesTime", a => ref a.myEyesTime),
         // The toast paid for and not yet eaten; only the local save keeps it, and a save without one loads none.
         new() { Name = "make_food", Restore = (a, s) => a.make_food = Baked(a, s.make_food), Reset = a => a.make_food = null },
+        // The keepsakes given, each cat's once; only the local save keeps them, and an older save has none.
+        new()
+        {
+            Name = "my_keepsakes",
+            Restore = (a, s) => a.my_keepsakes = [.. (s.my_keepsakes ?? []).Where(id => id >= 1 && id <= a.all_cats.Count).Distinct()],
+            Reset = a => a.my_keepsakes = [],
+        },
         // Two fixed values every cloud save writes; nothing reads "testStr", and "isData" tells a store that holds a game.
         new() { Name = "testStr", CloudSlot = 5, ToCloud = (_, c) => c.SetString("testStr", "123test") },
         new() { Name = "isData", CloudSlot = 19, ToCloud = (_, c) => c.SetBool("isData", true) },

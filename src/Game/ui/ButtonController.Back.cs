@@ -13,14 +13,15 @@ public sealed partial class ButtonController
 
     // The close or cancel buttons of what can be open over the shop, from the top down: the ad
     // card, the key guide, the notices and messages, the settings and what they open, the offers,
-    // the box game, the alert, a cat's page and the buy popup, then the shop and the book. Only
-    // one a tap could reach is pressed, so a popup over another is closed first.
+    // the box game, the alert, a cat's page and the buy popup, the keepsake shelf and the diary,
+    // then the shop and the book. Only one a tap could reach is pressed, so a popup over another
+    // is closed first.
     static readonly string[] backCloses =
     [
         "closeAdBtn", "closeKeyHelpBtn", "closeNotiPopupBtn", "cloudLoadCancelBtn", "closeCloudEmptyBtn", "hideCloudSavePopupBtn",
         "closeFollowerPopupBtn", "closeUpdatePopupBtn", "closeSetupPanelBtn", "closeRequestReviewBtn", "adConfirmCancelBtn",
         "feverTimeCloseBtn", "eyesMsgCloseBtn", "hideBoxGameViewBtn", "alertBoxObj", "photoDeleteCancelBtn", "photoCloseBtn", "closeBookInfoBtn", "closeShopAlbumBtn", "shopBuyCancelBtn",
-        "closeShopBtn", "closeBookBtn",
+        "closeKeepsakeShelfBtn", "closeDiaryBtn", "closeShopBtn", "closeBookBtn",
     ];
 
     public required SceneObject quitNotice;

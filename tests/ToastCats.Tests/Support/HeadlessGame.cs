@@ -91,6 +91,7 @@ public sealed class HeadlessGame : IDisposable
         // A game saving in the background finishes writing before its folder goes, or its writer
         // would log the missing folder into the next test's logs.
         Services.Save.Flush();
+        Services.Diary.Flush();
         Log.RemoveLocalSink(Logs);
         if (keepDataDir) return;
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }

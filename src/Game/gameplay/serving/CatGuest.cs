@@ -184,7 +184,10 @@ public sealed class CatGuest : Component, ITriggerListener
         paid = true;
         // Eaten: the save the payment writes holds no toast for a restart to give back.
         app.make_food = null;
+        // A friend's keepsake comes with the meal's payment, so the save that pays keeps it too.
+        bool keepsake = app.giveKeepsake(id);
         app.Pay(add_coin, add_heart);
+        if (keepsake) EventManager.TriggerEvent(Events.getKeepsake);
         Scene.Scheduler.AddDelayed(completeCat, 1);
     }
 
