@@ -4,25 +4,25 @@ namespace ToastCats.Assets.Sounds;
 internal static class SoundEffects
 {
     // Small-bell ratios (inharmonic); the upper ones are kept quiet and brief so the ding stays round.
-    static readonly Partial[] Bell =
+    internal static readonly Partial[] Bell =
     [
         new(1.0, 1.0, 0.45), new(1.004, 0.35, 0.5), new(2.76, 0.28, 0.16),
         new(5.40, 0.10, 0.07), new(8.93, 0.03, 0.04),
     ];
 
-    static readonly Partial[] MusicBox =
+    internal static readonly Partial[] MusicBox =
     [
         new(1.0, 1.0, 0.28), new(2.0, 0.22, 0.12), new(3.0, 0.08, 0.06), new(4.2, 0.04, 0.03),
     ];
 
     // Odd harmonics only, rolled off fast: a rounded, flute-like square.
-    static readonly Partial[] SoftSquare = [new(1, 1, 0.08), new(3, 0.18, 0.04), new(5, 0.05, 0.025)];
+    internal static readonly Partial[] SoftSquare = [new(1, 1, 0.08), new(3, 0.18, 0.04), new(5, 0.05, 0.025)];
 
     // The same, held like a sung note instead of plucked.
-    static readonly Partial[] HeldSquare = [.. SoftSquare.Select(p => p with { Decay = p.Decay * 6 })];
+    internal static readonly Partial[] HeldSquare = [.. SoftSquare.Select(p => p with { Decay = p.Decay * 6 })];
 
     // A hummed, closed-mouth vowel: mostly fundamental.
-    static readonly Partial[] Hum =
+    internal static readonly Partial[] Hum =
     [
         new(1, 1, 10), new(2, 0.28, 10), new(3, 0.1, 10), new(4, 0.04, 10),
     ];
@@ -92,7 +92,7 @@ internal static class SoundEffects
     }
 
     /// <summary>Pitch factor of a slow, shallow vibrato at <paramref name="seconds"/> into a note.</summary>
-    static double Vibrato(double seconds, double rate, double depth) => 1 + depth * Math.Sin(2 * Math.PI * rate * seconds);
+    internal static double Vibrato(double seconds, double rate, double depth) => 1 + depth * Math.Sin(2 * Math.PI * rate * seconds);
 
     public static float[] MachineDone()
     {
@@ -113,13 +113,13 @@ internal static class SoundEffects
         return buf;
     }
 
+    /// <summary>A soft brass: 1/k harmonics whose upper partials fade first, so the notes mellow as they ring.</summary>
+    internal static Partial[] Brass(double decay) =>
+        [.. Enumerable.Range(1, 6).Select(k => new Partial(k, 1.0 / k, decay / k))];
+
     public static float[] LevelUp()
     {
         var buf = Synth.Buffer(1.2);
-        // A soft brass: 1/k harmonics whose upper partials fade first, so the notes mellow as they ring.
-        static Partial[] Brass(double decay) =>
-            [.. Enumerable.Range(1, 6).Select(k => new Partial(k, 1.0 / k, decay / k))];
-
         int[] pickup = [72, 76, 79]; // C5 E5 G5
         for (int i = 0; i < pickup.Length; i++)
             Synth.AddNote(buf, i * 0.11, 0.13, Synth.Hz(pickup[i]), 0.4, Brass(0.4), attack: 0.01, release: 0.04);

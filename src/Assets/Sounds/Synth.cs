@@ -45,7 +45,7 @@ internal static class Synth
     public static double Hz(double midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
 
     /// <summary>Adds a fixed-pitch tone made of exponentially decaying partials.</summary>
-    public static void AddNote(float[] buf, double start, double length, double freq, double amp,
+    public static void AddNote(Span<float> buf, double start, double length, double freq, double amp,
         ReadOnlySpan<Partial> partials, double attack = 0.005, double release = 0.03, bool wrap = false)
     {
         var rented = Rent(length, out var tone);
@@ -101,7 +101,7 @@ internal static class Synth
     /// by brightness^k, so <paramref name="brightAt"/> can open and close the timbre like a mouth.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void AddGlide(float[] buf, double start, double length, Func<double, double> freqAt, double amp,
+    public static void AddGlide(Span<float> buf, double start, double length, Func<double, double> freqAt, double amp,
         ReadOnlySpan<Partial> partials, double attack, double release, Func<double, double>? brightAt = null)
     {
         var rented = Rent(length, out var tone);
@@ -137,7 +137,7 @@ internal static class Synth
     /// third; seeded, so a clip is the same every time.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void AddNoise(float[] buf, double start, double length, double amp, double decay,
+    public static void AddNoise(Span<float> buf, double start, double length, double amp, double decay,
         double lowpass, double highpass, uint seed, bool wrap = false)
     {
         var rented = Rent(length, out var tone);
@@ -168,7 +168,7 @@ internal static class Synth
         return rented;
     }
 
-    static void ShapeAndMix(float[] buf, double start, Span<double> tone, double amp, double attack, double release,
+    static void ShapeAndMix(Span<float> buf, double start, Span<double> tone, double amp, double attack, double release,
         bool wrap)
     {
         int n = tone.Length, a = Math.Min(Samples(attack), n / 2), r = Math.Min(Samples(release), n / 2);
@@ -195,13 +195,13 @@ internal static class Synth
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Mix(float[] buf, int s0, ReadOnlySpan<double> tone, double amp, bool wrap)
+    static void Mix(Span<float> buf, int s0, ReadOnlySpan<double> tone, double amp, bool wrap)
     {
         if (wrap && buf.Length > 0) s0 %= buf.Length;
         while (tone.Length > 0 && s0 < buf.Length)
         {
             int count = Math.Min(tone.Length, buf.Length - s0);
-            var target = buf.AsSpan(s0, count);
+            var target = buf.Slice(s0, count);
             for (int i = 0; i < count; i++) target[i] += (float)(amp * tone[i]);
             if (!wrap) return;
             tone = tone[count..];
@@ -215,13 +215,13 @@ internal static class Synth
     /// ear being less sensitive to low notes, so a low hum and a high bell come out about equally loud.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Normalize(float[] buf, double targetRms, double peakCap)
+    public static void Normalize(Span<float> buf, double targetRms, double peakCap, int rate = SampleRate)
     {
-        int window = Math.Min(buf.Length, Samples(0.05));
+        int window = Math.Min(buf.Length, (int)Math.Round(0.05 * rate));
         if (window == 0) return;
         // Two copies of the same high-pass, one running a window behind, give the sliding sum without a buffer.
-        var ahead = new HighPass(400);
-        var behind = new HighPass(400);
+        var ahead = new HighPass(400, rate);
+        var behind = new HighPass(400, rate);
         double sum = 0, loudest = 0, peak = 0;
         for (int i = 0; i < buf.Length; i++)
         {
@@ -242,9 +242,9 @@ internal static class Synth
         for (int i = 0; i < buf.Length; i++) buf[i] = (float)(buf[i] * gain);
     }
 
-    struct HighPass(double cutoff)
+    struct HighPass(double cutoff, int rate)
     {
-        readonly double k = Math.Exp(-2 * Math.PI * cutoff / SampleRate);
+        readonly double k = Math.Exp(-2 * Math.PI * cutoff / rate);
         double lastIn, lastOut;
 
         public double Next(double x)
@@ -256,14 +256,60 @@ internal static class Synth
     }
 
     /// <summary>Short raised-cosine fades at both ends, a last guard against clicks.</summary>
-    public static void FadeEdges(float[] buf, double fadeIn = 0.002, double fadeOut = 0.01)
+    public static void FadeEdges(Span<float> buf, double fadeIn = 0.002, double fadeOut = 0.01)
     {
         int n = buf.Length, a = Math.Min(Samples(fadeIn), n / 2), r = Math.Min(Samples(fadeOut), n / 2);
         for (int i = 0; i < a; i++) buf[i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / a));
         for (int i = 0; i < r; i++) buf[n - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / r));
     }
 
-    public static short[] ToPcm16(float[] buf)
+    // A windowed-sinc low-pass at 10 kHz, symmetric, its taps summing to one.
+    static readonly double[] HalfBand = BuildHalfBand(31, 10000.0 / SampleRate);
+
+    static double[] BuildHalfBand(int taps, double cutoff)
+    {
+        var h = new double[taps];
+        int mid = taps / 2;
+        for (int i = 0; i < taps; i++)
+        {
+            double x = i - mid, sinc = x == 0 ? 2 * cutoff : Math.Sin(2 * Math.PI * cutoff * x) / (Math.PI * x);
+            h[i] = sinc * (0.42 - 0.5 * Math.Cos(2 * Math.PI * i / (taps - 1)) + 0.08 * Math.Cos(4 * Math.PI * i / (taps - 1))); // Blackman
+        }
+        double sum = h.Sum();
+        for (int i = 0; i < taps; i++) h[i] /= sum;
+        return h;
+    }
+
+    /// <summary>
+    /// Every second sample of <paramref name="buf"/> after a low-pass that keeps what the lower rate can hold,
+    /// written over the buffer's first half, which is returned (a minute of music needs no second buffer).
+    /// The filter reads round the ends, so a loop stays seamless (a piece that ends is silent at both anyway).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static Span<float> HalfRate(Span<float> buf)
+    {
+        int n = buf.Length, mid = HalfBand.Length / 2, count = n / 2;
+        // Past the first few outputs, each reads only samples after the one it overwrites; those few wait aside,
+        // and so does the start that the last outputs read round to.
+        Span<float> head = stackalloc float[Math.Min(count, mid + 1)];
+        for (int i = 0; i < head.Length; i++) head[i] = Filtered(buf, 2 * i - mid);
+        for (int i = head.Length; i < count; i++) buf[i] = Filtered(buf, 2 * i - mid);
+        head.CopyTo(buf);
+        return buf[..count];
+    }
+
+    static float Filtered(ReadOnlySpan<float> buf, int at)
+    {
+        int n = buf.Length;
+        double sum = 0;
+        if (at >= 0 && at + HalfBand.Length <= n)
+            for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[at + k];
+        else
+            for (int k = 0; k < HalfBand.Length; k++) sum += HalfBand[k] * buf[((at + k) % n + n) % n];
+        return (float)sum;
+    }
+
+    public static short[] ToPcm16(ReadOnlySpan<float> buf)
     {
         var pcm = new short[buf.Length];
         for (int i = 0; i < buf.Length; i++)

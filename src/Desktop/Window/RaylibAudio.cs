@@ -8,10 +8,11 @@ using ToastCats.Engine.Diagnostics;
 namespace ToastCats.Desktop.Window;
 
 /// <summary>
-/// Our synthesised clips through Raylib: one-shot clips as sounds, looping clips as music
-/// streams. Once the first frame is drawn, the device opens and the clips are synthesised on a
-/// worker thread, the short ones first: an effect asked for before its clip is ready is
-/// skipped, and music asked for early starts as soon as it is ready. Where no sound device
+/// Our synthesised clips through Raylib: one-shot clips as sounds, the music and the looping
+/// clips as streams (a piece that ends stops by itself, and its channel then reads as quiet).
+/// Once the first frame is drawn, the device opens and the clips are synthesised on a worker
+/// thread, the short ones first, then the music in the order it is wanted: an effect asked for
+/// before its clip is ready is skipped, and music asked for early starts as soon as it is ready. Where no sound device
 /// exists, the game goes on silent after one log line.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
@@ -41,21 +42,21 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             Log.Debug("No sound device: the game runs silent.");
             return;
         }
-        // The music, twenty seconds of it, comes last: the effects are wanted first.
-        foreach (var name in SoundBook.Names.OrderBy(n => n == SoundBook.ShopMusicName))
+        // The music, minutes of it, comes last: the effects are wanted first.
+        foreach (var name in SoundBook.Names.OrderBy(SoundBook.IsMusic))
         {
             var clip = SoundBook.Synthesize(name);
-            if (clip.Loop)
+            if (clip.Loop || SoundBook.IsMusic(name))
             {
-                // A stream reads its file while it plays: the bytes stay where the collector cannot move them.
-                var wav = SoundBook.ToWav(clip);
-                var copy = (nint)NativeMemory.Alloc((nuint)wav.Length);
-                wav.CopyTo(new Span<byte>((void*)copy, wav.Length));
+                // A stream reads its file while it plays: the file is written straight where the collector cannot move it.
+                int length = SoundBook.WavLength(clip);
+                var copy = (nint)NativeMemory.Alloc((nuint)length);
+                SoundBook.WriteWav(clip, new Span<byte>((void*)copy, length));
                 fixed (byte* type = ".wav\0"u8)
                     lock (gate)
                     {
-                        var m = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)copy, wav.Length);
-                        m.Looping = true;
+                        var m = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)copy, length);
+                        m.Looping = clip.Loop;
                         music[name] = (m, copy);
                     }
                 continue;
@@ -86,7 +87,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
                 Raylib.PlaySound(s);
                 playing[channel] = (clip, false);
             }
-            else if (loop)
+            else if (loop || SoundBook.IsMusic(clip))
             {
                 waiting[channel] = (clip, volume);
             }

@@ -1,3 +1,4 @@
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Engine.Audio;
@@ -31,9 +32,12 @@ public sealed class AudioSource : Component
         if (PlayOnStart) Play();
     }
 
+    /// <summary>Starts the clip; each start is a "sound NAME" line in the debug log, so a run can be heard in it.</summary>
     public void Play()
     {
-        if (Clip is not null) Scene.Host.Audio.Play(channel, Clip.Name, volume, Loop);
+        if (Clip is null) return;
+        Log.Debug(Clip.LogLine);
+        Scene.Host.Audio.Play(channel, Clip.Name, volume, Loop);
     }
 
     public void Stop() => Scene.Host.Audio.Stop(channel);

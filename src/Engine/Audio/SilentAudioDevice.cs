@@ -1,7 +1,7 @@
 namespace ToastCats.Engine.Audio;
 
 /// <summary>
-/// Plays nothing; remembers what each channel holds and the last clips asked for, so tests can
+/// Plays nothing; remembers what each channel holds (a clip lasts until it is stopped or finished) and the last clips asked for, so tests can
 /// see what played. A long headless run keeps only the latest <see cref="Remembered"/>.
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
@@ -23,6 +23,13 @@ public sealed class SilentAudioDevice : IAudioDevice
     public void ClearPlayed() => played.Clear();
 
     public void Stop(int channel) => Channels.Remove(channel);
+
+    /// <summary>Lets the channels playing <paramref name="clip"/> reach its end, as a real device would when it has played it through.</summary>
+    public void Finish(string clip)
+    {
+        foreach (var (channel, c) in Channels)
+            if (c.Clip == clip) Channels.Remove(channel);
+    }
 
     public void SetVolume(int channel, float volume)
     {

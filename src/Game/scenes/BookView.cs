@@ -36,7 +36,7 @@ sealed class BookView
         var grid = Layout.Obj(view, "bookGrid", 0, 0, 660, 0);
         grid.Add(new GridLayout(new Vector2(150, 196), new Vector2(12, 12), 4, 10));
         scroll.Content = grid;
-        Layout.MenuButton(book, "closeBookBtn", 0, 498, 300, 84, Layout.Mint, "ui-close", 34, m => m.clickBackGround, services);
+        Layout.MenuButton(book, "closeBookBtn", 0, 498, 300, 84, Layout.Mint, "ui-close", 34, m => m.clickBackGround, services, GameSounds.Touch);
         book.SetActive(false);
 
         var cell = new ObjectTemplate("bookItem", c =>

@@ -112,9 +112,10 @@ sealed class BoxGameView
             heartParticle = heartParticle, boxBarObj = bar, touchLightAni = lightAni,
             breakTimeView = breakView, closeTodayView = closed, touchBtnObj = touch, breakTimeText = breakText,
             completeBoxPopup = done, makingBoxCntText = count, breakCatObj = rest, touchLightObj = light, heartParticleObj = hearts,
+            tapSource = GameSounds.BoxTap, popSource = GameSounds.BoxPop, doneSource = GameSounds.WellDone, coinsSource = GameSounds.Coins,
         };
-        Layout.Tappable(touch, manager.touchBoxCat);
-        Layout.Tappable(addCoinBtn, manager.addCoin);
+        Layout.Tappable(touch, manager.touchBoxCat, heard: false);
+        Layout.Tappable(addCoinBtn, manager.addCoin, heard: false);
         return new BoxGameView
         {
             Manager = manager, showBoxGameViewBtn = open, boxGameView = view, hideBoxGameViewBtn = close, heartParticleObj = hearts,

@@ -34,7 +34,7 @@ static class CameraView
         notice.SetActive(false);
 
         var camera = new CameraController(services) { catParent = catParent, noticeObj = notice, noticeText = text, flash = flash, shutter = GameSounds.Shutter };
-        Layout.Tappable(button.Object, camera.takePhoto);
+        Layout.Tappable(button.Object, camera.takePhoto, heard: false); // the shutter is its sound
         return camera;
     }
 

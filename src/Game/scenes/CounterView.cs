@@ -102,7 +102,7 @@ sealed class CounterView
         var alertText = Layout.Text(alert, "alertBoxText", "", 0, 0, 460, 120, 32, Layout.Ink);
         alert.SetActive(false);
 
-        machineObj.Add(new MachineController { nonBgObj = nonBg, mask = mask, completeSource = GameSounds.MachineDone, startSource = GameSounds.Touch });
+        machineObj.Add(new MachineController { nonBgObj = nonBg, mask = mask, completeSource = GameSounds.MachineDone, startSource = GameSounds.Touch, bakingSource = GameSounds.Baking });
         var mix = new MixController
         {
             mItemImg = mImg, sItemImg = sImg, pItemImg = pImg,

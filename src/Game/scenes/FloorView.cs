@@ -24,7 +24,7 @@ static class FloorView
                 .Move(Vector2.Zero, new Vector2(16, -44), 2.4f, 0, Ease.Linear).Scale(0.6f, 1.1f, 2.4f).Fade(0f, 1f, 0.4f).Fade(1f, 0f, 1.6f, 0.8f));
         z.SetActive(false);
         var spot = floor.Add(new NapSpot { napCat = cat, napZ = z, catParent = catParent, purrSource = GameSounds.Purr, reduceMotion = reduceMotion });
-        Layout.Tappable(cat.Object, spot.stir);
+        Layout.Tappable(cat.Object, spot.stir, heard: false);
         return spot;
     }
 }

@@ -21,7 +21,7 @@ static class GuestTemplate
     public const float TailTop = 170;
     public static readonly Vector2 TailPivot = new(0.5f, 148 / 170f);
 
-    public static ObjectTemplate Create(bool reduceMotion) => new("catGuest", guest =>
+    public static ObjectTemplate Create(bool reduceMotion, bool arrivalHeard = true) => new("catGuest", guest =>
     {
         guest.Size = new Vector2(340, 340);
         var anim = guest.Add(new Animator());
@@ -71,7 +71,7 @@ static class GuestTemplate
             likeBoxObj = bubble, likeMItemSprite = likeM, likeT1ItemSprite = likeT1, likeT2ItemSprite = likeT2,
             plateObj = plate, completeMItemSprite = eatenM, completeT1ItemSprite = eatenT1, completeT2ItemSprite = eatenT2,
             heartObj = marks, heart_like = like, heart_bad = bad, heart_normal = normal,
-            showSource = GameSounds.CatIn, likeSound = GameSounds.Like, normalSound = GameSounds.Normal, badSound = GameSounds.Bad,
+            showSource = arrivalHeard ? GameSounds.CatIn : null, likeSound = GameSounds.Like, normalSound = GameSounds.Normal, badSound = GameSounds.Bad,
         });
     });
 

@@ -92,10 +92,13 @@ static class Layout
         return (popup, card);
     }
 
-    /// <summary>Makes any object tappable, calling the action.</summary>
-    public static SceneObject Tappable(SceneObject o, Action onTap)
+    /// <summary>
+    /// Makes any object tappable, calling the action. A tap is heard: the touch sound, unless the
+    /// action plays a sound of its own (<paramref name="heard"/> false).
+    /// </summary>
+    public static SceneObject Tappable(SceneObject o, Action onTap, bool heard = true)
     {
-        o.Add(new Button(onTap));
+        o.Add(new Button(heard ? () => { SoundController.instance?.play(GameSounds.Touch); onTap(); } : onTap));
         return o;
     }
 

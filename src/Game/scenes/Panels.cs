@@ -65,7 +65,7 @@ sealed class Panels
         {
             lvPanel = lvPanel, okBtn = ok, shopPanel = shop, rewardBtn = rewardBtn,
             lvText = lvText, lvHeartText = lvHeartText, lvCoinText = lvCoinText,
-            showSource = GameSounds.LevelUp, okSource = GameSounds.Touch, popupQueue = popupQueue,
+            showSource = GameSounds.LevelUp, okSource = GameSounds.Coins, popupQueue = popupQueue,
             lvRewards = rewards, newCatObj = newCat, newCatFace = newCatFace, newCatName = newCatName, strings = services.Strings,
         };
 
@@ -83,7 +83,7 @@ sealed class Panels
         var image = Layout.Box(root, "imagePopupObj", 360, 600, 520, 520, Layout.Cream, 40, order: 95).Object;
         var thumb = Layout.Pic(image, "imagePopupThumb", null, 0, -60, 300, 300);
         var caption = Layout.Text(image, "imagePopupText", "", 0, 130, 460, 80, 32, Layout.Ink);
-        Layout.MenuButton(image, "submitImagePopupBtn", 0, 210, 240, 76, Layout.Peach, "ui-ok", 32, m => m.submitImagePopup, services);
+        Layout.MenuButton(image, "submitImagePopupBtn", 0, 210, 240, 76, Layout.Peach, "ui-ok", 32, m => m.submitImagePopup, services, GameSounds.Touch);
         image.SetActive(false);
         var popups = new PopupController { loadPopupObj = load, imagePopupObj = image, imagePopupThumb = thumb, imagePopupText = caption };
 

@@ -28,6 +28,6 @@ static class QuestView
         text.LineSpacing = 1.1f;
         Layout.MenuButton(panel, "clickQuestNotifyOkBtn", 258, 0, 150, 70, Layout.Peach, "ui-ok", 30, m => m.clickQuestNotifyOk, services, GameSounds.Touch);
         panel.SetActive(false);
-        return new QuestController { notifyPanel = panel, questText = text, popupQueue = popupQueue, owedShown = owedShown, strings = services.Strings };
+        return new QuestController { notifyPanel = panel, questText = text, popupQueue = popupQueue, owedShown = owedShown, strings = services.Strings, doneSource = GameSounds.WellDone };
     }
 }

@@ -85,6 +85,9 @@ public static class ShopScene
             addHeartParent = heartFrom,
             addCoinParent = coinFrom,
             touchSource = GameSounds.Touch,
+            buySource = GameSounds.Buy,
+            feverSource = GameSounds.Fever,
+            gameOverSource = GameSounds.GameOver,
             T6Obj = talk.t6,
             completeFoodObj = counter.Mix.completeFoodObj,
             boxHints = [talk.t3, talk.t4, talk.t5],
@@ -145,7 +148,7 @@ public static class ShopScene
             cloudLoadConfirmPopup = messages.cloudLoadConfirmPopup,
             cloudEmptyPopup = messages.cloudEmptyPopup,
         };
-        var ads = new AdManager(services) { adRequestPanel = adPopups.adRequestPanel };
+        var ads = new AdManager(services) { adRequestPanel = adPopups.adRequestPanel, coinsSource = GameSounds.Coins };
         var loader = new LoadData(services)
         {
             notiPopup = title.notiPopup,
@@ -203,12 +206,15 @@ public static class ShopScene
         // The order components are added is the order they wake in; see the summary above.
         var controllers = scene.Create("controllers");
         controllers.Add(new EventManager());
-        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(services.ReduceMotion), catParent = catParent, bc = buttons, bookItemPrefab = book.bookItemPrefab, bookGrid = book.bookGrid });
+        // Behind the title the guest is not seen, so its arrival is not heard either.
+        controllers.Add(new CatController { catPrefab = GuestTemplate.Create(services.ReduceMotion, arrivalHeard: !withTitle), catParent = catParent, bc = buttons, bookItemPrefab = book.bookItemPrefab, bookGrid = book.bookGrid });
 
         var soundObj = scene.Create("SoundController", controllers);
         var efx = soundObj.Add(new AudioSource());
-        var bgm = soundObj.Add(new AudioSource { Clip = GameSounds.Music, Loop = true, PlayOnStart = true });
-        soundObj.Add(new SoundController { efxSource = efx, bgmSource = bgm });
+        var loop = soundObj.Add(new AudioSource());
+        // The title's quiet piece loops; the shop's pieces take turns.
+        var bgm = soundObj.Add(new AudioSource { Clip = withTitle ? GameSounds.TitleMusic : GameSounds.ShopMusic[0], Loop = withTitle, PlayOnStart = true });
+        soundObj.Add(new SoundController { efxSource = efx, bgmSource = bgm, loopSource = loop, music = withTitle ? [] : GameSounds.ShopMusic });
 
         // Before the hub: on "openShop" the gold ad is tried again before the shop decides on its button.
         scene.Create("AdManager", controllers).Add(ads);

@@ -1,3 +1,4 @@
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Game.Platform;
@@ -15,6 +16,7 @@ namespace ToastCats.Game.Services;
 public sealed class AdManager(GameServices services) : Component
 {
     public required SceneObject adRequestPanel;
+    public AudioClip? coinsSource;
     readonly AdSlots kept = services.AdSlots;
 
     public const string REWARDED_GOLD_30 = "rewardedGold30";
@@ -239,6 +241,7 @@ public sealed class AdManager(GameServices services) : Component
         kept.rewardedGold30.isReward = false;
         app.reward_count = 1;
         app.check_reward_date = services.Clock.Now;
+        SoundController.instance?.play(coinsSource);
         app.Pay(30, 0);
         EventManager.TriggerEvent(Events.initGoldAd);
         // The level-up popup's offer of the same ad is used up as well.

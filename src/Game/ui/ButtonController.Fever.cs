@@ -1,3 +1,4 @@
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Scenes;
@@ -12,6 +13,7 @@ public sealed partial class ButtonController
     public required SceneObject feverTimeBtn;
     public required SceneObject feverMode;
     public required SceneObject feverAlert;
+    public AudioClip? feverSource;
 
     public void showFeverTimePopup(bool _isShow) => feverTimePopup.SetActive(_isShow);
     // A named operation the game itself no longer calls: the fever button follows the bonus's state.
@@ -23,7 +25,9 @@ public sealed partial class ButtonController
     public void showFeverMode(bool _isShow)
     {
         feverMode.SetActive(_isShow);
-        if (_isShow) setRewardFeverMode();
+        if (!_isShow) return;
+        SoundController.instance?.play(feverSource);
+        setRewardFeverMode();
     }
 
     public void setRewardFeverMode()

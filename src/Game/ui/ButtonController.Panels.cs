@@ -1,3 +1,4 @@
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 
 namespace ToastCats.Game.Ui;
@@ -9,6 +10,7 @@ public sealed partial class ButtonController
     public required SceneObject shopPanel;
     public required SceneObject gameOverPanel;
     public required SceneObject notiPopup;
+    public AudioClip? gameOverSource;
 
     public void closePanel()
     {
@@ -17,7 +19,7 @@ public sealed partial class ButtonController
         bookPanel.SetActive(false);
     }
 
-    public void gameOver() => popupQueue.raiseFirst(gameOverPanel);
+    public void gameOver() => popupQueue.raiseFirst(gameOverPanel, () => SoundController.instance?.play(gameOverSource));
 
     public void closeNotiPopup()
     {

@@ -1,3 +1,4 @@
+using ToastCats.Engine.Audio;
 using System.Globalization;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
@@ -12,6 +13,7 @@ public sealed partial class ButtonController
     public required SceneObject buyPopup;
     public required Image buyThumb;
     public required Label buyNameText, buyPriceText;
+    public AudioClip? buySource;
 
     public void openShop()
     {
@@ -38,7 +40,10 @@ public sealed partial class ButtonController
     {
         buyPopup.SetActive(false);
         var item = app.buy_shop_item;
-        if (item is null || item.is_buyed || !app.canBuy(item.id, item.buy_coin)) return;
+        bool refused = item is null || item.is_buyed || !app.canBuy(item.id, item.buy_coin);
+        // The ka-ching is the purchase's; an OK that buys nothing is only a press.
+        SoundController.instance?.play(refused ? touchSource : buySource);
+        if (refused) return;
         EventManager.TriggerEvent(Events.buyShopItemBtn);
     }
 }

@@ -6,8 +6,10 @@ using ToastCats.Game.State;
 namespace ToastCats.Game.Ui;
 
 /// <summary>
-/// Sits on the game's buttons: each button calls one handler, which may play the touch
-/// sound and then raises its events. Buttons never call the parts that react.
+/// Sits on the game's buttons: each button calls one handler, which plays the touch sound
+/// and then raises its events. Buttons never call the parts that react. The buttons whose
+/// press is answered by a sound of its own (Bake, the buy popup's OK, the level-up's OK,
+/// the game over's restart) leave the touch sound out, so no press is heard twice.
 /// </summary>
 public sealed class MenuBtnController(GameServices services) : Component
 {
@@ -22,9 +24,9 @@ public sealed class MenuBtnController(GameServices services) : Component
 
     static void Raise(string name) => EventManager.TriggerEvent(name);
 
-    public void openShop() => Raise(Events.openShop);
+    public void openShop() { Touch(); Raise(Events.openShop); }
     public void shopBuyOk() => Raise(Events.shopBuyOk);
-    public void shopBuyCancel() => Raise(Events.shopBuyCancel);
+    public void shopBuyCancel() { Touch(); Raise(Events.shopBuyCancel); }
     public void openMaterial() => Raise(Events.openMaterial);
 
     public void openMaterialBox()
@@ -34,7 +36,7 @@ public sealed class MenuBtnController(GameServices services) : Component
         Raise(Events.openMaterialBox);
     }
 
-    public void closeMaterialBox() => Raise(Events.closeMaterialBox);
+    public void closeMaterialBox() { Touch(); Raise(Events.closeMaterialBox); }
 
     /// <summary>The select button of a material cell: hands the cell's material to the counter.</summary>
     public void selectMaterialBtn()
@@ -61,7 +63,7 @@ public sealed class MenuBtnController(GameServices services) : Component
     }
 
     public void makeFoodBtn() => Raise(Events.makeFood);
-    public void submitImagePopup() => Raise(Events.submitImagePopup);
+    public void submitImagePopup() { Touch(); Raise(Events.submitImagePopup); }
 
     public void completeFood()
     {
@@ -69,15 +71,16 @@ public sealed class MenuBtnController(GameServices services) : Component
         closeMaterialBox();
     }
 
-    public void mixMainTabBtn() => Raise(Events.mixMainTabBtn);
-    public void mixSideTabBtn() => Raise(Events.mixSideTabBtn);
+    public void mixMainTabBtn() { Touch(); Raise(Events.mixMainTabBtn); }
+    public void mixSideTabBtn() { Touch(); Raise(Events.mixSideTabBtn); }
     public void lvOkBtn() => Raise(Events.lvOkBtn);
-    public void shopMainTabBtn() => Raise(Events.shopMainTabBtn);
-    public void shopSideTabBtn() => Raise(Events.shopSideTabBtn);
-    public void shopATabBtn() => Raise(Events.shopATabBtn);
+    public void shopMainTabBtn() { Touch(); Raise(Events.shopMainTabBtn); }
+    public void shopSideTabBtn() { Touch(); Raise(Events.shopSideTabBtn); }
+    public void shopATabBtn() { Touch(); Raise(Events.shopATabBtn); }
 
     public void closeShop()
     {
+        Touch();
         Raise(Events.clickBackGround);
         Raise(Events.closeShop);
     }
@@ -99,9 +102,9 @@ public sealed class MenuBtnController(GameServices services) : Component
         Raise(Events.closeSetupPanel);
     }
 
-    public void closeSetupPanel() => Raise(Events.closeSetupPanel);
+    public void closeSetupPanel() { Touch(); Raise(Events.closeSetupPanel); }
     public void openSetupPanel() { Touch(); Raise(Events.openSetupPanel); }
-    public void clickTalkNext() => Raise(Events.clickTalkNext);
+    public void clickTalkNext() { Touch(); Raise(Events.clickTalkNext); }
     public void clickGameOver() => Raise(Events.clickGameOver);
     public void closeBookInfo() { Touch(); Raise(Events.closeBookInfo); }
 

@@ -7,13 +7,20 @@ namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// The sound player every effect goes through: one effects channel (a new effect cuts the
-/// one playing off) and a music channel, at the saved volumes, or silent while muted. An effect
-/// asked for again in the frame that started it (three coins landing at once) is heard once.
+/// one playing off), a channel for a loop under them (the machine baking) and a music channel,
+/// at the saved volumes, or silent while muted. An effect asked for again in the frame that
+/// started it (three coins landing at once) is heard once. With several pieces of music, each
+/// plays to its end and the next follows, round and round.
 /// </summary>
 public sealed class SoundController : Component
 {
     public required AudioSource efxSource;
     public required AudioSource bgmSource;
+    public AudioSource? loopSource;
+    /// <summary>The pieces played in turn on the music channel, the first one its clip.</summary>
+    public AudioClip[] music = [];
+    int piece;
+    bool musicHeard;
     static readonly PerHost<SoundController> running = new();
     /// <summary>The loaded scene's sound player (one per running game).</summary>
     public static SoundController? instance { get => running.Value; private set => running.Value = value; }
@@ -76,6 +83,34 @@ public sealed class SoundController : Component
         bool muted = App.getInstance().muted;
         bgmSource.Volume = muted ? 0 : music * (ducked ? DuckedMusic : 1);
         efxSource.Volume = muted ? 0 : sound;
+        if (loopSource is not null) loopSource.Volume = efxSource.Volume;
+    }
+
+    /// <summary>Starts a looping effect under the others; the one already looping goes on.</summary>
+    public void startLoop(AudioClip? clip)
+    {
+        if (loopSource is null || clip is null || (loopSource.Clip == clip && loopSource.IsPlaying)) return;
+        loopSource.Clip = clip;
+        loopSource.Loop = true;
+        loopSource.Play();
+    }
+
+    public void stopLoop() => loopSource?.Stop();
+
+    // A piece is over once the channel that played it falls quiet; a device that never played it
+    // (no sound card) never moves on.
+    public override void Update(float frameTime)
+    {
+        if (music.Length < 2) return;
+        bool playing = bgmSource.IsPlaying;
+        if (musicHeard && !playing)
+        {
+            piece = (piece + 1) % music.Length;
+            bgmSource.Clip = music[piece];
+            bgmSource.Play();
+            playing = bgmSource.IsPlaying;
+        }
+        musicHeard = playing;
     }
 
     public void play(AudioClip? clip)

@@ -20,7 +20,8 @@ public class EffectsAndSoundTests
         var channels = shop.Game.Audio.Channels;
         Assert.Contains(channels.Values, c => c.Clip == "touch" && c.Volume == 0);
         Assert.DoesNotContain(channels.Values, c => c.Clip == "coin");
-        Assert.Contains(channels.Values, c => c.Clip == "bgm_shop" && Math.Abs(c.Volume - 0.4f) < 1e-6 && c.Loop);
+        // The shop's first piece, played to its end for the next to follow.
+        Assert.Contains(channels.Values, c => c.Clip == "bgm_shop" && Math.Abs(c.Volume - 0.4f) < 1e-6 && !c.Loop);
         Assert.Equal(0, efx.Volume);
     }
 

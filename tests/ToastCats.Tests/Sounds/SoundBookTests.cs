@@ -6,7 +6,9 @@ namespace ToastCats.Tests.Sounds;
 public class SoundBookTests
 {
     const double FullScale = 32768;
-    const string Music = "bgm_shop";
+    const string Music = "bgm_shop", Title = "bgm_title", Baking = "baking";
+    static readonly string[] ShopPieces = [Music, "bgm_shop2", "bgm_shop3"];
+    static bool IsMusic(string name) => name.StartsWith("bgm_", StringComparison.Ordinal);
 
     // Synthesising the music takes a noticeable moment; every test shares one copy of each clip.
     static readonly ConcurrentDictionary<string, SoundClipData> Clips = new();
@@ -15,7 +17,7 @@ public class SoundBookTests
 
     public static TheoryData<string> AllNames => [.. SoundBook.Names];
 
-    public static TheoryData<string> OneShots => [.. SoundBook.Names.Where(n => n != Music)];
+    public static TheoryData<string> OneShots => [.. SoundBook.Names.Where(n => !IsMusic(n) && n != Baking)];
 
     [Fact]
     public void Names_are_exactly_the_sounds_the_game_asks_for()
@@ -23,7 +25,8 @@ public class SoundBookTests
         string[] expected =
         [
             "touch", "cat_in", "verdict_like", "verdict_normal", "verdict_bad", "machine_done", "coin", "level_up",
-            "heart", "chew", "purr", "shutter", Music,
+            "heart", "chew", "purr", "shutter", "buy", "box_tap", "box_pop", "coins", "well_done", "fever", "game_over", Baking,
+            Title, .. ShopPieces,
         ];
         Assert.Equal(expected.Order(), SoundBook.Names.Order());
     }
@@ -35,8 +38,8 @@ public class SoundBookTests
         var clip = Clip(name);
 
         Assert.Equal(name, clip.Name);
-        Assert.Equal(44100, clip.SampleRate);
-        Assert.Equal(name == Music, clip.Loop);
+        Assert.Equal(IsMusic(name) ? 22050 : 44100, clip.SampleRate);
+        Assert.Equal(name is Title or Baking, clip.Loop);
         Assert.NotEmpty(clip.Samples);
         Assert.True(Peak(clip.Samples) <= 0.8, $"{name} peaks at {Peak(clip.Samples):F3}");
         Assert.True(Rms(clip.Samples) > 0.02, $"{name} is nearly silent (RMS {Rms(clip.Samples):F4})");
@@ -56,6 +59,13 @@ public class SoundBookTests
     [InlineData("heart", 0.3)]
     [InlineData("chew", 0.5)]
     [InlineData("purr", 0.7)]
+    [InlineData("buy", 0.75)]
+    [InlineData("box_tap", 0.12)]
+    [InlineData("box_pop", 0.45)]
+    [InlineData("coins", 0.45)]
+    [InlineData("well_done", 0.8)]
+    [InlineData("fever", 1.5)]
+    [InlineData("game_over", 1.7)]
     public void One_shots_last_about_as_long_as_planned(string name, double seconds)
     {
         double actual = Clip(name).Samples.Length / 44100.0;
@@ -80,7 +90,7 @@ public class SoundBookTests
     [Fact]
     public void Effects_are_about_equally_loud()
     {
-        var loudness = SoundBook.Names.Where(n => n != Music).ToDictionary(n => n, n => LoudestWindowRms(Clip(n).Samples));
+        var loudness = SoundBook.Names.Where(n => !IsMusic(n) && n != Baking).ToDictionary(n => n, n => LoudestWindowRms(Clip(n).Samples));
         double quietest = loudness.Values.Min(), loudest = loudness.Values.Max();
 
         // Within 6 dB of each other, measured on the loudest 50 ms of each.
@@ -88,18 +98,35 @@ public class SoundBookTests
             string.Join(", ", loudness.Select(kv => $"{kv.Key} {kv.Value:F3}")));
     }
 
-    [Fact]
-    public void Music_is_a_loop_of_the_planned_length()
+    [Theory]
+    [InlineData(Music, 60)]
+    [InlineData("bgm_shop2", 60)]
+    [InlineData("bgm_shop3", 60)]
+    [InlineData(Title, 45)]
+    public void Each_piece_lasts_at_least_its_minimum_and_each_shop_piece_ends_in_silence(string name, double seconds)
     {
-        var clip = Clip(Music);
-        Assert.True(clip.Loop);
-        Assert.InRange(clip.Samples.Length / 44100.0, 16, 32);
+        var clip = Clip(name);
+        Assert.InRange(clip.Samples.Length / (double)clip.SampleRate, seconds, 2 * seconds);
+        if (clip.Loop) return;
+        // Played in turn, a piece rises from silence and rings out to it, so the next begins without a click.
+        Assert.True(Math.Abs(clip.Samples[0]) / FullScale < 0.01 && Math.Abs(clip.Samples[^1]) / FullScale < 0.01);
+        Assert.True(Rms(clip.Samples[^2205..]) < 0.05 * Rms(clip.Samples), $"{name} does not ring out");
     }
 
     [Fact]
-    public void Music_loops_without_a_click_or_a_dip()
+    public void The_shop_pieces_differ_and_the_title_is_the_quietest()
     {
-        var s = Clip(Music).Samples;
+        var rms = ShopPieces.Select(n => Rms(Clip(n).Samples)).ToList();
+        Assert.All(rms, r => Assert.True(Rms(Clip(Title).Samples) < 0.8 * r, $"title {Rms(Clip(Title).Samples):F4}, shop {r:F4}"));
+        Assert.Equal(3, ShopPieces.Select(n => Clip(n).Samples.Length).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(Title)]
+    [InlineData(Baking)]
+    public void Loops_loop_without_a_click_or_a_dip(string name)
+    {
+        var s = Clip(name).Samples;
         int seam = Math.Abs(s[0] - s[^1]);
         // Compared with the steps just before and after it (half a millisecond each side): a tail that is not
         // folded into the start leaves a jump several times the local slope, even where it is small next to the

@@ -139,7 +139,8 @@ public class KeyboardTests
     {
         using var shop = new Shop(setUp: a => a.music_value = 0.7f);
         var game = shop.Game;
-        float Music() => game.Audio.Channels.Values.Single(c => c.Clip == GameSounds.Music.Name).Volume;
+        // The shop's piece, or the title's after the language switch.
+        float Music() => game.Audio.Channels.Values.Single(c => c.Clip.StartsWith("bgm_", StringComparison.Ordinal)).Volume;
         Assert.Equal(0.7f, Music());
         game.Player.Key("ctrl+m");
         Assert.Equal(0f, Music());

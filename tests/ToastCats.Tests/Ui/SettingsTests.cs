@@ -20,7 +20,7 @@ public class SettingsTests
     }
 
     static float MusicVolume(HeadlessGame game) =>
-        game.Audio.Channels.Values.Single(c => c.Clip == ToastCats.Game.Scenes.GameSounds.Music.Name).Volume;
+        game.Audio.Channels.Values.Single(c => c.Clip.StartsWith("bgm_", StringComparison.Ordinal)).Volume; // the title's piece or the shop's
 
     [Fact]
     public void Confirming_keeps_both_volumes_applies_and_saves_them_and_they_come_back_after_a_restart()

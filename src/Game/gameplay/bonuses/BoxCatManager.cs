@@ -1,10 +1,12 @@
 using System.Globalization;
 using ToastCats.Engine.Animation;
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Effects;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Gameplay.Bonuses;
 
@@ -32,6 +34,7 @@ public sealed class BoxCatManager(GameServices services) : Component
     public required SceneObject breakCatObj;
     public required SceneObject touchLightObj;
     public required SceneObject heartParticleObj;
+    public AudioClip? tapSource, popSource, doneSource, coinsSource;
 
     readonly int maxBoxGameCount = 3;
     readonly float breakTime = 30;
@@ -181,6 +184,7 @@ public sealed class BoxCatManager(GameServices services) : Component
     /// <summary>One tap on the box.</summary>
     public void touchBoxCat()
     {
+        // A tap while an animation runs does nothing, and is not heard.
         if (isStop || isComplete) return;
         boxMove++;
         nowTouch++;
@@ -214,7 +218,10 @@ public sealed class BoxCatManager(GameServices services) : Component
                 isStop = true;
                 break;
         }
-        if (nowTouch + 1 >= maxTouch) completeGame();
+        bool last = nowTouch + 1 >= maxTouch;
+        // One sound a tap: the cat popping out of the box, the game's end, or the box's cardboard.
+        SoundController.instance?.play(last ? doneSource : boxMove == 6 ? popSource : tapSource);
+        if (last) completeGame();
     }
 
     void completeGame()
@@ -240,6 +247,7 @@ public sealed class BoxCatManager(GameServices services) : Component
     {
         hideCompleteBoxPopup();
         if (!app.box_coins_owed) return;
+        SoundController.instance?.play(coinsSource);
         app.box_coins_owed = false;
         app.Pay(30, 0);
     }

@@ -1,3 +1,4 @@
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
@@ -16,6 +17,7 @@ public sealed class QuestController : Component
     // The shop behind the title shows no banners; the shop played in shows those of the quests still owed.
     public required bool owedShown;
     public required IStringTables strings;
+    public AudioClip? doneSource;
     Animator notifyAni = null!;
     // The coins of the quest shown and not yet acknowledged: OK pays them once, however often it is pressed.
     int unpaid;
@@ -41,6 +43,7 @@ public sealed class QuestController : Component
             if (App.questTextKey(text) is { } key) app.setStrText(strings, questText, key, "", "");
             else questText.Text = text;
             unpaid = coins;
+            SoundController.instance?.play(doneSource);
             notifyAni.Enabled = true;
             notifyAni.Play("ShowNotify");
         }, waits: false);

@@ -16,7 +16,7 @@ public sealed class MachineController : Component
 {
     public required SceneObject nonBgObj;
     public required SceneObject mask;
-    public AudioClip? completeSource, startSource;
+    public AudioClip? completeSource, startSource, bakingSource;
     Animator anim = null!;
     bool is_progress;
     float progress_timer;
@@ -42,6 +42,8 @@ public sealed class MachineController : Component
     {
         // Bake is heard when it bakes; a press that bakes nothing is silent.
         SoundController.instance?.play(startSource);
+        // The machine hums from Bake until the toast is done, or thrown away.
+        SoundController.instance?.startLoop(bakingSource);
         anim.Enabled = true;
         anim.Play("MachineIn");
         nonBgObj.SetActive(true);
@@ -58,6 +60,7 @@ public sealed class MachineController : Component
         if (add_width < 230) return;
         is_progress = false;
         add_width = 0;
+        SoundController.instance?.stopLoop();
         SoundController.instance?.play(completeSource);
         EventManager.TriggerEvent(Events.completeFood);
     }
@@ -75,6 +78,7 @@ public sealed class MachineController : Component
     void Reset()
     {
         warmUp?.Cancel();
+        SoundController.instance?.stopLoop();
         is_progress = false;
         add_width = 0;
         mask.Size = new Vector2(0, 23);
