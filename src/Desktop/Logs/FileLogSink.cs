@@ -9,20 +9,30 @@ namespace ToastCats.Desktop.Logs;
 /// wherever it points) or written (a full disk) is told once in the other log and on the
 /// console, and the game goes on without it. A log that reaches <see cref="RotateAt"/> is kept
 /// as NAME.1 (the NAME.1 before it as NAME.2, the one before that dropped) and a new one begun,
-/// so the logs stay small however long the game is played.
+/// so the logs stay small however long the game is played. Both files are written through at once,
+/// so a kill loses no line; the console's copy of the debug lines (a press, a sound: many a second
+/// in play) goes out a tenth of a second at a time, so a frame does not wait on the terminal for
+/// each one, and at once with the next error and when the game ends.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const int RotateAt = 1 << 20;
+    const int FlushMilliseconds = 100;
     readonly string folder;
     StreamWriter? debug, error;
+    long debugBytes, errorBytes;
+    readonly StreamWriter console = new(Console.OpenStandardOutput()) { AutoFlush = false };
     readonly List<string> problems = [];
+    readonly object gate = new();
+    readonly Timer flusher;
+    bool disposed;
 
     public FileLogSink(string folder)
     {
         this.folder = folder;
-        debug = Open(folder, "debug.log");
-        error = Open(folder, "error.log");
+        debug = Open(folder, "debug.log", ref debugBytes);
+        error = Open(folder, "error.log", ref errorBytes);
+        flusher = new Timer(_ => Flush(), null, FlushMilliseconds, FlushMilliseconds);
         foreach (var problem in problems)
         {
             Console.Error.WriteLine(problem);
@@ -32,16 +42,33 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     static void Append(StreamWriter? file, string line)
     {
-        try { file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}"); }
+        try
+        {
+            if (file is null) return;
+            Stamp(file);
+            file.WriteLine(line);
+            file.Flush();
+        }
         catch (IOException) { }
     }
 
-    StreamWriter? Open(string folder, string name)
+    // The time, then a space, written without making a string for it.
+    static int Stamp(StreamWriter file)
+    {
+        Span<char> stamp = stackalloc char[24];
+        DateTime.Now.TryFormat(stamp, out int length, "yyyy-MM-dd HH:mm:ss.fff ", System.Globalization.CultureInfo.InvariantCulture);
+        file.Write(stamp[..length]);
+        return length;
+    }
+
+    StreamWriter? Open(string folder, string name, ref long bytes)
     {
         try
         {
             PrivateFile.CreateFolder(folder);
-            return new StreamWriter(UntrustedFile.Append(Path.Combine(folder, name))) { AutoFlush = true };
+            var stream = UntrustedFile.Append(Path.Combine(folder, name));
+            bytes = stream.Length;
+            return new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -52,23 +79,47 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogKind kind, string line)
     {
-        string stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}";
-        var file = kind == LogKind.Error ? error : debug;
-        try
+        lock (gate)
         {
-            if (file is not null && file.BaseStream.Position >= RotateAt) file = Rotate(kind);
-            file?.WriteLine(stamped);
-        }
-        catch (IOException e)
-        {
-            string problem = $"{(kind == LogKind.Error ? "error.log" : "debug.log")} cannot be written ({e.Message}).";
-            if (!problems.Contains(problem))
+            if (disposed) return;
+            bool isError = kind == LogKind.Error;
+            var file = isError ? error : debug;
+            try
             {
-                problems.Add(problem);
-                Console.Error.WriteLine(problem);
+                if (file is not null && (isError ? errorBytes : debugBytes) >= RotateAt) file = Rotate(kind);
+                if (file is not null)
+                {
+                    // Counted rather than asked of the stream, a call into the file for every line.
+                    long written = Stamp(file) + System.Text.Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
+                    file.WriteLine(line);
+                    if (isError) errorBytes += written;
+                    else debugBytes += written;
+                }
             }
+            catch (IOException e)
+            {
+                string problem = $"{(isError ? "error.log" : "debug.log")} cannot be written ({e.Message}).";
+                if (!problems.Contains(problem))
+                {
+                    problems.Add(problem);
+                    Console.Error.WriteLine(problem);
+                }
+            }
+            if (!isError)
+            {
+                console.WriteLine(line);
+                return;
+            }
+            // An error goes out at once, after the debug lines written before it.
+            console.Flush();
+            Console.Error.WriteLine(line);
         }
-        (kind == LogKind.Error ? Console.Error : Console.Out).WriteLine(line);
+    }
+
+    void Flush()
+    {
+        lock (gate)
+            if (!disposed) console.Flush();
     }
 
     // Closed first, as a file still open cannot be renamed on every system; a log that cannot be set
@@ -80,6 +131,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         var file = kind == LogKind.Error ? error : debug;
         if (problems.Any(p => p.StartsWith(problem, StringComparison.Ordinal))) return file;
         file!.Dispose();
+        if (kind == LogKind.Error) errorBytes = 0;
+        else debugBytes = 0;
         try
         {
             if (File.Exists(path + ".1")) File.Move(path + ".1", path + ".2", overwrite: true);
@@ -90,7 +143,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             problems.Add($"{problem} ({e.Message}).");
             Console.Error.WriteLine(problems[^1]);
         }
-        file = Open(folder, name);
+        file = Open(folder, name, ref kind == LogKind.Error ? ref errorBytes : ref debugBytes);
         if (kind == LogKind.Error) error = file;
         else debug = file;
         return file;
@@ -98,10 +151,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        foreach (var file in new[] { debug, error })
+        flusher.Dispose();
+        lock (gate)
         {
-            try { file?.Dispose(); }
-            catch (IOException) { } // the last buffered bytes of a full disk
+            disposed = true;
+            console.Flush();
+            foreach (var file in new[] { debug, error })
+            {
+                try { file?.Dispose(); }
+                catch (IOException) { } // the last buffered bytes of a full disk
+            }
         }
     }
 }
