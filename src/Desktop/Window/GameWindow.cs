@@ -214,6 +214,7 @@ public sealed class GameWindow : IDisposable
         Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), host.CanvasSize);
 
     bool drawn;
+    double swapMilliseconds;
     float sizeSeen;
     int framesAtSize;
 
@@ -250,7 +251,11 @@ public sealed class GameWindow : IDisposable
             Raylib.ExportImage(image, screenshot);
             Raylib.UnloadImage(image);
         }
+        // The batch is drawn first, so that what EndDrawing takes is the buffer swap alone.
+        Rlgl.DrawRenderBatchActive();
+        long swapFrom = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        swapMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapFrom).TotalMilliseconds;
         if (!drawn)
         {
             drawn = true;
@@ -297,7 +302,7 @@ public sealed class GameWindow : IDisposable
             window.updateMilliseconds = window.frameWatch.Elapsed.TotalMilliseconds;
             window.Draw(Host, null, recording);
             window.AfterFrame(Host);
-            costs.EndFrame();
+            costs.EndFrame(window.swapMilliseconds);
             if (Raylib.WindowShouldClose()) Host.Quit();
             if (recording is null) return;
             recording.Write(recordTo!);
@@ -316,11 +321,15 @@ public sealed class GameWindow : IDisposable
 
         public void Dispose() => costs.Report();
 
+        public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
         public bool TryScreenshot(string path, out string error)
         {
             error = "";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Drawing again needs no game time: the picture is of the current state.
+            // Drawing again needs no game time: the picture is of the current state, with every
+            // picture it shows up, as a player sees it a few frames on.
+            window.textures.Prefetch(PictureNames.Of(Host, window.font));
             window.Draw(Host, path);
             if (File.Exists(path)) return true;
             error = $"could not write {path}";
