@@ -23,15 +23,7 @@ public class WindowSmokeTests
                 expect visible talkPanel
                 screenshot shop.png
                 """);
-            var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--script", "smoke.txt", "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--window", "720x900" })
-                info.ArgumentList.Add(a);
-            using var game = Process.Start(info)!;
-            var output = game.StandardOutput.ReadToEndAsync();
-            var errors = game.StandardError.ReadToEndAsync();
-            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-            await game.WaitForExitAsync(limit.Token);
-            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{await output}\n{await errors}");
+            await Play(dir, "smoke.txt", "720x900");
 
             foreach (var shot in new[] { "title.png", "shop.png" })
             {
@@ -51,5 +43,49 @@ public class WindowSmokeTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [WindowFact]
+    public async Task A_resized_window_shows_the_whole_canvas_at_its_new_size()
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-window-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "resize.txt"), """
+                until visible startBtn 5
+                tap startBtn
+                wait 1
+                window 540x960
+                wait 3
+                screenshot shop.png
+                """);
+            await Play(dir, "resize.txt", "360x640");
+            using var image = SKBitmap.Decode(Path.Combine(dir, "shop.png"));
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            // The canvas's own shape: no bars, and the pictures drawn across the whole window.
+            var colours = new HashSet<SKColor>();
+            for (int y = 0; y < 960; y += 7)
+                for (int x = 0; x < 540; x += 7) colours.Add(image.GetPixel(x, y));
+            Assert.NotEqual(Bars, image.GetPixel(3, 480));
+            Assert.True(colours.Count > 300, $"the resized window looks blank: {colours.Count} colours");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // The built game plays a script in the folder, in a window of the size; it must end well.
+    static async Task Play(string dir, string script, string window)
+    {
+        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--script", script, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--window", window })
+            info.ArgumentList.Add(a);
+        using var game = Process.Start(info)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
+        await game.WaitForExitAsync(limit.Token);
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{await output}\n{await errors}");
     }
 }
