@@ -142,7 +142,9 @@ sealed class Benchmark(Options options)
         var output = Script(Path.Combine(Benchmarks, "busy-frame.txt"), Path.Combine(work, "busy-" + Guid.NewGuid().ToString("N")));
         foreach (var figure in new[] { "p50", "p99", "max" })
             Pair($"busy {figure}", Stats.Read(output, "frames busy", figure + " # ms"), $"bare busy {figure}", Stats.Read(bare.Output, "frames", figure + " # ms"));
-        Pair("busy work p99", Stats.Read(output, "frames busy", "work p99 # ms"), "bare busy work p99", Stats.Read(bare.Output, "frames", "work p99 # ms"));
+        // A game built before its frames told the time outside the swap (--game) has none.
+        if (output.Contains("work p99", StringComparison.Ordinal))
+            Pair("busy work p99", Stats.Read(output, "frames busy", "work p99 # ms"), "bare busy work p99", Stats.Read(bare.Output, "frames", "work p99 # ms"));
         Pair("busy memory", Stats.Read(output, "peak memory", "memory # MiB"), "bare memory", Stats.Read(bare.Output, "peak memory", "memory # MiB"));
         Add("busy allocated a frame", Stats.Read(output, "frames busy", "# bytes allocated") / Stats.Read(output, "frames busy", "busy #:"));
     }
