@@ -16,6 +16,13 @@ sealed class FrameCosts
         // The same less the final buffer swap: the game's own work, steadier than a whole frame.
         public readonly List<double> Work = new(4096);
         public long Allocated;
+
+        public void Add(double ms, double swapMilliseconds, long allocated)
+        {
+            Costs.Add(ms);
+            Work.Add(ms - swapMilliseconds);
+            Allocated += allocated;
+        }
     }
 
     /// <summary>A frame of 60 a second.</summary>
@@ -39,12 +46,8 @@ sealed class FrameCosts
     {
         double ms = watch.Elapsed.TotalMilliseconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        foreach (var s in sections.Count == 0 ? [all] : new[] { all, sections[^1] })
-        {
-            s.Costs.Add(ms);
-            s.Work.Add(ms - swapMilliseconds);
-            s.Allocated += allocated;
-        }
+        all.Add(ms, swapMilliseconds, allocated);
+        if (sections.Count > 0) sections[^1].Add(ms, swapMilliseconds, allocated);
     }
 
     public void Report()
