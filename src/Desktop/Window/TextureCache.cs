@@ -94,9 +94,16 @@ public sealed unsafe class TextureCache : IDisposable
 
     void Work()
     {
-        LowPriority.ForThisThread();
+        bool lowered = false;
         while (true)
         {
+            // Until the first frame shows, the window's thread waits for the workers; after it
+            // they yield to it.
+            if (!lowered && Volatile.Read(ref frame) > 0)
+            {
+                LowPriority.ForThisThread();
+                lowered = true;
+            }
             Slot slot;
             float scale;
             lock (gate)
@@ -242,7 +249,7 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Puts drawn pictures up, a strip at a time, until the time is spent (at least one strip); call once a frame.</summary>
     public void UploadSome(double milliseconds)
     {
-        frame++;
+        Volatile.Write(ref frame, frame + 1);
         if (allUp) return;
         long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(milliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
         do
