@@ -117,21 +117,29 @@ static unsafe int Replay(string[] lines, int frames)
         }
     }
 
-    // A second of frames first, unmeasured, as the game's busy shop has been drawn before it is measured.
-    const int WarmUp = 60;
+    // Two seconds of frames first, unmeasured, as the game's busy shop has been drawn before it is
+    // measured, and so that no compilation of the loop falls in the measured frames.
+    const int WarmUp = 120;
     var costs = new double[frames];
+    var work = new double[frames];
     var watch = new Stopwatch();
     for (int frame = -WarmUp; frame < frames; frame++)
     {
         watch.Restart();
         Raylib.BeginDrawing();
         foreach (var call in draw) call();
+        // The batch is drawn here, as the game does, so that the swap alone is left to EndDrawing.
+        Rlgl.DrawRenderBatchActive();
+        double before = watch.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
-        if (frame >= 0) costs[frame] = watch.Elapsed.TotalMilliseconds;
+        if (frame < 0) continue;
+        costs[frame] = watch.Elapsed.TotalMilliseconds;
+        work[frame] = before;
     }
     Array.Sort(costs);
+    Array.Sort(work);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"frames {frames}: mean {costs.Average():F2} ms, p50 {costs[frames / 2]:F2} ms, p99 {costs[Math.Min(frames - 1, frames * 99 / 100)]:F2} ms, max {costs[^1]:F2} ms"));
+        $"frames {frames}: mean {costs.Average():F2} ms, p50 {costs[frames / 2]:F2} ms, p99 {At(costs, 0.99):F2} ms, max {costs[^1]:F2} ms, work p50 {work[frames / 2]:F2} ms, work p99 {At(work, 0.99):F2} ms"));
     Console.WriteLine($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MiB");
     foreach (var t in textures.Values) Raylib.UnloadTexture(t);
     Raylib.UnloadFont(font);
@@ -139,6 +147,7 @@ static unsafe int Replay(string[] lines, int frames)
     return 0;
 }
 
+static double At(double[] sorted, double quantile) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * quantile))];
 static int I(string s) => int.Parse(s, CultureInfo.InvariantCulture);
 static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
 static Color Rgba(string[] c, int at) => new((byte)I(c[at]), (byte)I(c[at + 1]), (byte)I(c[at + 2]), (byte)I(c[at + 3]));

@@ -5,9 +5,10 @@ using ToastCats.Game.State;
 namespace ToastCats.Bench;
 
 /// <summary>
-/// The measurements: each run starts the bare window and the game in turn, plays the busy
-/// shop in both, times saves against the raw write and counts headless guests, and the table
-/// gives each figure's median over the runs.
+/// The measurements: each run starts the bare window and the game back to back, plays the busy
+/// shop in both, times saves against the raw write, counts headless guests and plays the moments
+/// a player feels; the table gives each figure's median over the runs and the smallest, median
+/// and largest ratio of its pairs (a game's run beside the bare window's just before it).
 /// </summary>
 sealed class Benchmark(Options options)
 {
@@ -16,6 +17,7 @@ sealed class Benchmark(Options options)
 
     readonly string work = Directory.CreateTempSubdirectory("toastcats-bench-").FullName;
     readonly Dictionary<string, List<double>> figures = [];
+    readonly Dictionary<string, List<double>> ratios = [];
     string GameDll => Path.Combine(options.Game, "toastcats.dll");
     string BareDll => Path.Combine(options.Bare, "bare.dll");
     string Benchmarks => Path.Combine(options.Repo, "benchmarks");
@@ -38,8 +40,8 @@ sealed class Benchmark(Options options)
                 Busy();
                 Saves();
                 Headless();
+                Moments();
             }
-            FirstMinute();
             Build();
             Print();
         }
@@ -49,10 +51,20 @@ sealed class Benchmark(Options options)
         }
     }
 
-    void Add(string figure, double value)
+    void Add(string figure, double value) => Add(figures, figure, value);
+
+    static void Add(Dictionary<string, List<double>> to, string figure, double value)
     {
-        if (!figures.TryGetValue(figure, out var list)) figures[figure] = list = [];
+        if (!to.TryGetValue(figure, out var list)) to[figure] = list = [];
         list.Add(value);
+    }
+
+    /// <summary>A game's figure and the bare window's of the run just before it, and their ratio.</summary>
+    void Pair(string figure, double game, string bareFigure, double bare)
+    {
+        Add(figure, game);
+        Add(bareFigure, bare);
+        Add(ratios, figure, game / bare);
     }
 
     /// <summary>A busy run first: it finds the font and leaves the save that the returning player starts from.</summary>
@@ -91,12 +103,12 @@ sealed class Benchmark(Options options)
     {
         for (int i = 0; i < StartSamples; i++)
         {
-            Add("bare start", BareStart(sound: false));
-            Add("start new", GameStart(fresh: true, sound: false));
-            Add("bare start", BareStart(sound: false));
-            Add("start returning", GameStart(fresh: false, sound: false));
-            Add("bare start sound", BareStart(sound: true));
-            Add("start returning sound", GameStart(fresh: false, sound: true));
+            double bare = BareStart(sound: false);
+            Pair("start new", GameStart(fresh: true, sound: false), "bare start", bare);
+            bare = BareStart(sound: false);
+            Pair("start returning", GameStart(fresh: false, sound: false), "bare start", bare);
+            bare = BareStart(sound: true);
+            Pair("start returning sound", GameStart(fresh: false, sound: true), "bare start sound", bare);
         }
     }
 
@@ -121,28 +133,20 @@ sealed class Benchmark(Options options)
         return ms;
     }
 
-    /// <summary>The busy shop in the game between two replays of its frame in the bare window.</summary>
+    /// <summary>The busy shop: a replay of its frame in the bare window, then the game.</summary>
     void Busy()
-    {
-        BareBusy();
-        var output = Script(Path.Combine(Benchmarks, "busy-frame.txt"), Path.Combine(work, "busy-" + Guid.NewGuid().ToString("N")));
-        Add("busy p50", Stats.Read(output, "frames busy", "p50 # ms"));
-        Add("busy p99", Stats.Read(output, "frames busy", "p99 # ms"));
-        Add("busy max", Stats.Read(output, "frames busy", "max # ms"));
-        Add("busy allocated", Stats.Read(output, "frames busy", "# bytes allocated"));
-        Add("busy memory", Stats.Read(output, "peak memory", "memory # MiB"));
-        BareBusy();
-    }
-
-    void BareBusy()
     {
         var draws = Path.Combine(work, "busy-draws.txt");
         using var bare = Launched.Start(BareDll, ["replay", draws, BusyFrames.ToString()], work);
         if (bare.Wait(Limit) != 0) throw new InvalidOperationException($"the bare replay failed:\n{bare.Output}");
-        Add("bare busy p50", Stats.Read(bare.Output, "frames", "p50 # ms"));
-        Add("bare busy p99", Stats.Read(bare.Output, "frames", "p99 # ms"));
-        Add("bare busy max", Stats.Read(bare.Output, "frames", "max # ms"));
-        Add("bare memory", Stats.Read(bare.Output, "peak memory", "memory # MiB"));
+        var output = Script(Path.Combine(Benchmarks, "busy-frame.txt"), Path.Combine(work, "busy-" + Guid.NewGuid().ToString("N")));
+        foreach (var figure in new[] { "p50", "p99", "max" })
+            Pair($"busy {figure}", Stats.Read(output, "frames busy", figure + " # ms"), $"bare busy {figure}", Stats.Read(bare.Output, "frames", figure + " # ms"));
+        // A game built before its frames told the time outside the swap (--game) has none.
+        if (output.Contains("work p99", StringComparison.Ordinal))
+            Pair("busy work p99", Stats.Read(output, "frames busy", "work p99 # ms"), "bare busy work p99", Stats.Read(bare.Output, "frames", "work p99 # ms"));
+        Pair("busy memory", Stats.Read(output, "peak memory", "memory # MiB"), "bare memory", Stats.Read(bare.Output, "peak memory", "memory # MiB"));
+        Add("busy allocated a frame", Stats.Read(output, "frames busy", "# bytes allocated") / Stats.Read(output, "frames busy", "busy #:"));
     }
 
     /// <summary>The game's save of the busy shop, as the frame pays for it, against a plain temporary file, flush and rename of the same bytes.</summary>
@@ -236,12 +240,20 @@ sealed class Benchmark(Options options)
         return path;
     }
 
-    void FirstMinute()
+    /// <summary>The moments a player feels, each in a new game at 540×960: its worst frame and its frames over 16.7 ms.</summary>
+    void Moments()
     {
-        var output = Script(Path.Combine(Benchmarks, "first-minute.txt"), Path.Combine(work, "minute"));
-        Add("minute frames", Stats.Read(output, "frames minute", "minute #:"));
-        Add("minute max", Stats.Read(output, "frames minute", "max # ms"));
-        Add("minute over", Stats.Read(output, "frames minute", "# over 16.7 ms"));
+        foreach (var (script, sections) in Moment.Scripts)
+        {
+            var output = Script(Path.Combine(Benchmarks, script), Path.Combine(work, "moment-" + Guid.NewGuid().ToString("N")), "540x960");
+            foreach (var section in sections)
+            {
+                Add(section + " frames", Stats.Read(output, "frames " + section, section + " #:"));
+                Add(section + " max", Stats.Read(output, "frames " + section, "max # ms"));
+                Add(section + " over", Stats.Read(output, "frames " + section, "# over 16.7 ms"));
+                Add(section + " allocated", Stats.Read(output, "frames " + section, "# bytes allocated"));
+            }
+        }
     }
 
     /// <summary>What ./play adds to starting the built game, and the size of what it built.</summary>
@@ -272,33 +284,44 @@ sealed class Benchmark(Options options)
         return $"{list.Min():0.##}–{list.Max():0.##}";
     }
 
+    string Spread(Dictionary<string, List<double>> from, string figure, string format)
+    {
+        if (!from.TryGetValue(figure, out var list)) return "";
+        return list.Count < 2 ? list[0].ToString(format) : $"{list.Min().ToString(format)}/{Stats.Median(list).ToString(format)}/{list.Max().ToString(format)}";
+    }
+
     void Print()
     {
-        Console.WriteLine($"{"what",-44} {"game",10} {"bare",10} {"ratio",7} {"goal",8}   game's range over {options.Runs} runs");
+        Console.WriteLine($"{"what",-44} {"game",10} {"bare",10} {"ratio min/med/max",18} {"goal",10}   game's min–max over {options.Runs} runs");
         void Row(string what, string game, string? bare, string unit, string goal, double goalRatio = double.NaN)
         {
-            double g = Med(game), b = bare is null ? double.NaN : Med(bare);
-            string ratio = bare is null ? "" : $"{g / b:F2}";
-            string mark = double.IsNaN(goalRatio) ? "" : g / b <= goalRatio ? "" : "  (over the goal)";
-            Console.WriteLine($"{what,-44} {Show(g, unit),10} {(bare is null ? "" : Show(b, unit)),10} {ratio,7} {goal,8}   {Range(game)}{mark}");
+            double g = Med(game), ratio = ratios.TryGetValue(game, out var r) ? Stats.Median(r) : double.NaN;
+            string mark = double.IsNaN(goalRatio) ? "" : ratio <= goalRatio ? "" : "  (over the goal)";
+            Console.WriteLine($"{what,-44} {Show(g, unit),10} {(bare is null ? "" : Show(Med(bare), unit)),10} {Spread(ratios, game, "F2"),18} {goal,10}   {Range(game)}{mark}");
         }
-        Row("start-up to the first frame, new player", "start new", "bare start", "ms", "≤ 1.5", 1.5);
-        Row("start-up to the first frame, returning", "start returning", "bare start", "ms", "≤ 1.5", 1.5);
-        Row("start-up, returning, with a sound device", "start returning sound", "bare start sound", "ms", "≤ 1.5", 1.5);
+        Row("start-up to the first frame, new player", "start new", "bare start", "ms", "≤ 1.25", 1.25);
+        Row("start-up to the first frame, returning", "start returning", "bare start", "ms", "≤ 1.25", 1.25);
+        Row("start-up, returning, with a sound device", "start returning sound", "bare start sound", "ms", "≤ 1.25", 1.25);
         Row("peak memory in the busy shop", "busy memory", "bare memory", "MiB", "≤ 1.25", 1.25);
         Row("busy frame p50", "busy p50", "bare busy p50", "ms", "");
         Row("busy frame p99", "busy p99", "bare busy p99", "ms", "≤ 1.25", 1.25);
         Row("busy frame max", "busy max", "bare busy max", "ms", "≤ 16.7 ms");
+        Row("busy frame p99 outside the buffer swap", "busy work p99", "bare busy work p99", "ms", "");
         Row("save p50 (bare: temp, flush, rename)", "save", "raw write", "ms", "");
-        Console.WriteLine($"{"save p99 (bare: temp, flush, rename)",-44} {Show(Stats.Quantile(figures["save"], 0.99), "ms"),10} {Show(Stats.Quantile(figures["raw write"], 0.99), "ms"),10} {Stats.Quantile(figures["save"], 0.99) / Stats.Quantile(figures["raw write"], 0.99),7:F2} {"≤ 1.25",8}   {Med("save bytes") / 1000:F0} KB a save");
-        Row("headless guests per second" + (AutoplayExists() ? " (--autoplay)" : " (serve script)"), "guests per second", null, "", "≥ 1000");
+        Console.WriteLine($"{"save p99 (bare: temp, flush, rename)",-44} {Show(Stats.Quantile(figures["save"], 0.99), "ms"),10} {Show(Stats.Quantile(figures["raw write"], 0.99), "ms"),10} {Stats.Quantile(figures["save"], 0.99) / Stats.Quantile(figures["raw write"], 0.99),18:F2} {"≤ 1.25",10}   {Med("save bytes") / 1000:F0} KB a save");
+        Row("headless guests per second" + (AutoplayExists() ? " (--autoplay)" : " (serve script)"), "guests per second", null, "", "≥ 1500");
         if (figures.ContainsKey("guests per second in memory"))
             Row("   the same, data folder in memory", "guests per second in memory", null, "", "");
-        Row("bytes allocated in the busy frames", "busy allocated", null, "B", "0");
-        Row("a new game's first minute: worst frame", "minute max", null, "ms", "≤ 16.7 ms");
-        Console.WriteLine($"{"   frames over 16.7 ms of " + Med("minute frames"),-44} {Med("minute over"),10}");
+        Row("bytes allocated a busy frame", "busy allocated a frame", null, "B", "0");
+        Console.WriteLine();
+        Console.WriteLine($"{"moments (540×960, a new game)",-44} {"frames",10} {"worst ms min/med/max",24} {"over 16.7 ms min/med/max",26} {"bytes allocated",16}");
+        foreach (var (_, sections) in Moment.Scripts)
+            foreach (var section in sections)
+                Console.WriteLine($"{Moment.Title(section),-44} {Med(section + " frames"),10:F0} {Spread(figures, section + " max", "F1"),24} {Spread(figures, section + " over", "F0"),26} {Med(section + " allocated"),16:F0}");
+        Console.WriteLine($"{"   goal: no frame over 16.7 ms",-44}");
         if (figures.ContainsKey("play adds"))
         {
+            Console.WriteLine();
             Row("what ./play adds to the built game", "play adds", null, "ms", "≤ 300 ms");
             Row("out/game, as ./play builds it", "out size", null, "MB", "≤ 150 MB");
         }

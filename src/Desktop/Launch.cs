@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ToastCats.Assets.Pictures;
 using ToastCats.Desktop.Logs;
+using ToastCats.Desktop.Native;
 using ToastCats.Desktop.Window;
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Diagnostics;

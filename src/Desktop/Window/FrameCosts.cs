@@ -13,7 +13,16 @@ sealed class FrameCosts
     {
         public readonly string Name = name;
         public readonly List<double> Costs = new(4096);
+        // The same less the final buffer swap: the game's own work, steadier than a whole frame.
+        public readonly List<double> Work = new(4096);
         public long Allocated;
+
+        public void Add(double ms, double swapMilliseconds, long allocated)
+        {
+            Costs.Add(ms);
+            Work.Add(ms - swapMilliseconds);
+            Allocated += allocated;
+        }
     }
 
     /// <summary>A frame of 60 a second.</summary>
@@ -32,15 +41,13 @@ sealed class FrameCosts
         watch.Restart();
     }
 
-    public void EndFrame()
+    /// <summary>Ends the frame; <paramref name="swapMilliseconds"/> is what its buffer swap took.</summary>
+    public void EndFrame(double swapMilliseconds)
     {
         double ms = watch.Elapsed.TotalMilliseconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        all.Costs.Add(ms);
-        all.Allocated += allocated;
-        if (sections.Count == 0) return;
-        sections[^1].Costs.Add(ms);
-        sections[^1].Allocated += allocated;
+        all.Add(ms, swapMilliseconds, allocated);
+        if (sections.Count > 0) sections[^1].Add(ms, swapMilliseconds, allocated);
     }
 
     public void Report()
@@ -52,10 +59,11 @@ sealed class FrameCosts
         {
             if (s.Costs.Count == 0) continue;
             sorted = [.. s.Costs.Order()];
+            double[] work = [.. s.Work.Order()];
             int over = sorted.Count(ms => ms > FrameBudget);
             // Which frames of the section were slowest (counted from 1), to find what they did.
             var slowest = s.Costs.Select((ms, i) => (ms, i)).OrderByDescending(f => f.ms).Take(3).Select(f => $"#{f.i + 1} {f.ms:F1} ms");
-            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated; slowest {string.Join(", ", slowest)}");
+            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated, work p50 {At(work, 0.5):F2} ms, work p99 {At(work, 0.99):F2} ms; slowest {string.Join(", ", slowest)}");
         }
         Log.Debug($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MiB");
     }

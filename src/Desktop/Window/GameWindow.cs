@@ -22,13 +22,13 @@ public sealed class GameWindow : IDisposable
     // Pictures are drawn for the window between these scales; beyond them mip levels shrink
     // them and the largest is stretched.
     const float MinScale = 0.25f, MaxScale = 2f;
-    // Behind the frames, pictures drawn on the workers are uploaded for up to this long a
-    // frame while the frame has taken less than the second figure so far; a longer frame
-    // uploads one.
+    // Behind the frames, pictures drawn on the workers are put up for up to this long a frame
+    // while the frame has taken less than the second figure so far; a longer frame puts up one
+    // strip.
     const double UploadMilliseconds = 2, UploadWhileUnder = 8;
     // A page of the font's full set takes about 4 ms to go up: it waits for a frame whose update
-    // took less than this (the characters a frame shows are on a page of their own by then). Not
-    // the whole frame: in play its end waits for the next sixtieth of a second.
+    // took less than this and whose drawing left the frame under the figure above (the characters
+    // a frame shows are on a page of their own by then).
     const double FontPageAfterUpdateUnder = 2;
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     double updateMilliseconds;
@@ -220,15 +220,21 @@ public sealed class GameWindow : IDisposable
         Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), host.CanvasSize);
 
     bool drawn;
+    // What the last frame's buffer swap took; paced at 60 a second, the swap also waits for the
+    // next sixtieth, so it is left out of what the frame has taken.
+    double swapMilliseconds;
+    bool paced = true;
     float sizeSeen;
     int framesAtSize;
 
     /// <summary>Between frames: a page of the font and a few more pictures up, and pictures drawn again once the window has kept a new size for half a second.</summary>
     void AfterFrame(GameHost host)
     {
-        // A font page or some pictures: both after one frame came near its sixtieth of a second.
-        if (updateMilliseconds >= FontPageAfterUpdateUnder || !font.UploadAtlasPage())
-            textures.UploadSome(Math.Clamp(UploadWhileUnder - frameWatch.Elapsed.TotalMilliseconds, 0, UploadMilliseconds));
+        // A font page or some pictures: neither after a frame that came near its sixtieth of a
+        // second, but always a strip of a picture, so that they keep coming on a busy machine.
+        double spent = frameWatch.Elapsed.TotalMilliseconds - (paced ? swapMilliseconds : 0);
+        if (updateMilliseconds >= FontPageAfterUpdateUnder || spent >= UploadWhileUnder || !font.UploadAtlasPage())
+            textures.UploadSome(Math.Clamp(UploadWhileUnder - spent, 0, UploadMilliseconds));
         float wanted = PictureScale(CurrentLetterbox(host).Scale);
         if (wanted != sizeSeen) (sizeSeen, framesAtSize) = (wanted, 0);
         else if (++framesAtSize == 30 && MathF.Abs(wanted / textures.Scale - 1) > 0.1f) textures.Rescale(wanted);
@@ -258,7 +264,11 @@ public sealed class GameWindow : IDisposable
             Raylib.ExportImage(image, screenshot);
             Raylib.UnloadImage(image);
         }
+        // The batch is drawn first, so that what EndDrawing takes is the buffer swap alone.
+        Rlgl.DrawRenderBatchActive();
+        long swapFrom = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        swapMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapFrom).TotalMilliseconds;
         if (!drawn)
         {
             drawn = true;
@@ -285,6 +295,7 @@ public sealed class GameWindow : IDisposable
     public IFrameDriver ScriptDriver(GameHost host, bool watchable = false)
     {
         Raylib.SetTargetFPS(watchable ? 60 : 0);
+        paced = watchable;
         return new Driver(this, host);
     }
 
@@ -305,7 +316,7 @@ public sealed class GameWindow : IDisposable
             window.updateMilliseconds = window.frameWatch.Elapsed.TotalMilliseconds;
             window.Draw(Host, null, recording);
             window.AfterFrame(Host);
-            costs.EndFrame();
+            costs.EndFrame(window.swapMilliseconds);
             if (Raylib.WindowShouldClose()) Host.Quit();
             if (recording is null) return;
             recording.Write(recordTo!);
@@ -324,11 +335,15 @@ public sealed class GameWindow : IDisposable
 
         public void Dispose() => costs.Report();
 
+        public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
         public bool TryScreenshot(string path, out string error)
         {
             error = "";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Drawing again needs no game time: the picture is of the current state.
+            // Drawing again needs no game time: the picture is of the current state, with every
+            // picture it shows up, as a player sees it a few frames on.
+            window.textures.Prefetch(PictureNames.Of(Host, window.font));
             window.Draw(Host, path);
             if (File.Exists(path)) return true;
             error = $"could not write {path}";

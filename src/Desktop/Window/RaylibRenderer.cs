@@ -31,7 +31,7 @@ public sealed class RaylibRenderer(TextureCache textures, GlyphFont font, Rounde
 
     public void DrawPicture(string name, Rect dest, float rotation, Rgba tint, Rect source)
     {
-        if ((!textures.TryGet(name, out var t) && !Photos.TryGetValue(name, out t)) || tint.A == 0) return;
+        if (tint.A == 0 || (!textures.TryGet(name, out var t) && !Photos.TryGetValue(name, out t))) return;
         var d = ToScreen(dest);
         var src = new Rectangle(source.X * t.Width, source.Y * t.Height, source.Width * t.Width, source.Height * t.Height);
         var origin = new Vector2(d.Width / 2, d.Height / 2);

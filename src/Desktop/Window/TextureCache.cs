@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using ToastCats.Assets.Pictures;
 using ToastCats.Desktop.Native;
@@ -8,10 +7,12 @@ namespace ToastCats.Desktop.Window;
 /// <summary>
 /// Every picture as a mipmapped texture, drawn for the size the window shows the canvas at, so
 /// it is crisp without holding more pixels than the window can show. From the moment the
-/// program starts, worker threads draw the pictures with their smaller levels into buffers
-/// outside the managed heap; the window's thread uploads a few each frame and frees the buffers.
-/// A picture a frame needs before its turn is drawn, or waited for, and uploaded at once. When
-/// the window's size changes for good, the pictures are drawn again behind the frames, each old
+/// program starts, worker threads draw the pictures with their smaller levels into buffers of
+/// their own (<see cref="PixelMemory"/>); the window's thread puts them up in strips, within a
+/// time each frame, and frees the buffers. The first frame's pictures are drawn together and put
+/// up whole before it shows; after it no frame waits for a picture: one not up yet is drawn next
+/// and shows a frame or a few later. When the window's size changes for good, the pictures are
+/// drawn again behind the frames by fewer workers, the ones the screen shows first, each old
 /// texture shown until its new one is up.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
@@ -24,44 +25,67 @@ public sealed unsafe class TextureCache : IDisposable
         public byte* Pixels;
         public int Width, Height, Levels;
         public bool Queued, Drawing, Urgent;
+        // The frame that last asked for it; the window's thread only.
+        public long Shown = -1;
+    }
+
+    /// <summary>Pixels taken from a slot and going up a strip at a time into a new texture.</summary>
+    sealed class Filling(Slot slot, byte* pixels, int width, int height, int levels, Texture2D texture)
+    {
+        public readonly Slot Slot = slot;
+        public readonly byte* Pixels = pixels;
+        public readonly int Width = width, Height = height, Levels = levels;
+        public readonly Texture2D Texture = texture;
+        public int Level, Row;
+        public long Offset;
     }
 
     readonly object gate = new();
     readonly Slot[] slots;
     readonly Dictionary<string, Slot> byName = new(StringComparer.Ordinal);
     readonly List<Slot> queue = [];
-    readonly int workerCount = Math.Max(1, Environment.ProcessorCount - 2);
+    // At start-up the workers draw what the first frames need as fast as they can, but leave the
+    // window's thread a core; a redraw for a new size is no hurry and takes fewer, so that the
+    // frames it runs behind keep their pace.
+    static readonly int StartWorkers = Math.Clamp(Environment.ProcessorCount - 2, 1, 8);
+    static readonly int RedrawWorkers = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
     // The workers run at most this far ahead of the uploads, so that drawn pixels waiting for
     // their turn do not pile up beside the textures already made from them.
     const long MaxWaitingBytes = 8 << 20;
+    // One strip: about a quarter of a millisecond to put up on a software renderer.
+    const long StripBytes = 256 << 10;
     long waitingBytes;
     int workers, waiting;
     bool disposed, allUp;
+    Filling? filling;
+    long frame;
 
     /// <summary>Starts drawing every picture at a scale (pixels per canvas unit) on worker threads.</summary>
     public TextureCache(float scale)
     {
         slots = [.. PictureBook.All.Select(p => new Slot(p))];
         foreach (var s in slots) byName[s.Info.Name] = s;
-        Rescale(scale);
+        Start(scale, StartWorkers);
     }
 
     public float Scale { get; private set; }
 
-    /// <summary>Draws every picture again for a new scale, behind the frames.</summary>
-    public void Rescale(float scale)
+    /// <summary>Draws every picture again for a new scale, behind the frames: those shown in the last frame first.</summary>
+    public void Rescale(float scale) => Start(scale, RedrawWorkers);
+
+    void Start(float scale, int workerLimit)
     {
         lock (gate)
         {
             Scale = scale;
             allUp = false;
             queue.Clear();
-            foreach (var s in slots)
+            foreach (var s in slots.Where(s => s.Shown >= frame - 1).Concat(slots.Where(s => s.Shown < frame - 1)))
             {
                 s.Queued = true;
                 queue.Add(s);
             }
-            while (workers < workerCount)
+            while (workers < workerLimit)
             {
                 workers++;
                 new Thread(Work) { IsBackground = true, Name = "pictures" }.Start();
@@ -71,8 +95,16 @@ public sealed unsafe class TextureCache : IDisposable
 
     void Work()
     {
+        bool lowered = false;
         while (true)
         {
+            // Until the first frame shows, the window's thread waits for the workers; after it
+            // they yield to it.
+            if (!lowered && Volatile.Read(ref frame) > 0)
+            {
+                LowPriority.ForThisThread();
+                lowered = true;
+            }
             Slot slot;
             float scale;
             lock (gate)
@@ -99,9 +131,10 @@ public sealed unsafe class TextureCache : IDisposable
     {
         var (w, h) = PictureBook.PixelSize(slot.Info, scale);
         long bytes = MipLevels.Bytes(w, h, 4);
-        var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
+        byte* pixels = null;
         try
         {
+            pixels = PixelMemory.Alloc(bytes);
             PictureBook.RenderInto(slot.Info.Name, scale, new Span<byte>(pixels, w * h * 4));
             MipLevels.Fill(pixels, w, h, 4);
         }
@@ -109,7 +142,7 @@ public sealed unsafe class TextureCache : IDisposable
         {
             // A picture that cannot be drawn shows nothing; whoever waits for it goes on.
             ToastCats.Engine.Diagnostics.Log.Error($"The picture {slot.Info.Name} could not be drawn: {e.Message}");
-            NativeMemory.Free(pixels);
+            if (pixels is not null) PixelMemory.Free(pixels, bytes);
             lock (gate)
             {
                 slot.Drawing = false;
@@ -121,7 +154,7 @@ public sealed unsafe class TextureCache : IDisposable
         {
             slot.Drawing = false;
             Forget(slot);
-            if (disposed) { NativeMemory.Free(pixels); return; }
+            if (disposed) { PixelMemory.Free(pixels, bytes); return; }
             slot.Pixels = pixels;
             (slot.Width, slot.Height, slot.Levels) = (w, h, MipLevels.Count(w, h));
             waitingBytes += bytes;
@@ -133,24 +166,46 @@ public sealed unsafe class TextureCache : IDisposable
     void Forget(Slot slot)
     {
         if (slot.Pixels is null) return;
-        NativeMemory.Free(slot.Pixels);
+        long bytes = MipLevels.Bytes(slot.Width, slot.Height, 4);
+        PixelMemory.Free(slot.Pixels, bytes);
         slot.Pixels = null;
-        waitingBytes -= MipLevels.Bytes(slot.Width, slot.Height, 4);
+        waitingBytes -= bytes;
     }
 
-    /// <summary>The picture's texture; one that is not up yet is drawn or waited for and uploaded now.</summary>
+    /// <summary>
+    /// The picture's texture, of the current size or the one before; false for one not up yet,
+    /// which is then drawn before every other (the frame never waits for it).
+    /// </summary>
     public bool TryGet(string name, out Texture2D texture)
     {
         if (!byName.TryGetValue(name, out var slot)) { texture = default; return false; }
-        if (slot.Texture.Id == 0) Ready(slot);
+        slot.Shown = frame;
         texture = slot.Texture;
+        if (texture.Id == 0) Hurry(slot);
         return texture.Id != 0;
     }
 
-    /// <summary>Draws the pictures a frame is about to show first, the workers and this thread together, and uploads them.</summary>
+    // The slot goes to the front of the queue, for the next free worker.
+    void Hurry(Slot slot)
+    {
+        lock (gate)
+        {
+            if (!slot.Queued || slot.Urgent) return;
+            queue.Remove(slot);
+            queue.Insert(0, slot);
+            slot.Urgent = true;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>
+    /// Draws the pictures a frame is about to show, the workers and this thread together, and puts
+    /// them up whole: before the first frame, which has nothing to show before them, and for a
+    /// screenshot, which shows what the player would see once they are up.
+    /// </summary>
     public void Prefetch(IEnumerable<string> names)
     {
-        var wanted = names.Where(byName.ContainsKey).Select(n => byName[n]).Where(s => s.Texture.Id == 0).ToList();
+        var wanted = names.Where(byName.ContainsKey).Select(n => byName[n]).ToList();
         lock (gate)
         {
             foreach (var s in wanted.Where(s => s.Queued).Reverse())
@@ -161,6 +216,7 @@ public sealed unsafe class TextureCache : IDisposable
             }
             Monitor.PulseAll(gate);
         }
+        while (filling is not null) FillStrip();
         foreach (var s in wanted) Ready(s);
     }
 
@@ -184,52 +240,96 @@ public sealed unsafe class TextureCache : IDisposable
             }
         }
         if (drawHere) Draw(slot, scale);
-        Upload(slot);
-    }
-
-    /// <summary>Uploads drawn pictures until the time is spent; call once a frame.</summary>
-    public void UploadSome(double milliseconds)
-    {
-        if (allUp) return;
-        lock (gate)
-            if (workers == 0 && queue.Count == 0 && waitingBytes == 0)
-            {
-                allUp = true;
-                NativeHeap.GiveBackFreeMemory();
-                return;
-            }
-        long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(milliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
-        foreach (var slot in slots)
+        if (Begin(slot) is { } whole)
         {
-            if (slot.Pixels is null) continue;
-            Upload(slot);
-            if (System.Diagnostics.Stopwatch.GetTimestamp() > until) return;
+            filling = whole;
+            while (filling is not null) FillStrip();
         }
     }
 
-    void Upload(Slot slot)
+    /// <summary>Puts drawn pictures up, a strip at a time, until the time is spent (at least one strip); call once a frame.</summary>
+    public void UploadSome(double milliseconds)
     {
+        Volatile.Write(ref frame, frame + 1);
+        if (allUp) return;
+        long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(milliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
+        do
+        {
+            if (filling is null && (filling = Begin(Next())) is null)
+            {
+                lock (gate) allUp = workers == 0 && queue.Count == 0 && waitingBytes == 0;
+                return;
+            }
+            FillStrip();
+        }
+        while (System.Diagnostics.Stopwatch.GetTimestamp() < until);
+    }
+
+    // The drawn picture to put up next: one the screen waits for, then one it shows at the old
+    // size, then any.
+    Slot? Next()
+    {
+        Slot? best = null;
+        int bestRank = -1;
+        lock (gate)
+            foreach (var s in slots)
+            {
+                if (s.Pixels is null) continue;
+                int rank = s.Shown < frame - 1 ? 0 : s.Texture.Id == 0 ? 2 : 1;
+                if (rank > bestRank) (best, bestRank) = (s, rank);
+            }
+        return best;
+    }
+
+    // Takes a slot's drawn pixels for a new texture with room for every level.
+    Filling? Begin(Slot? slot)
+    {
+        if (slot is null) return null;
         byte* pixels;
         int w, h, levels;
         lock (gate)
         {
+            if (slot.Pixels is null) return null;
             pixels = slot.Pixels;
             (w, h, levels) = (slot.Width, slot.Height, slot.Levels);
             slot.Pixels = null;
-            if (pixels is not null)
-            {
-                waitingBytes -= MipLevels.Bytes(w, h, 4);
-                Monitor.PulseAll(gate);
-            }
         }
-        if (pixels is null) return;
-        var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        NativeMemory.Free(pixels);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
-        slot.Texture = texture;
+        var texture = new Texture2D { Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // Where strips cannot be had, the whole chain goes up at once.
+        texture.Id = Rlgl.LoadTexture(GlSubImage.Available ? null : pixels, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
+        var next = new Filling(slot, pixels, w, h, levels, texture);
+        if (!GlSubImage.Available) next.Level = levels;
+        return next;
+    }
+
+    // One strip of the picture being filled up; after its last, the texture replaces the slot's.
+    void FillStrip()
+    {
+        var f = filling!;
+        if (f.Level < f.Levels)
+        {
+            int w = Math.Max(1, f.Width >> f.Level), h = Math.Max(1, f.Height >> f.Level);
+            int rows = (int)Math.Clamp(StripBytes / (w * 4L), 1, h - f.Row);
+            Rlgl.EnableTexture(f.Texture.Id);
+            GlSubImage.Rows(f.Level, f.Row, w, rows, f.Pixels + f.Offset);
+            Rlgl.DisableTexture();
+            f.Offset += (long)rows * w * 4;
+            f.Row += rows;
+            if (f.Row == h) (f.Level, f.Row) = (f.Level + 1, 0);
+            if (f.Level < f.Levels) return;
+        }
+        filling = null;
+        long bytes = MipLevels.Bytes(f.Width, f.Height, 4);
+        PixelMemory.Free(f.Pixels, bytes);
+        lock (gate)
+        {
+            waitingBytes -= bytes;
+            Monitor.PulseAll(gate);
+        }
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(f.Texture, TextureWrap.Repeat);
+        if (f.Slot.Texture.Id != 0) Raylib.UnloadTexture(f.Slot.Texture);
+        f.Slot.Texture = f.Texture;
     }
 
     /// <summary>Every picture's name, size in pixels at the current scale and number of levels.</summary>
@@ -244,6 +344,12 @@ public sealed unsafe class TextureCache : IDisposable
             queue.Clear();
             foreach (var s in slots) Forget(s);
             Monitor.PulseAll(gate);
+        }
+        if (filling is { } f)
+        {
+            PixelMemory.Free(f.Pixels, MipLevels.Bytes(f.Width, f.Height, 4));
+            Raylib.UnloadTexture(f.Texture);
+            filling = null;
         }
         foreach (var s in slots)
             if (s.Texture.Id != 0) Raylib.UnloadTexture(s.Texture);

@@ -23,4 +23,6 @@ public interface IFrameDriver
         error = "";
         return true;
     }
+    /// <summary>Gives the window a new size, as a player dragging its corner would (where there is no window, it does nothing).</summary>
+    void Resize(int width, int height) { }
 }

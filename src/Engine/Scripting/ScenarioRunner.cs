@@ -13,7 +13,7 @@ namespace ToastCats.Engine.Scripting;
 /// drag NAME to NAME · key back · key NAME · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" · expect quit · expect running ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json ·
-/// texts FILE.json · measure NAME · record FILE.
+/// texts FILE.json · measure NAME · record FILE · window WxH.
 /// A failing step stops the run with its line; an exception of the game's own ends it as
 /// <see cref="GameCrashedException"/>. The run begins with the frame that loads the first scene.
 /// A name several objects share names the one of them that is shown.
@@ -79,6 +79,7 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             case "record": Record(rest); break;
             case "dump": Dump(rest); break;
             case "texts": Texts(rest); break;
+            case "window": Window(rest); break;
             default: throw new ScriptException($"unknown step '{verb}'");
         }
     }
@@ -302,6 +303,19 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (!player.Driver.TryRecord(PathOf(file), out var error)) throw new ScriptException(error);
     }
 
+    void Window(string size)
+    {
+        var m = SizePattern().Match(size);
+        int width = 0, height = 0;
+        bool valid = m.Success && int.TryParse(m.Groups[1].Value, CultureInfo.InvariantCulture, out width) && int.TryParse(m.Groups[2].Value, CultureInfo.InvariantCulture, out height);
+        if (!valid || width is < MinWindow or > MaxWindow || height is < MinWindow or > MaxWindow)
+            throw new ScriptException($"expected: window WxH, each side {MinWindow} to {MaxWindow} pixels ('{size}')");
+        player.Driver.Resize(width, height);
+    }
+
+    const int MinWindow = 90, MaxWindow = 16384;
+
+    [GeneratedRegex(@"^([0-9]+)x([0-9]+)$")] private static partial Regex SizePattern();
     [GeneratedRegex(@"^visible\s+(\S+)(?:\s+(\S+))?$")] private static partial Regex UntilPattern();
     [GeneratedRegex("^text\\s+(\\S+)\\s*==\\s*\"(.*)\"$")] private static partial Regex TextPattern();
     [GeneratedRegex(@"^(\S+)\s*(==|!=|<=|>=|<|>)\s*(.+)$")] private static partial Regex ExpectPattern();

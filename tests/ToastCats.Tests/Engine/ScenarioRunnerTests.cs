@@ -246,4 +246,34 @@ public class ScenarioRunnerTests
         Assert.Contains(message, result.Message);
         Assert.Equal(3, rig.State.coin);
     }
+
+    /// <summary>A headless driver that notes the sizes a script gives the window.</summary>
+    sealed class SizedDriver(GameHost host) : IFrameDriver
+    {
+        readonly HeadlessDriver inner = new(host);
+        public List<(int, int)> Sizes { get; } = [];
+        public GameHost Host => inner.Host;
+        public void RunFrame(System.Numerics.Vector2 pointer, bool fire1Held, bool backPressed, string? key = null) => inner.RunFrame(pointer, fire1Held, backPressed, key);
+        public bool TryScreenshot(string path, out string error) => inner.TryScreenshot(path, out error);
+        public void Resize(int width, int height) => Sizes.Add((width, height));
+    }
+
+    [Theory]
+    [InlineData("window 900x1600", 900, 1600)]
+    [InlineData("window 90x16384", 90, 16384)]
+    [InlineData("window 900", 0, 0)]
+    [InlineData("window 900x", 0, 0)]
+    [InlineData("window 89x100", 0, 0)]
+    [InlineData("window 100x16385", 0, 0)]
+    [InlineData("window 99999999999x100", 0, 0)]
+    [InlineData("window -900x1600", 0, 0)]
+    public void The_window_step_resizes_the_window_to_a_size_in_range_and_fails_on_any_other(string line, int width, int height)
+    {
+        var game = new TinyHost(_ => { });
+        var driver = new SizedDriver(game.Host);
+        var result = new ScenarioRunner(new PlayerInput(driver), new ScenarioBindings(() => new object(), _ => { }, _ => { }, _ => { }, () => "{}"), Path.GetTempPath()).Run([line]);
+        Assert.Equal(width > 0, result.Passed);
+        Assert.Equal(width > 0 ? [(width, height)] : [], driver.Sizes);
+        if (!result.Passed) Assert.Contains("expected: window WxH", result.Message);
+    }
 }

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace ToastCats.Desktop.Window;
+namespace ToastCats.Desktop.Native;
 
 /// <summary>
 /// The X library's answer to a request the display refused, or to the display going away, is
