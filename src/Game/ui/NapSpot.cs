@@ -8,8 +8,9 @@ namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// The rug in front of the counter, where the player's best friend among the owned cats sleeps,
-/// unless it is the one at the counter. When another cat takes the spot the sleeper fades across;
-/// a tap makes it stir and purr.
+/// unless it is the one at the counter: a player with one cat sees it only at the counter, and a
+/// sleeper that comes to the counter leaves the rug at once (one cat is never in two places).
+/// When another cat takes the spot the sleeper fades across; a tap makes it stir and purr.
 /// </summary>
 public sealed class NapSpot : Component
 {
@@ -28,12 +29,16 @@ public sealed class NapSpot : Component
 
     public override void Update(float frameTime)
     {
-        if (guest is null || guest.Object.IsDestroyed) guest = Guest();
-        int wanted = Sleeper(guest?.id ?? 0);
+        // A guest that has left may linger hidden a moment before it goes: the one standing now counts.
+        if (guest is null || guest.Object.IsDestroyed || !guest.IsActiveAndEnabled) guest = Guest();
+        int guestId = guest?.id ?? 0;
+        // Between two guests the sleeper sleeps on: the one to come may be it, and a cat would
+        // lie down only to get up again.
+        int wanted = guestId == 0 && shown > 0 && app.my_cats.Count > 1 ? shown : Sleeper(guestId);
         if (wanted != shown)
         {
-            // Fades out, then the new sleeper fades in.
-            fade = reduceMotion ? 0 : MathF.Max(0, fade - frameTime / FadeTime);
+            // Fades out, then the new sleeper fades in; the guest itself is gone from the rug at once.
+            fade = reduceMotion || shown == guestId ? 0 : MathF.Max(0, fade - frameTime / FadeTime);
             if (fade <= 0)
             {
                 shown = wanted;
@@ -53,9 +58,10 @@ public sealed class NapSpot : Component
         return null;
     }
 
-    /// <summary>The owned cat with the most friendship, earliest owned first, other than the guest.</summary>
+    /// <summary>The owned cat with the most friendship, earliest owned first, other than the guest; none for a player with one cat, who is the guest to come.</summary>
     static int Sleeper(int guestId)
     {
+        if (app.my_cats.Count < 2) return 0;
         int best = 0, most = -1;
         foreach (var cat in app.my_cats)
             if (cat.id != guestId && cat.friendsy > most) (best, most) = (cat.id, cat.friendsy);

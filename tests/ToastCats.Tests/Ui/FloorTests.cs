@@ -23,12 +23,12 @@ public class FloorTests
     static string? Sleeper(Shop shop) => shop.Find("napCat").GetComponent<Image>()!.Picture;
 
     [Fact]
-    public void A_new_players_only_cat_naps_until_it_comes_to_the_counter_and_then_the_rug_is_empty()
+    public void A_players_only_cat_is_at_the_counter_and_never_on_the_rug()
     {
         using var game = new HeadlessGame();
         game.Run(FirstRun.ToFirstLine);
         var nap = game.Find("napCat");
-        Assert.Equal("catnap1", nap.GetComponent<Image>()!.Picture);
+        Assert.Null(nap.GetComponent<Image>()!.Picture);
         game.Run("""
             tap clickTalkNextBtn
             wait 0.3
@@ -74,6 +74,31 @@ public class FloorTests
         Assert.All(buttons, b => Assert.False(Overlap(b.Object.WorldRect, nap.WorldRect), $"{b.Object.Path} lies under the sleeper"));
         shop.OpenBox();
         Assert.NotEqual(nap, shop.Game.Scene.Pointer.HitTest(nap.WorldRect.Center, out _));
+    }
+
+    // Guest after guest with two cats owned, looked at every frame: once the rug has had a frame to
+    // see the guest, the cat at the counter is never asleep there too, however the guests come and go.
+    [Fact]
+    public void The_cat_at_the_counter_is_never_asleep_on_the_rug_as_well()
+    {
+        using var shop = WithCats((2, 12));
+        var nap = shop.Find("napCat");
+        var image = nap.GetComponent<Image>()!;
+        var seen = new HashSet<int>();
+        int before = 0;
+        for (int frame = 0; frame < 6000 && seen.Count < 2; frame++)
+        {
+            shop.Game.Frames(1);
+            int guest = shop.Game.Scene.FindAll("catGuest").FirstOrDefault(o => o.ActiveInHierarchy)?.GetComponent<CatGuest>()?.id ?? 0;
+            if (guest > 0 && guest == before)
+                Assert.False(nap.ActiveInHierarchy && nap.Alpha > 0 && image.Picture == $"catnap{guest}", $"cat {guest} is at the counter and on the rug");
+            before = guest;
+            if (guest == 0 || !shop.Shown("catGuest/likeBoxObj")) continue;
+            seen.Add(guest);
+            shop.BakeTheWish();
+            shop.Serve();
+        }
+        Assert.Equal(2, seen.Count);
     }
 
     static bool Overlap(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
