@@ -113,7 +113,7 @@ public class DeliveryAndBoxTests
         shop.OpenBox();
         var app = new ToastCats.Game.State.App();
         var cell = shop.Find("material1").GetComponent<ToastCats.Game.Gameplay.Shop.FoodItemUI>()!;
-        (cell.id, cell.type, cell.name) = (5, "M", "cheese-bread");
+        cell.food = new ToastCats.Game.Content.FoodItem { id = 5, type = "M", name = "cheese-bread" };
         app.setSelectFood(cell, "M");
         Assert.Equal(5, app.select_food!.id);
         Assert.Null(app.select_m_food);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
@@ -15,14 +16,16 @@ public sealed class FoodItemUI : Component
     public required Label nameText;
     public required SceneObject thumbObj;
     public required IStringTables strings;
-    public int id;
-    public string name = "";
-    public string type = "";
-    public int buy_coin;
-    public int count = 1;
-    public string sprite_name = "";
-    public string full_sprite_name = "";
-    public string thumb_sprite_name = "";
+    /// <summary>The material shown: a record of the owned list, read, never written.</summary>
+    public FoodItem food = new();
+    public int id => food.id;
+    public string name => food.name;
+    public string type => food.type;
+    public int buy_coin => food.buy_coin;
+    public int count => food.count;
+    public string sprite_name => food.sprite_name;
+    public string full_sprite_name => food.full_sprite_name;
+    public string thumb_sprite_name => food.thumb_sprite_name;
     double listedAt;
     // Where the click that listed this cell was let go; none when a key or a start listed it.
     Vector2? listedUnderClick;

@@ -114,12 +114,7 @@ public sealed class ItemController : Component
         var obj = Scene.Instantiate(shopItemPrefab, grid);
         obj.Name = $"shopItem{item.id}";
         var cell = obj.GetComponent<ShopItemUI>()!;
-        cell.id = item.id;
-        cell.name = item.name;
-        cell.sprite_name = item.sprite_name;
-        cell.buy_coin = item.buy_coin;
-        cell.type = item.type;
-        cell.food_id = item.food_id;
+        cell.item = item;
         cell.dataLoad();
     }
 
@@ -158,21 +153,13 @@ public sealed class ItemController : Component
         {
             if (!(tab == 1 && food.type == "M") && !(tab == 2 && food.type == "S")) continue;
             var cell = NewCell($"material{food.id}");
-            cell.id = food.id;
-            cell.name = food.name;
-            cell.sprite_name = food.sprite_name;
-            cell.full_sprite_name = food.full_sprite_name;
-            cell.thumb_sprite_name = food.thumb_sprite_name;
-            cell.type = food.type;
-            cell.buy_coin = food.buy_coin;
-            cell.count = food.count;
+            cell.food = food;
             cell.dataLoad(0);
         }
         for (int i = 1; i <= 4; i++)
         {
             var locked = NewCell($"lockedMaterial{i}");
-            locked.id = 0;
-            locked.name = "?";
+            locked.food = new FoodItem { name = "?" };
             locked.dataLoad(1);
         }
     }
