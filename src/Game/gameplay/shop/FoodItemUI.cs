@@ -34,12 +34,6 @@ public sealed class FoodItemUI : Component
     // double click on the bread must not put in the topping listed where the bread was.
     const double SettleTime = 0.25;
 
-    public override void Awake()
-    {
-        listedAt = Scene.Host.Clock.CurrentTime;
-        listedUnderClick = Scene.Input.Fire1Released ? Scene.Input.Pointer : null;
-    }
-
     /// <summary>
     /// Whether the cell takes a tap now. Only a click on a cell listed under the click that listed
     /// it is held back, for a moment: a key, or a tap on any other cell, is never refused.
@@ -47,8 +41,11 @@ public sealed class FoodItemUI : Component
     public bool takesTap => !Scene.Input.Fire1Released || listedUnderClick is not { } at || !Object.WorldRect.Contains(at)
         || Scene.Host.Clock.CurrentTime - listedAt >= SettleTime;
 
+    /// <summary>Shows the record as listed now: the settling moment starts again.</summary>
     public void dataLoad(int is_lock)
     {
+        listedAt = Scene.Host.Clock.CurrentTime;
+        listedUnderClick = Scene.Input.Fire1Released ? Scene.Input.Pointer : null;
         thumbImg.Picture = thumb_sprite_name;
         App.getInstance().setStrText(strings, nameText, name, "", "");
         coinText.Text = buy_coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
