@@ -50,6 +50,14 @@ public sealed class Button(Action onClick) : Component, IPointerTarget
         if (over && !scrolling && Interactable) Pressed();
     }
 
+    /// <summary>Drops a press in progress: the button is back at its rest size and the release clicks nothing.</summary>
+    public void CancelPress()
+    {
+        if (!pressed) return;
+        pressed = false;
+        Object.Scale = restScale;
+    }
+
     /// <summary>Presses the button without the pointer (a key, a gamepad): its handler runs when it takes presses.</summary>
     public void Click()
     {

@@ -7,7 +7,7 @@ namespace ToastCats.Game.State;
 public sealed partial class App
 {
     /// <summary>
-    /// A new material record copied from the cell, stored by kind: "m", "s" and "p" name the
+    /// A new material record copied from the cell's (the cell's is the owned list's own), stored by kind: "m", "s" and "p" name the
     /// counter's slots; any other text (the material box passes "") means <see cref="select_food"/>.
     /// </summary>
     public void setSelectFood(FoodItemUI foodItem, string type)

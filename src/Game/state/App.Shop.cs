@@ -6,7 +6,10 @@ namespace ToastCats.Game.State;
 // The shop's one rule of buying: whatever offers or confirms a purchase asks here.
 public sealed partial class App
 {
-    /// <summary>A new catalogue record from the cell pressed; the cell itself is not kept.</summary>
+    /// <summary>
+    /// A new record of the pressed cell's catalogue row: the purchase marks this copy bought, so a
+    /// second OK charges nothing, while the row stays as built (it is saved with the catalogue).
+    /// </summary>
     public void setBuyShopItem(ShopItemUI item) =>
         buy_shop_item = new ShopItem(item.id, item.name, item.buy_coin, item.sprite_name, item.food_id, item.type);
 

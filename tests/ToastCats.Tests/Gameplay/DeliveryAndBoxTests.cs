@@ -84,6 +84,31 @@ public class DeliveryAndBoxTests
     }
 
     [Fact]
+    public void A_relisted_box_keeps_neither_the_press_nor_the_ring_its_cells_had()
+    {
+        using var shop = new Shop();
+        shop.OpenBox();
+        // The bread held down while a key turns the tab: the release picks nothing, and the
+        // topping now in the bread's place stands at its rest size.
+        shop.Game.Player.Press("material1");
+        shop.Game.Player.Key("tab");
+        shop.Game.Player.Release();
+        Assert.Null(shop.App.select_food);
+        Assert.Equal("material6", shop.Find("myMaterialGrid").Children.First(c => c.ActiveInHierarchy).Name);
+        Assert.Equal(Vector2.One, shop.Find("material6").Scale);
+
+        // The ring on the bread picked by Enter does not stay on the topping listed in its place.
+        var ring = shop.Game.Scene.FindComponent<ToastCats.Engine.Widgets.FocusRing>()!;
+        shop.Game.Player.Tap("mixMainTabBtn");
+        for (int i = 0; i < 40 && ring.Focused?.Parent?.Name != "material1"; i++) shop.Game.Player.Key("down");
+        Assert.Equal("material1", ring.Focused?.Parent?.Name);
+        shop.Game.Wait(0.3);
+        shop.Game.Player.Key("enter");
+        Assert.Equal(1, shop.App.select_m_food!.id);
+        Assert.False(ring.Shown);
+    }
+
+    [Fact]
     public void A_bought_bread_missing_from_the_owned_materials_is_put_back_and_saved()
     {
         using var shop = new Shop(setUp: app => app.buyed_shop_items.AddRange([13, 30]));
@@ -113,7 +138,7 @@ public class DeliveryAndBoxTests
         shop.OpenBox();
         var app = new ToastCats.Game.State.App();
         var cell = shop.Find("material1").GetComponent<ToastCats.Game.Gameplay.Shop.FoodItemUI>()!;
-        (cell.id, cell.type, cell.name) = (5, "M", "cheese-bread");
+        cell.food = new ToastCats.Game.Content.FoodItem { id = 5, type = "M", name = "cheese-bread" };
         app.setSelectFood(cell, "M");
         Assert.Equal(5, app.select_food!.id);
         Assert.Null(app.select_m_food);

@@ -185,6 +185,24 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_purchase_marks_its_own_copy_bought_and_leaves_the_catalogue_row_and_its_saved_copy_as_built()
+    {
+        using var shop = new Shop(setUp: app => app.coin = 200);
+        OpenShop(shop);
+        var row = shop.App.all_shop_items.Find(s => s.id == 13)!;
+        Assert.Same(row, shop.Find("shopItem13").GetComponent<Game.Gameplay.Shop.ShopItemUI>()!.item);
+        Buy(shop, 13, confirm: false);
+        shop.Game.Player.Tap("shopBuyCancelBtn");
+        Buy(shop, 13);
+
+        Assert.NotSame(row, shop.App.buy_shop_item);
+        Assert.True(shop.App.buy_shop_item!.is_buyed);
+        Assert.DoesNotContain(shop.App.all_shop_items, s => s.is_buyed);
+        Assert.DoesNotContain(Saved(shop).all_shop_items, s => s.is_buyed);
+        Assert.True(shop.Find("shopItem13").GetComponent<Game.Gameplay.Shop.ShopItemUI>()!.is_buyed);
+    }
+
+    [Fact]
     public void The_furnishings_bought_before_are_shown_at_the_start_and_no_others()
     {
         using var shop = new Shop(setUp: app => app.buyed_shop_items = [1, 27, 35, 24]);

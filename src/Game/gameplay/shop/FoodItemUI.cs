@@ -1,6 +1,7 @@
 using System.Numerics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Content;
 using ToastCats.Game.Platform;
 using ToastCats.Game.State;
 
@@ -15,14 +16,16 @@ public sealed class FoodItemUI : Component
     public required Label nameText;
     public required SceneObject thumbObj;
     public required IStringTables strings;
-    public int id;
-    public string name = "";
-    public string type = "";
-    public int buy_coin;
-    public int count = 1;
-    public string sprite_name = "";
-    public string full_sprite_name = "";
-    public string thumb_sprite_name = "";
+    /// <summary>The material shown: a record of the owned list, read, never written.</summary>
+    public FoodItem food = new();
+    public int id => food.id;
+    public string name => food.name;
+    public string type => food.type;
+    public int buy_coin => food.buy_coin;
+    public int count => food.count;
+    public string sprite_name => food.sprite_name;
+    public string full_sprite_name => food.full_sprite_name;
+    public string thumb_sprite_name => food.thumb_sprite_name;
     double listedAt;
     // Where the click that listed this cell was let go; none when a key or a start listed it.
     Vector2? listedUnderClick;
@@ -31,12 +34,6 @@ public sealed class FoodItemUI : Component
     // double click on the bread must not put in the topping listed where the bread was.
     const double SettleTime = 0.25;
 
-    public override void Awake()
-    {
-        listedAt = Scene.Host.Clock.CurrentTime;
-        listedUnderClick = Scene.Input.Fire1Released ? Scene.Input.Pointer : null;
-    }
-
     /// <summary>
     /// Whether the cell takes a tap now. Only a click on a cell listed under the click that listed
     /// it is held back, for a moment: a key, or a tap on any other cell, is never refused.
@@ -44,8 +41,11 @@ public sealed class FoodItemUI : Component
     public bool takesTap => !Scene.Input.Fire1Released || listedUnderClick is not { } at || !Object.WorldRect.Contains(at)
         || Scene.Host.Clock.CurrentTime - listedAt >= SettleTime;
 
+    /// <summary>Shows the record as listed now: the settling moment starts again.</summary>
     public void dataLoad(int is_lock)
     {
+        listedAt = Scene.Host.Clock.CurrentTime;
+        listedUnderClick = Scene.Input.Fire1Released ? Scene.Input.Pointer : null;
         thumbImg.Picture = thumb_sprite_name;
         App.getInstance().setStrText(strings, nameText, name, "", "");
         coinText.Text = buy_coin.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -29,6 +29,9 @@ public sealed class ItemController : Component
     public int shownShopTab;
 
     static App app => App.getInstance();
+    // The material box's cells, in list order.
+    readonly List<FoodItemUI> boxCells = [];
+    FocusRing? focus;
 
     public override void Awake()
     {
@@ -40,6 +43,7 @@ public sealed class ItemController : Component
 
     public override void Start()
     {
+        focus = Scene.FindComponent<FocusRing>();
         EventManager.StartListening(Events.buyShopItemBtn, buyShopItem);
         EventManager.StartListening(Events.completeMakeFood, completeMakeFood);
         EventManager.StartListening(Events.mixMainTabBtn, mixMainTabBtn);
@@ -114,12 +118,7 @@ public sealed class ItemController : Component
         var obj = Scene.Instantiate(shopItemPrefab, grid);
         obj.Name = $"shopItem{item.id}";
         var cell = obj.GetComponent<ShopItemUI>()!;
-        cell.id = item.id;
-        cell.name = item.name;
-        cell.sprite_name = item.sprite_name;
-        cell.buy_coin = item.buy_coin;
-        cell.type = item.type;
-        cell.food_id = item.food_id;
+        cell.item = item;
         cell.dataLoad();
     }
 
@@ -150,49 +149,64 @@ public sealed class ItemController : Component
     public void loadMyMaterialItems(int tab)
     {
         shownTab = tab;
-        Clear(myMaterialGrid);
         // Each tab opens at its first row, not where the other was left.
         mixScrollRect.VerticalNormalizedPosition = 1;
         checkBuyedItems();
+        int listed = 0;
         foreach (var food in app.my_materials)
         {
             if (!(tab == 1 && food.type == "M") && !(tab == 2 && food.type == "S")) continue;
-            var cell = NewCell($"material{food.id}");
-            cell.id = food.id;
-            cell.name = food.name;
-            cell.sprite_name = food.sprite_name;
-            cell.full_sprite_name = food.full_sprite_name;
-            cell.thumb_sprite_name = food.thumb_sprite_name;
-            cell.type = food.type;
-            cell.buy_coin = food.buy_coin;
-            cell.count = food.count;
+            var cell = CellAt(listed++, $"material{food.id}");
+            cell.food = food;
             cell.dataLoad(0);
         }
         for (int i = 1; i <= 4; i++)
         {
-            var locked = NewCell($"lockedMaterial{i}");
-            locked.id = 0;
-            locked.name = "?";
+            var locked = CellAt(listed++, $"lockedMaterial{i}");
+            locked.food = new FoodItem { name = "?" };
             locked.dataLoad(1);
         }
-    }
-
-    // The old cells are hidden at once, so that the grid lays out the new ones in this frame and not behind them.
-    void Clear(SceneObject grid)
-    {
-        foreach (var cell in grid.Children.ToArray())
+        // The cells the shorter list has no use for go, as a rebuilt list would leave them.
+        for (int i = boxCells.Count - 1; i >= listed; i--)
         {
-            cell.SetActive(false);
-            Scene.Destroy(cell);
+            Remove(boxCells[i].Object);
+            boxCells.RemoveAt(i);
         }
     }
 
-    FoodItemUI NewCell(string name)
+    /// <summary>
+    /// The box's cell at this place in the list, named for what it shows. A listing reuses the
+    /// cells of the last one from the top, so opening the box or turning its tab makes few
+    /// objects; a reused cell is as a new one would be: a press held on it picks nothing and
+    /// the focus ring leaves it.
+    /// </summary>
+    FoodItemUI CellAt(int index, string name)
     {
-        var obj = Scene.Instantiate(myMaterialItemPrefab, myMaterialGrid);
-        obj.Name = name;
-        return obj.GetComponent<FoodItemUI>()!;
+        if (index == boxCells.Count) boxCells.Add(NewCell());
+        else
+        {
+            var select = boxCells[index].Object.FindChild("selectMaterialBtn")!;
+            select.GetComponent<Button>()!.CancelPress();
+            if (focus?.Focused == select) focus.Hide();
+        }
+        var cell = boxCells[index];
+        cell.Object.Name = name;
+        return cell;
     }
+
+    void Clear(SceneObject grid)
+    {
+        foreach (var cell in grid.Children.ToArray()) Remove(cell);
+    }
+
+    // An old cell is hidden at once, so that the grid lays out the new ones in this frame and not behind it.
+    void Remove(SceneObject cell)
+    {
+        cell.SetActive(false);
+        Scene.Destroy(cell);
+    }
+
+    FoodItemUI NewCell() => Scene.Instantiate(myMaterialItemPrefab, myMaterialGrid).GetComponent<FoodItemUI>()!;
 
     /// <summary>A bought bread or topping missing from the owned materials is put back and saved.</summary>
     public void checkBuyedItems()

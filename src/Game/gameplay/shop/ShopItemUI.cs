@@ -17,14 +17,17 @@ public sealed class ShopItemUI : Component
     /// <summary>The price tag, shown until the item is bought.</summary>
     public required SceneObject lockObj;
     public required IStringTables strings;
-    public int id;
-    public string name = "";
-    public int buy_coin;
-    public string sprite_name = "";
-    public string type = "";
+    /// <summary>The catalogue row shown, read, never written: a purchase marks its own copy (setBuyShopItem).</summary>
+    public ShopItem item = new();
+    public int id => item.id;
+    public string name => item.name;
+    public int buy_coin => item.buy_coin;
+    public string sprite_name => item.sprite_name;
+    public string type => item.type;
+    /// <summary>Whether the cell shows the row as bought: the cell's own, so the catalogue row stays as built.</summary>
     public bool is_buyed;
-    public bool is_lock = true;
-    public int food_id;
+    public bool is_lock => item.is_lock;
+    public int food_id => item.food_id;
 
     public void dataLoad()
     {
