@@ -178,4 +178,47 @@ public class TextSizeTests
         Check(game, "diary: empty", faults);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>A label held to a few lines whose text, at its least size, runs onto more.</summary>
+    static void Within(HeadlessGame game, string name, List<string> faults)
+    {
+        var label = game.Find(name).GetComponent<Label>()!;
+        var fit = TextLayout.Fit(label.Text, label.Object.Size.X, label.Size, label.Wrap, label.MaxLines, label.MinSize, Measure);
+        if (fit.Lines.Length > Math.Max(1, label.MaxLines)) faults.Add($"{name} \"{label.Text}\" takes {fit.Lines.Length} lines");
+    }
+
+    // Every cat's page with its keepsake, and every keepsake tapped on the shelf: the longest names and words are among them.
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void No_keepsake_s_name_or_words_is_too_small(string language)
+    {
+        using var shop = new Shop(setUp: app =>
+        {
+            app.my_cats = [.. ToastCats.Game.Content.CatCatalog.Build()];
+            app.my_keepsakes = [.. app.my_cats.Select(c => c.id)];
+        }, language: language);
+        var game = shop.Game;
+        var faults = new List<string>();
+        Play(game, "tap openBookBtn\nwait 0.5");
+        foreach (var cat in game.App.my_cats)
+        {
+            shop.Find("bookScroll").GetComponent<ScrollView>()!.Reveal(shop.Find($"book{cat.id}"));
+            Play(game, $"tap book{cat.id}/openBookInfoBtn\nwait 0.4\nexpect visible keepsakeImg");
+            Check(game, $"page {cat.id}", faults);
+            Within(game, "keepsakeNameText", faults);
+            Within(game, "keepsakeText", faults);
+            Play(game, "tap closeBookInfoBtn\nwait 0.3");
+        }
+        Play(game, "tap openKeepsakeShelfBtn\nwait 0.6");
+        foreach (var cat in game.App.my_cats)
+        {
+            Play(game, $"tap keepsakeSlot{cat.id}");
+            Assert.NotEqual("?", shop.Find("keepsakeShelfName").GetComponent<Label>()!.Text);
+            Check(game, $"shelf {cat.id}", faults);
+            Within(game, "keepsakeShelfName", faults);
+            Within(game, "keepsakeShelfMemo", faults);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
