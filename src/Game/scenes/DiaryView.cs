@@ -56,7 +56,6 @@ static class DiaryView
         // The toast baked most stands just left of its count.
         toast.Object.Size = new Vector2(170, 40);
         toast.Object.Position = new Vector2(220, 17);
-        toast.Align = TextAlign.Left;
         Image[] toastImgs =
         [
             Layout.Pic(panel, "diaryToastI1", null, 92, 16, 64, 46),

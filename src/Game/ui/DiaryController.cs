@@ -141,6 +141,8 @@ public sealed class DiaryController(GameServices services) : Component
             toastImgs[i].Picture = toast is not null && toast[i] > 0 ? app.getFoodItem(toast[i])?.sprite_name : null;
         if (toast is not null) ToastLayers.PlaceFirstTopping(toastImgs[0], toastImgs[1], toastImgs[2], toast[2] > 0);
         toastText.Text = toast is null ? none : $"× {N(diary.toasts.GetValueOrDefault($"{toast[0]}-{toast[1]}-{toast[2]}"))}";
+        // The count stands by its toast; "none" lines up with the other records' values.
+        toastText.Align = toast is null ? TextAlign.Right : TextAlign.Left;
         streakText.Text = N(diary.longest_run);
         fillDays();
     }
