@@ -26,10 +26,12 @@ static class CameraView
         var flash = flashObj.Add(new CameraFlash { reduceMotion = services.ReduceMotion });
         flashObj.SetActive(false);
 
-        var notice = Layout.Box(root, "photoNotice", 360, 1110, 660, 130, Layout.Ink.WithAlpha(0.92f), 36, order: 125).Object;
-        var text = Layout.Text(notice, "photoNoticeText", "", 0, 0, 620, 114, 24, Layout.Cream);
-        text.MaxLines = 4;
-        text.MinSize = 16;
+        // Room for a long folder's name told whole, with its copy's, in up to six lines of the least size that reads in the smallest window;
+        // low on the floor, under the row of the bonus buttons' tags.
+        var notice = Layout.Box(root, "photoNotice", 360, 1160, 660, 200, Layout.Ink.WithAlpha(0.92f), 36, order: 125).Object;
+        var text = Layout.Text(notice, "photoNoticeText", "", 0, 0, 620, 196, 29, Layout.Cream);
+        text.MaxLines = 6;
+        text.MinSize = 29;
         text.LineSpacing = 1.15f;
         notice.SetActive(false);
 

@@ -15,6 +15,8 @@ static class DiaryView
 {
     // The rose of the captions a shade deeper, so that it keeps its contrast on the paper behind the chart and the records.
     static readonly Rgba Caption = Rgba.Hex("#a8324c");
+    // The least size whose capitals stay 14 px high in the smallest window.
+    const float Small = 29;
 
     public static DiaryController Build(SceneObject root, GameServices services, SceneObject catParent)
     {
@@ -27,42 +29,46 @@ static class DiaryView
         panel.Add(new PopOnShow());
         Layout.Text(panel, "diaryTitle", "", 0, -500, 400, 70, 44, Layout.Ink).Local(services, "ui-diary");
 
-        Layout.Box(panel, "diaryChartBg", 0, -330, 650, 300, Layout.Paper, 28);
-        Layout.Text(panel, "diaryChartTitle", "", -150, -455, 320, 40, 26, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart");
-        var range = Layout.Text(panel, "diaryChartRange", "", 160, -455, 280, 40, 24, Caption, TextAlign.Right);
-        Layout.Box(panel, "diaryLegendBar", -290, -418, 18, 24, DiaryChart.BarColor, 5);
-        Layout.Text(panel, "diaryLegendGuests", "", -150, -418, 260, 34, 22, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart-guests");
-        Layout.Box(panel, "diaryLegendLine", 40, -418, 18, 18, DiaryChart.LineColor, 9);
-        Layout.Text(panel, "diaryLegendCoins", "", 180, -418, 260, 34, 22, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart-coins");
-        var chart = Layout.Obj(panel, "diaryChart", 0, -288, 610, 200).Add(new DiaryChart());
+        Layout.Box(panel, "diaryChartBg", 0, -313, 650, 310, Layout.Paper, 28);
+        Layout.Text(panel, "diaryChartTitle", "", -140, -440, 340, 40, Small, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart");
+        var range = Layout.Text(panel, "diaryChartRange", "", 180, -440, 260, 40, Small, Caption, TextAlign.Right);
+        Layout.Box(panel, "diaryLegendBar", -290, -402, 18, 26, DiaryChart.BarColor, 5);
+        Layout.Text(panel, "diaryLegendGuests", "", -128, -402, 280, 36, Small, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart-guests");
+        Layout.Box(panel, "diaryLegendLine", 30, -402, 20, 20, DiaryChart.LineColor, 10);
+        Layout.Text(panel, "diaryLegendCoins", "", 182, -402, 256, 36, Small, Layout.Ink, TextAlign.Left).Local(services, "ui-diary-chart-coins");
+        var chart = Layout.Obj(panel, "diaryChart", 0, -274, 610, 220).Add(new DiaryChart());
 
-        Layout.Box(panel, "diaryRecordsBg", 0, -85, 650, 170, Layout.Paper, 28);
-        Label Record(string name, string key, float x, float y)
+        // A row a record, its name at the left and its value at the right: a long name comes with a short value.
+        Layout.Box(panel, "diaryRecordsBg", 0, -48, 650, 196, Layout.Paper, 28);
+        Label Record(string name, string key, float y, float nameWidth)
         {
-            Layout.Text(panel, name + "Label", "", x, y, 300, 34, 22, Caption, TextAlign.Left).Local(services, key);
-            var value = Layout.Text(panel, name + "Text", "", x, y + 34, 300, 38, 26, Layout.Ink, TextAlign.Left);
+            Layout.Text(panel, name + "Label", "", -305 + nameWidth / 2, y, nameWidth, 40, Small, Caption, TextAlign.Left).Local(services, key);
+            float valueWidth = 600 - nameWidth;
+            var value = Layout.Text(panel, name + "Text", "", 305 - valueWidth / 2, y, valueWidth, 40, Small, Layout.Ink, TextAlign.Right);
             value.MaxLines = 1;
-            value.MinSize = 18;
+            value.MinSize = Small;
             return value;
         }
-        var best = Record("diaryBestDay", "ui-diary-best-day", -160, -145);
-        var favourite = Record("diaryFavourite", "ui-diary-favourite", 160, -145);
-        var streak = Record("diaryStreak", "ui-diary-streak", -160, -65);
-        var toast = Record("diaryToast", "ui-diary-toast", 160, -65);
-        toast.Object.Position += new Vector2(70, 0);
+        var best = Record("diaryBestDay", "ui-diary-best-day", -115, 220);
+        var favourite = Record("diaryFavourite", "ui-diary-favourite", -71, 220);
+        var streak = Record("diaryStreak", "ui-diary-streak", -27, 400);
+        var toast = Record("diaryToast", "ui-diary-toast", 17, 330);
+        // The toast baked most stands just left of its count.
+        toast.Object.Size = new Vector2(170, 40);
+        toast.Object.Position = new Vector2(220, 17);
         Image[] toastImgs =
         [
-            Layout.Pic(panel, "diaryToastI1", null, 50, -33, 64, 46),
-            Layout.Pic(panel, "diaryToastI2", null, 38, -34, 64, 46),
-            Layout.Pic(panel, "diaryToastI3", null, 62, -32, 64, 46),
+            Layout.Pic(panel, "diaryToastI1", null, 92, 16, 64, 46),
+            Layout.Pic(panel, "diaryToastI2", null, 80, 15, 64, 46),
+            Layout.Pic(panel, "diaryToastI3", null, 104, 17, 64, 46),
         ];
 
-        var view = Layout.Obj(panel, "diaryScroll", 0, 228, 660, 430);
+        var view = Layout.Obj(panel, "diaryScroll", 0, 250, 660, 384);
         var scroll = view.Add(new ScrollView());
         var grid = Layout.Obj(view, "diaryDays", 0, 0, 660, 0);
-        grid.Add(new GridLayout(new Vector2(640, 124), new Vector2(10, 10), 1, 10));
+        grid.Add(new GridLayout(new Vector2(640, DiaryController.CardHeight), new Vector2(10, 10), 1, 10));
         scroll.Content = grid;
-        var empty = Layout.Text(panel, "diaryEmptyText", "", 0, 228, 560, 60, 28, Layout.Ink).Local(services, "ui-diary-empty");
+        var empty = Layout.Text(panel, "diaryEmptyText", "", 0, 250, 560, 80, 30, Layout.Ink).Local(services, "ui-diary-empty");
         var close = Layout.TextButton(panel, "closeDiaryBtn", 0, 498, 300, 84, Layout.Mint, "ui-close", 34, services);
         panel.SetActive(false);
 

@@ -13,6 +13,8 @@ static class KeepsakeView
 {
     const int Columns = 5;
     const float SlotW = 116, SlotH = 140;
+    // The least size whose capitals stay 14 px high in the smallest window.
+    const float Small = 29;
 
     public static KeepsakeShelf Build(SceneObject root, GameServices services, SceneObject bookPanel, SceneObject bookPage)
     {
@@ -22,7 +24,7 @@ static class KeepsakeView
         // Over the book and under a cat's page, which a tap on the shelf never opens.
         var (shelf, card) = Layout.Popup(root, "keepsakeShelf", 660, 660, 1060, order: 72);
         Layout.Text(card, "keepsakeShelfTitle", "", 0, -470, 520, 64, 40, Layout.Ink).Local(services, "ui-keepsakes");
-        var count = Layout.Text(card, "keepsakeCountText", "", 0, -420, 300, 40, 26, Layout.Rose);
+        var count = Layout.Text(card, "keepsakeCountText", "", 0, -418, 300, 40, Small, Layout.Rose);
         var slots = new Image[21];
         float left = -(Columns - 1) * SlotW / 2;
         for (int row = 0; row * Columns < slots.Length; row++)
@@ -36,23 +38,25 @@ static class KeepsakeView
                 slots[catId - 1] = slot;
             }
         }
-        var name = Layout.Text(card, "keepsakeShelfName", "", 0, 338, 580, 48, 32, Layout.Rose);
+        var name = Layout.Text(card, "keepsakeShelfName", "", 0, 328, 580, 48, 32, Layout.Rose);
         name.MaxLines = 1;
-        var memo = Layout.Text(card, "keepsakeShelfMemo", "", 0, 392, 580, 60, 26, Layout.Ink);
+        var memo = Layout.Text(card, "keepsakeShelfMemo", "", 0, 390, 580, 72, Small, Layout.Ink);
         memo.MaxLines = 2;
-        memo.MinSize = 20;
+        memo.MinSize = Small;
         var close = Layout.TextButton(card, "closeKeepsakeShelfBtn", 0, 474, 260, 80, Layout.Mint, "ui-close", 34, services);
 
-        var img = Layout.Pic(bookPage, "keepsakeImg", null, 224, -372, 120, 120);
+        // At the top right of the face, the name in the clear between the page's sparkles above and below it.
+        var img = Layout.Pic(bookPage, "keepsakeImg", null, 232, -432, 100, 100);
         img.PreserveAspect = true;
         img.Object.SetActive(false);
-        var pageName = Layout.Text(bookPage, "keepsakeNameText", "", 214, -284, 170, 56, 21, Layout.Rose);
+        var pageName = Layout.Text(bookPage, "keepsakeNameText", "", 232, -345, 180, 70, Small, Layout.Rose);
         pageName.MaxLines = 2;
-        pageName.MinSize = 16;
+        pageName.MinSize = Small;
+        pageName.LineSpacing = 1.1f;
         // In the gap between the friendship bar and the page's rule above the favourites.
-        var pageText = Layout.Text(bookPage, "keepsakeText", "", 0, 103, 560, 30, 21, Layout.Ink);
+        var pageText = Layout.Text(bookPage, "keepsakeText", "", 0, 115, 580, 36, Small, Layout.Ink);
         pageText.MaxLines = 1;
-        pageText.MinSize = 18;
+        pageText.MinSize = Small;
 
         var flying = new ObjectTemplate("flyingKeepsake", icon =>
         {

@@ -18,6 +18,9 @@ namespace ToastCats.Game.Ui;
 public sealed class DiaryController(GameServices services) : Component
 {
     public const int ChartDays = 14;
+    /// <summary>A day's card: its date and three lines of figures, each at the least size that reads in the smallest window.</summary>
+    public const float CardHeight = 160;
+    const float LineSize = 29, LinePitch = 36;
     static readonly string[] Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];
     static readonly string[] WordKeys =
     [
@@ -138,6 +141,8 @@ public sealed class DiaryController(GameServices services) : Component
             toastImgs[i].Picture = toast is not null && toast[i] > 0 ? app.getFoodItem(toast[i])?.sprite_name : null;
         if (toast is not null) ToastLayers.PlaceFirstTopping(toastImgs[0], toastImgs[1], toastImgs[2], toast[2] > 0);
         toastText.Text = toast is null ? none : $"× {N(diary.toasts.GetValueOrDefault($"{toast[0]}-{toast[1]}-{toast[2]}"))}";
+        // The count stands by its toast; "none" lines up with the other records' values.
+        toastText.Align = toast is null ? TextAlign.Right : TextAlign.Left;
         streakText.Text = N(diary.longest_run);
         fillDays();
     }
@@ -153,12 +158,12 @@ public sealed class DiaryController(GameServices services) : Component
         for (int i = diary.days.Count - 1; i >= 0; i--)
         {
             var day = diary.days[i];
-            var card = Child(dayGrid, $"diaryDay{diary.days.Count - i}", 0, 0, 640, 124);
+            var card = Child(dayGrid, $"diaryDay{diary.days.Count - i}", 0, 0, 640, CardHeight);
             card.Add(new Panel(CardColor, 22));
-            Line(card, "dayDate", LongDate(day.date), -36, 26, DateColor);
-            Line(card, "dayServed", $"{W("ui-diary-guests")} {N(day.guests)} · {W("ui-diary-wishes")} {N(day.wishes)} · {W("ui-diary-hearts")} {N(day.hearts)}", 0, 24, null);
-            Line(card, "dayMoney", $"{W("ui-diary-earned")} {N(day.coins_earned)} · {W("ui-diary-spent")} {N(day.coins_spent)} · " +
-                $"{W("ui-diary-cats")} {N(day.new_cats)} · {W("ui-diary-keepsakes")} {N(day.keepsakes)}", 36, 24, null);
+            Line(card, "dayDate", LongDate(day.date), -1.5f, DateColor);
+            Line(card, "dayServed", $"{W("ui-diary-guests")} {N(day.guests)} · {W("ui-diary-wishes")} {N(day.wishes)}", -0.5f, null);
+            Line(card, "dayMoney", $"{W("ui-diary-earned")} {N(day.coins_earned)} · {W("ui-diary-spent")} {N(day.coins_spent)}", 0.5f, null);
+            Line(card, "dayGained", $"{W("ui-diary-hearts")} {N(day.hearts)} · {W("ui-diary-cats")} {N(day.new_cats)} · {W("ui-diary-keepsakes")} {N(day.keepsakes)}", 1.5f, null);
         }
     }
 
@@ -170,9 +175,10 @@ public sealed class DiaryController(GameServices services) : Component
         return o;
     }
 
-    void Line(SceneObject card, string name, string text, float y, float size, Rgba? color)
+    // Line `row` of a card, counted from its middle.
+    void Line(SceneObject card, string name, string text, float row, Rgba? color)
     {
-        var label = Child(card, name, 0, y, 600, 36).Add(new Label(text, size) { Align = TextAlign.Left, MaxLines = 1, MinSize = 18 });
+        var label = Child(card, name, 0, row * LinePitch, 600, LinePitch).Add(new Label(text, LineSize) { Align = TextAlign.Left, MaxLines = 1, MinSize = LineSize });
         if (color is { } c) label.Color = c;
         else label.Color = TextColor;
     }

@@ -41,8 +41,9 @@ public class DiaryTests
             tap diaryBtn
             wait 0.5
             expect visible diaryPanel
-            expect text diaryDay1/dayServed == "손님 3 · 소원 3 · 하트 {day.hearts}"
-            expect text diaryDay1/dayMoney == "번 코인 {day.coins_earned} · 쓴 코인 {charged} · 새 고양이 0 · 추억 0"
+            expect text diaryDay1/dayServed == "손님 3 · 소원 3"
+            expect text diaryDay1/dayMoney == "번 코인 {day.coins_earned} · 쓴 코인 {charged}"
+            expect text diaryDay1/dayGained == "하트 {day.hearts} · 새 고양이 0 · 추억 0"
             expect text diaryStreakText == "3"
             expect text diaryChartRange == "12/24 – 12/24"
             """);

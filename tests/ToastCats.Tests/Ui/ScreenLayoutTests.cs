@@ -122,7 +122,7 @@ public class ScreenLayoutTests
         }
     }
 
-    sealed class TextRecorder : ToastCats.Engine.Rendering.IRenderer
+    internal sealed class TextRecorder : ToastCats.Engine.Rendering.IRenderer
     {
         public readonly List<(string[] Lines, Rect Box, float Size, float Spacing)> Texts = [];
         public void DrawPicture(string name, Rect dest, float rotation, ToastCats.Engine.Rendering.Rgba tint, Rect source) { }

@@ -159,4 +159,59 @@ public partial class ScreenTextTests
             else Assert.DoesNotMatch(Hangul(), Shown("catNameText") + Shown("catMemoText") + cell);
         }
     }
+
+    [Fact]
+    public void The_camera_keepsakes_albums_and_diary_in_English_show_no_Korean()
+    {
+        using var shop = new Shop(setUp: app => app.my_keepsakes = [.. app.my_cats.Select(c => c.id)], language: "en",
+            prepareMore: dir => File.Copy(Path.Combine(GameFiles.RepoRoot, "tests", "scenarios", "keepsakes-and-diary", "data", "diary.json"), Path.Combine(dir, "diary.json"), overwrite: true));
+        var game = shop.Game;
+        int guest = shop.Guest.id;
+        Play(game, "tap cameraBtn\nframes 2\nexpect visible photoNotice\ntexts screen-camera.json");
+        game.Scene.Destroy(shop.Find("catGuest"));
+        Play(game, $"""
+            frames 1
+            tap cameraBtn
+            frames 2
+            tap openBookBtn
+            wait 0.5
+            tap book{guest}/openBookInfoBtn
+            wait 0.5
+            expect visible keepsakeImg
+            expect visible albumStrip
+            texts screen-page.json
+            tap albumThumb1
+            wait 0.5
+            texts screen-photo.json
+            tap photoDeleteBtn
+            wait 0.5
+            texts screen-delete.json
+            tap photoDeleteCancelBtn
+            tap photoCloseBtn
+            tap closeBookInfoBtn
+            wait 0.3
+            tap shopAlbumBtn
+            wait 0.5
+            texts screen-shop-album.json
+            tap closeShopAlbumBtn
+            wait 0.3
+            tap openKeepsakeShelfBtn
+            wait 0.5
+            texts screen-shelf.json
+            tap keepsakeSlot{guest}
+            texts screen-shelf-keepsake.json
+            tap keepsakeSlot21
+            texts screen-shelf-not-given.json
+            tap closeKeepsakeShelfBtn
+            tap closeBookBtn
+            wait 0.3
+            tap diaryBtn
+            wait 0.5
+            expect visible diaryDay1
+            texts screen-diary.json
+            """);
+        var screens = Screens(game);
+        NoKorean(screens, 9);
+        Assert.Equal("24 Dec 2026", screens["screen-diary"].Single(t => t.Key.EndsWith("diaryDay1/dayDate", StringComparison.Ordinal)).Value);
+    }
 }
