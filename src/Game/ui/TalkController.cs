@@ -128,7 +128,27 @@ public sealed class TalkController : Component
         app.now_talk = 14;
     }
 
-    // The hint to serve goes with a toast thrown away; the next toast brings it back (ButtonController).
+    /// <summary>
+    /// Leaving the box ends its part of the first run; with a toast on the plate the hint to serve it shows.
+    /// The box's controller tells, when the box closes or a scene starts with a toast waiting.
+    /// </summary>
+    public void leaveBox(bool toastOnPlate)
+    {
+        if (app.is_run_first)
+        {
+            app.is_run_first = false;
+            // Closed before the choices were made, their hints would stay for good, one over Bake.
+            t3.SetActive(false);
+            t4.SetActive(false);
+            t5.SetActive(false);
+            // Past the box's hints only the one to serve is left (step 14), and it wants a toast.
+            if (app.now_talk is >= 8 and < 15) app.now_talk = 14;
+        }
+        // The box closes when a toast is done: a box closed before baking leaves the hint to that toast.
+        if (app.now_talk == 14 && toastOnPlate) t6.SetActive(true);
+    }
+
+    // The hint to serve goes with a toast thrown away; the next toast brings it back (leaveBox).
     void completeTrash() => t6.SetActive(false);
 
     // Serving the toast is what the last hint asks for.
