@@ -1,10 +1,12 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Services;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
-/// <summary>The gold ad's confirm popup and the short notice shown before an ad; the scene connects the buttons.</summary>
+/// <summary>The gold ad's confirm popup and the short notice shown before an ad; <see cref="Connect"/> wires the ad buttons.</summary>
 sealed class AdPopups
 {
     public required SceneObject adConfirmPopup, AdConfirmOkBtn, adConfirmCancelBtn, adRequestPanel;
@@ -28,4 +30,24 @@ sealed class AdPopups
 
         return new AdPopups { adConfirmPopup = confirm, AdConfirmOkBtn = ok, adConfirmCancelBtn = cancel, adRequestPanel = request };
     }
+
+    /// <summary>
+    /// The gold ad's controller for the popup, the shop's gold button and the coin the level-up shows,
+    /// with their taps; and every button that shows an ad.
+    /// </summary>
+    public static GoldAdController Connect(AdPopups popups, AdManager ads, SceneObject goldAdBtn, SceneObject levelUpRewardBtn, BonusView bonuses, BoxGameView boxGame)
+    {
+        var goldAd = new GoldAdController(ads) { adConfirmPopup = popups.adConfirmPopup, rewardBtnObj = goldAdBtn };
+        AdButton(bonuses.feverTimeOkBtn, ads, bonuses.Controller.feverTimeOk);
+        AdButton(bonuses.showRewardEyesBtn, ads, () => ads.showReward(AdManager.REWARDED_EYES));
+        AdButton(boxGame.showRewardBreakTimeBtn, ads, () => ads.showReward(AdManager.REWARDED_BREAK_TIME));
+        AdButton(popups.AdConfirmOkBtn, ads, goldAd.AdConfirmOk);
+        Layout.Tappable(popups.adConfirmCancelBtn, () => goldAd.ShowAdConfirmPopup(false));
+        Layout.Tappable(goldAdBtn, () => goldAd.offerGoldAd(goldAdBtn));
+        Layout.Tappable(levelUpRewardBtn, () => goldAd.offerGoldAd(levelUpRewardBtn));
+        return goldAd;
+    }
+
+    /// <summary>An ad button shows the short notice first; a ready ad covers it at once.</summary>
+    static void AdButton(SceneObject button, AdManager ads, Action show) => Layout.Tappable(button, () => { ads.showAdRequestPanel(); show(); });
 }

@@ -2,13 +2,14 @@ using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The two timed bonuses' buttons on the shop floor, the popups that offer them for an ad, and
-/// the eyes view with the wished materials by picture and name. The hub and the ads own what they do; the
-/// scene connects the buttons.
+/// the eyes view with the wished materials by picture and name, with their controller (which also
+/// owns the fever marks given) and their buttons wired but for the ad buttons (AdPopups).
 /// </summary>
 sealed class BonusView
 {
@@ -16,8 +17,9 @@ sealed class BonusView
     public required SceneObject eyesBtn, eyesMsgPopup, showRewardEyesBtn, eyesMsgCloseBtn, eyesBoxObj, eyesT2ImgObj;
     public required Image eyesM1Img, eyesT1Img, eyesT2Img;
     public required Label eyesM1Name, eyesT1Name, eyesT2Name;
+    public required BonusController Controller { get; init; }
 
-    public static BonusView Build(SceneObject root, GameServices services)
+    public static BonusView Build(SceneObject root, GameServices services, SceneObject feverMode, SceneObject feverAlert)
     {
         var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 490, "ui-fever", services);
         var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 626, "ui-eyes", services);
@@ -38,8 +40,19 @@ sealed class BonusView
         var (t2, t2Name) = EyesRow(t2Holder, "eyesT2Img", "eyesT2Name", 0);
         view.SetActive(false);
 
+        var bonuses = new BonusController(services)
+        {
+            feverTimePopup = feverPopup, feverTimeBtn = fever, feverMode = feverMode, feverAlert = feverAlert, feverSource = GameSounds.Fever,
+            eyesM1Img = m, eyesT1Img = t1, eyesT2Img = t2, eyesM1Name = mName, eyesT1Name = t1Name, eyesT2Name = t2Name,
+            eyesT2ImgObj = t2Holder, eyesBoxObj = view, eyesBtn = eyes, eyesMsgPopup = eyesPopup,
+        };
+        Layout.Tappable(fever, () => bonuses.showFeverTimePopup(true));
+        Layout.Tappable(feverClose, () => bonuses.showFeverTimePopup(false));
+        Layout.Tappable(eyes, bonuses.showEyesMsgPopup);
+        Layout.Tappable(eyesClose, bonuses.hideEyesMsgPopup);
         return new BonusView
         {
+            Controller = bonuses,
             feverTimeBtn = fever, feverTimePopup = feverPopup, feverTimeOkBtn = feverOk, feverTimeCloseBtn = feverClose,
             eyesBtn = eyes, eyesMsgPopup = eyesPopup, showRewardEyesBtn = eyesOk, eyesMsgCloseBtn = eyesClose,
             eyesBoxObj = view, eyesT2ImgObj = t2Holder, eyesM1Img = m, eyesT1Img = t1, eyesT2Img = t2,

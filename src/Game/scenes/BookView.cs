@@ -4,12 +4,13 @@ using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Gameplay.Progression;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The cat book: its button on the wall, the panel with a scrolling grid of 21 cells, and the
-/// page of one cat. The guest controller fills the grid; the hub shows the page.
+/// page of one cat. The guest controller fills the grid; the book's controller shows the page.
 /// </summary>
 sealed class BookView
 {
@@ -19,6 +20,7 @@ sealed class BookView
     public required Label catNameText, catMemoText, catVisitText;
     /// <summary>Three favourite toasts, each as its bread, first topping and second topping.</summary>
     public required Image[][] likes;
+    public required BookController Controller { get; init; }
 
     public static BookView Build(SceneObject root, GameServices services)
     {
@@ -99,6 +101,11 @@ sealed class BookView
         {
             bookPanel = book, bookGrid = grid, bookItemPrefab = cell, bookInfoPopup = popup, friendsyMask = mask,
             catFaceImg = face, catNameText = name, catMemoText = memo, catVisitText = visits, likes = likes,
+            Controller = new BookController(services)
+            {
+                bookPanel = book, bookInfoPopup = popup, catFaceImg = face, catNameText = name, catMemoText = memo, catVisitText = visits,
+                friendsyMask = mask, likes = likes,
+            },
         };
     }
 }

@@ -5,19 +5,21 @@ using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Gameplay.Bonuses;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The box-cat game: its button on the shop floor and its view, with the box and the cat,
-/// the bar, the break and closed-for-today views and the completion popup. Its manager comes
-/// out wired; the view's open and close buttons and the break's ad button are handed back.
+/// the bar, the break and closed-for-today views and the completion popup. Its manager and the
+/// view's controller come out wired with the open and close buttons; the break's ad button is handed back.
 /// </summary>
 sealed class BoxGameView
 {
     public required BoxCatManager Manager { get; init; }
     public required SceneObject showBoxGameViewBtn, boxGameView, hideBoxGameViewBtn, heartParticleObj, showRewardBreakTimeBtn;
     public required Animator boxGameAni;
+    public required BoxGameViewController Controller { get; init; }
 
     public static BoxGameView Build(SceneObject root, GameServices services)
     {
@@ -116,9 +118,12 @@ sealed class BoxGameView
         };
         Layout.Tappable(touch, manager.touchBoxCat, heard: false);
         Layout.Tappable(addCoinBtn, manager.addCoin, heard: false);
+        var controller = new BoxGameViewController { boxGameView = view, boxGameAni = cardAni, boxGameHeartParticleObj = hearts };
+        Layout.Tappable(open, controller.showBoxGameView);
+        Layout.Tappable(close, controller.hideBoxGameView);
         return new BoxGameView
         {
-            Manager = manager, showBoxGameViewBtn = open, boxGameView = view, hideBoxGameViewBtn = close, heartParticleObj = hearts,
+            Controller = controller, Manager = manager, showBoxGameViewBtn = open, boxGameView = view, hideBoxGameViewBtn = close, heartParticleObj = hearts,
             showRewardBreakTimeBtn = breakAd, boxGameAni = cardAni,
         };
     }

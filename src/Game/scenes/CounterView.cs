@@ -6,13 +6,14 @@ using ToastCats.Engine.Widgets;
 using ToastCats.Game.Gameplay.Serving;
 using ToastCats.Game.Gameplay.Shop;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The counter: three slots, the baking machine with its bar and smoke, the plate, and the
 /// cooking buttons. Its mixing controller comes out fully wired; the buttons that belong to
-/// the hub are handed back for the scene to connect.
+/// the box are wired by <see cref="Connect"/>, once the first run's hints exist.
 /// </summary>
 sealed class CounterView
 {
@@ -141,5 +142,20 @@ sealed class CounterView
         img.PreserveAspect = true;
         h.SetActive(false);
         return (h, img);
+    }
+
+    /// <summary>The box's controller, with the counter's buttons beside the box and the alert wired; the first run hears when the box is left.</summary>
+    public static MaterialBoxController Connect(CounterView counter, MaterialBoxView box, SceneObject background, TalkController talk, GameServices services)
+    {
+        var controller = new MaterialBoxController(services)
+        {
+            background = background, materialBoxPanel = box.materialBoxPanel, materialBoxStartBtn = counter.materialBoxStartBtn,
+            completeFoodObj = counter.Mix.completeFoodObj, alertBoxObj = counter.alertBoxObj, alertBoxText = counter.alertBoxText,
+            talk = talk, touchSource = GameSounds.Touch,
+        };
+        Layout.Tappable(counter.reMakeBtn, controller.reMakeBtn);
+        Layout.Tappable(counter.trashBtn, controller.trashBtn);
+        Layout.Tappable(counter.alertBoxObj, controller.closeAlertPopup);
+        return controller;
     }
 }

@@ -1,10 +1,11 @@
 using ToastCats.Engine.Scenes;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The follow popup: one button for each of the maker's channels, each paying 50 coins the
-/// first time, with the mark that shows a bonus already taken. The scene connects the buttons.
+/// first time, with the mark that shows a bonus already taken. <see cref="Connect"/> gives its controller, the buttons wired.
 /// </summary>
 sealed class FollowView
 {
@@ -39,5 +40,18 @@ sealed class FollowView
             mark.SetActive(false);
             return (button, mark);
         }
+    }
+
+    /// <summary>The popup's controller, which opens the pages given and hides the title's notice given.</summary>
+    public static FollowController Connect(FollowView view, WebPages pages, SceneObject notiPopup)
+    {
+        var follow = new FollowController(pages)
+        {
+            followerPopup = view.followerPopup, instaTakeView = view.instaTakeView, youtubeTakeView = view.youtubeTakeView, notiPopup = notiPopup,
+        };
+        Layout.Tappable(view.bonusInstaBtn, follow.bonusInsta);
+        Layout.Tappable(view.bonusYoutubeBtn, follow.bonusYoutube);
+        Layout.Tappable(view.closeFollowerPopupBtn, () => follow.showFollowerPopup(false));
+        return follow;
     }
 }

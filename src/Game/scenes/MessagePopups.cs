@@ -1,11 +1,14 @@
 using ToastCats.Engine.Scenes;
+using ToastCats.Game.Services;
+using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The small popups of a message and one or two buttons: the review request, the update
 /// notice, the cloud save's confirmation, and the questions and answer of a load from the
-/// cloud. The scene connects the buttons.
+/// cloud. <see cref="Connect"/> gives their controller and wires the buttons, the cloud load's to its controller.
 /// </summary>
 sealed class MessagePopups
 {
@@ -51,5 +54,21 @@ sealed class MessagePopups
             Layout.Text(card, "text", "", 0, -55, 520, 160, 32, Layout.Ink).Local(services, text);
             return (popup, card);
         }
+    }
+
+    public static MessagesController Connect(MessagePopups view, WebPages pages, GoldAdController goldAd, PopupQueue popupQueue, CloudLoadController cloudLoad)
+    {
+        var messages = new MessagesController(pages)
+        {
+            requestReviewObj = view.requestReviewObj, updatePopup = view.updatePopup, cloudSavePopup = view.cloudSavePopup, goldAd = goldAd, popupQueue = popupQueue,
+        };
+        Layout.Tappable(view.requestReviewOKBtn, messages.requestReviewOK);
+        Layout.Tappable(view.closeRequestReviewBtn, messages.closeRequestReview);
+        Layout.Tappable(view.closeUpdatePopupBtn, messages.closeUpdatePopup);
+        Layout.Tappable(view.hideCloudSavePopupBtn, messages.hideCloudSavePopup);
+        Layout.Tappable(view.cloudLoadOkBtn, cloudLoad.confirmLoadCloudData);
+        Layout.Tappable(view.cloudLoadCancelBtn, cloudLoad.cancelLoadCloudData);
+        Layout.Tappable(view.closeCloudEmptyBtn, cloudLoad.closeCloudEmptyPopup);
+        return messages;
     }
 }

@@ -5,20 +5,23 @@ using ToastCats.Game.Gameplay.Bonuses;
 using ToastCats.Game.Gameplay.Progression;
 using ToastCats.Game.Gameplay.Serving;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The backdrop, the level-up and game-over panels, the popups and the fever marks, with the
-/// level-up and popup controllers wired to them; the level-up's OK opens the shop panel given.
+/// level-up, popup and panels' controllers wired to them; the level-up's OK opens the shop panel given,
+/// and the backdrop closes it and the book given.
 /// </summary>
 sealed class Panels
 {
     public required SceneObject background, gameOverPanel, feverMode, feverAlert, rewardBtn, quitNotice;
     public required LvController lv;
     public required PopupController popups;
+    public required PanelsController Controller { get; init; }
 
-    public static Panels Build(SceneObject root, GameServices services, SceneObject shop, PopupQueue popupQueue)
+    public static Panels Build(SceneObject root, GameServices services, SceneObject shop, SceneObject book, PopupQueue popupQueue)
     {
         var dim = Layout.Obj(root, "background", 360, 640, 720, 1280, order: 70);
         // Its button takes the presses, so nothing behind it can be touched and a tap on it closes the panels.
@@ -107,6 +110,10 @@ sealed class Panels
         {
             background = dim, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn, quitNotice = quit,
             lv = lv, popups = popups,
+            Controller = new PanelsController
+            {
+                background = dim, shopPanel = shop, bookPanel = book, gameOverPanel = over, popupQueue = popupQueue, gameOverSource = GameSounds.GameOver,
+            },
         };
     }
 }

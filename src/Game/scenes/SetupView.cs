@@ -1,14 +1,17 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.Services;
+using ToastCats.Game.State;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The settings: the gear and the follow button at the screen's left edge, and the panel with
 /// the two volume sliders, the language, the cloud copy, the follow bonus, the pages, the key
-/// guide and the version. The panel's own buttons go through the button controller; the rest
-/// are handed back for the scene to connect.
+/// guide and the version. The panel's own buttons go through the button controller and its
+/// controller shows it; <see cref="Connect"/> wires the buttons that open or do what others own.
 /// </summary>
 sealed class SetupView
 {
@@ -21,6 +24,7 @@ sealed class SetupView
     public required Slider musicSlider, soundSlider;
     /// <summary>The language the panel's language button changes to.</summary>
     public required string switchesTo;
+    public required SetupController Controller { get; init; }
 
     public static SetupView Build(SceneObject root, GameServices services)
     {
@@ -60,6 +64,7 @@ sealed class SetupView
             saveCloudBtn = save, loadCloudDataBtn = load, showFollowerPopupBtn = followRow,
             noticeBtn = notice, catOwnersBtn = owners, feedbackBtn = feedback, keyHelpBtn = keys, motionBtn = motion,
             languageBtn = korean ? toEnglish : toKorean, switchesTo = korean ? "en" : "ko",
+            Controller = new SetupController { setupPanel = panel, musicSlider = music, soundSlider = sound, touchSource = GameSounds.Touch },
         };
 
         Slider Row(SceneObject parent, string name, string caption, float y)
@@ -77,5 +82,26 @@ sealed class SetupView
             Layout.Text(o, "label", text, 0, -3, 154, 55, 29, current ? Layout.Cream : Layout.Ink);
             return o;
         }
+    }
+
+    /// <summary>The panel's buttons to the language, the cloud copy, the follow popup, the notice, the pages and the key guide.</summary>
+    public static void Connect(SetupView setup, LoadData loader, CloudService cloud, FollowController follow, TitleController title, WebPages pages,
+        KeyboardController keyboard, KeyHelpView keyHelp)
+    {
+        Layout.Tappable(setup.languageBtn, setup.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
+        Layout.Tappable(setup.saveCloudBtn, cloud.save);
+        Layout.Tappable(setup.loadCloudDataBtn, setup.Controller.loadCloudData);
+        Layout.Tappable(setup.showFollowerPopupBtn, () => follow.showFollowerPopup(true));
+        Layout.Tappable(setup.followBtn, () => follow.showFollowerPopup(true));
+        Layout.Tappable(setup.noticeBtn, title.showNotiPopup);
+        Layout.Tappable(setup.catOwnersBtn, pages.openVelmoraNotion);
+        Layout.Tappable(setup.feedbackBtn, pages.openGoogleForm);
+        Layout.Tappable(setup.keyHelpBtn, () => keyboard.showKeyHelp(true));
+        Layout.Tappable(setup.motionBtn, () =>
+        {
+            SoundController.instance?.play(GameSounds.Touch);
+            loader.switchMotion();
+        });
+        Layout.Tappable(keyHelp.closeKeyHelpBtn, () => keyboard.showKeyHelp(false));
     }
 }

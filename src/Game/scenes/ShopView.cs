@@ -9,8 +9,8 @@ namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The shop panel: three tabs over one scrolling list, the tab's cells and under them the machine
-/// upgrades; the buy popup; and the shop button on the wall. The item controller and the hub
-/// take the references handed back.
+/// upgrades; the buy popup; and the shop button on the wall. The item controller and the
+/// shop panel's controller take the references handed back.
 /// </summary>
 sealed class ShopView
 {

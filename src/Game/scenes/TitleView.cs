@@ -1,13 +1,16 @@
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Platform;
+using ToastCats.Game.State;
 using ToastCats.Game.Ui;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Scenes;
 
 /// <summary>
 /// The title over the shop: start button, version, loading text, language switch, and the
-/// update notice. The loader and the hub own what it shows; the scene connects the buttons.
+/// update notice. The loader and the title's controller own what it shows; <see cref="Connect"/>
+/// wires the buttons that reach the loader and the pages.
 /// </summary>
 sealed class TitleView
 {
@@ -15,8 +18,9 @@ sealed class TitleView
     public required Label verText;
     /// <summary>The language the switch changes to: "en" when Korean is shown, else "ko".</summary>
     public required string switchesTo;
+    public required TitleController Controller { get; init; }
 
-    public static TitleView Build(SceneObject root, GameServices services, bool shown)
+    public static TitleView Build(SceneObject root, GameServices services, bool shown, SceneObject startView)
     {
         var title = Layout.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
         var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true });
@@ -63,11 +67,20 @@ sealed class TitleView
         more.Add(new Panel(Layout.Mint, 40));
         Layout.Text(more, "label", "", 0, 0, 200, 70, 30, Layout.Cream).Local(services, "ui-more");
         noti.SetActive(false);
+        var controller = new TitleController { startView = startView, startPanel = title, notiPopup = noti, touchSource = GameSounds.Touch };
+        Layout.Tappable(ok, controller.closeNotiPopup);
+        startView.GetComponent<Engine.Animation.Animator>()!.Completed += _ => controller.hideStartView();
 
         return new TitleView
         {
             startPanel = title, startBtn = startBtn, dataLoadingTextObj = loading.Object, verText = verText, notiPopup = noti,
-            closeNotiPopupBtn = ok, notiMoreBtn = more, languageBtn = language, switchesTo = korean ? "en" : "ko",
+            closeNotiPopupBtn = ok, notiMoreBtn = more, languageBtn = language, switchesTo = korean ? "en" : "ko", Controller = controller,
         };
+    }
+
+    public static void Connect(TitleView title, LoadData loader, WebPages pages)
+    {
+        Layout.Tappable(title.languageBtn, title.switchesTo == "en" ? loader.toEnglish : loader.toKorean);
+        Layout.Tappable(title.notiMoreBtn, pages.openNotionNoti);
     }
 }

@@ -208,7 +208,7 @@ public sealed class AdManager(GameServices services) : Component
         Log.Debug("reloadRewardAd:" + rewardId);
         kept.lastRewardedAd?.Destroy();
         // The offer the watched ad answered closes with the ad; fever time itself starts with the grant.
-        if (rewardId == REWARDED_FEVER_TIME && kept.rewardedFeverTime.isReward) bc.feverTimePopup.SetActive(false);
+        if (rewardId == REWARDED_FEVER_TIME && kept.rewardedFeverTime.isReward) bc.showFeverTimePopup(false);
         Scene.Scheduler.AddDelayed(() => startReloadRewardAd(rewardId), 1);
     }
 
@@ -224,8 +224,8 @@ public sealed class AdManager(GameServices services) : Component
             if (kept.rewardedFeverTime.isReward)
             {
                 kept.rewardedFeverTime.isReward = false;
-                bc.feverTimePopup.SetActive(false);
-                bc.feverTimeBtn.SetActive(false);
+                bc.showFeverTimePopup(false);
+                bc.showFeverTimeBtn(false);
                 bc.showFeverMode(true);
             }
             setRewardFeverTime();

@@ -33,7 +33,7 @@ public sealed class AlbumController(GameServices services) : Component
 
     static string PictureOf(AlbumPhoto photo) => "photo:" + photo.file;
 
-    // Registered when the hub registers, after it: the page is filled first, then the photo takes the face's place.
+    // After the hub in the handler table: the page is filled first, then the photo takes the face's place.
     public override void Start()
     {
         EventManager.StartListening(Events.openBookInfo, openBookInfo);

@@ -1,79 +1,56 @@
-using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
+using ToastCats.Engine.Time;
+using ToastCats.Engine.Widgets;
 using ToastCats.Game.State;
+using ToastCats.Game.Ui.Panels;
 
 namespace ToastCats.Game.Ui;
 
 /// <summary>
-/// The shop screen's hub: opens and closes its panels and popups, flies the heart and coin
-/// icons, and answers the back key (closing what is on top). Split by concern into partial files.
+/// The shop screen's hub: hears the panels' events and hands each to the panel's own controller,
+/// flies the heart and coin icons, and answers the back key (closing what is on top).
 /// </summary>
 public sealed partial class ButtonController(GameServices services) : Component
 {
-    public required ObjectTemplate addCoinPrefab;
-    public required ObjectTemplate addHeartPrefab;
-    public required SceneObject addCoinParent;
-    public required SceneObject addHeartParent;
-    public AudioClip? touchSource;
+    public required ObjectTemplate addCoinPrefab, addHeartPrefab;
+    public required SceneObject addCoinParent, addHeartParent;
     /// <summary>Where the popups the game raises by itself wait their turn.</summary>
     public required PopupQueue popupQueue;
-    float heart_timer;
-    float coin_timer;
-    float wait_time;
+    public required PanelsController panels;
+    public required ShopPanelController shop;
+    public required BookController book;
+    public required MaterialBoxController box;
+    public required BonusController bonuses;
+    public required BoxGameViewController boxGame;
+    public required GoldAdController goldAd;
+    public required SetupController setup;
+    public required FollowController follow;
+    public required MessagesController messages;
+    public required TitleController title;
+    public required WebPages pages;
+    float heart_timer, coin_timer;
+    readonly float wait_time = 0.2f;
 
     static App app => App.getInstance();
 
     public override void Start()
     {
-        rewardBtnObj.SetActive(adManager.goldAdOffered());
-        startView.SetActive(true);
-        // A toast paid for before this scene waits finished on its plate (MixController), where its
-        // completion shut the box: the first run stands past the box, at the hint to serve it.
-        if (app.make_food is not null) leaveBox(toastOnPlate: true);
-        heart_timer = 0;
-        coin_timer = 0;
-        wait_time = 0.2f;
-        boxAnim = materialBoxPanel.GetComponent<Engine.Animation.Animator>()!;
-        boxAnim.Enabled = false;
-        EventManager.StartListening(Events.clickBackGround, closePanel);
-        EventManager.StartListening(Events.openMaterial, openMaterial);
-        EventManager.StartListening(Events.openMaterialBox, openMaterialBox);
-        EventManager.StartListening(Events.closeMaterialBox, closeMaterialBox);
-        EventManager.StartListening(Events.openBook, openBook);
-        EventManager.StartListening(Events.clickStart, clickStart);
-        EventManager.StartListening(Events.clickSetup, clickSetup);
-        EventManager.StartListening(Events.closeSetupPanel, closeSetupPanel);
-        EventManager.StartListening(Events.openSetupPanel, openSetupPanel);
-        EventManager.StartListening(Events.gameOver, gameOver);
-        EventManager.StartListening(Events.showBuyPopup, showBuyPopup);
-        EventManager.StartListening(Events.shopBuyCancel, shopBuyCancel);
-        EventManager.StartListening(Events.shopBuyOk, shopBuyOk);
-        EventManager.StartListening(Events.openBookInfo, openBookInfo);
-        EventManager.StartListening(Events.closeBookInfo, closeBookInfo);
-        EventManager.StartListening(Events.openShop, openShop);
-        EventManager.StartListening(Events.initGoldAd, initGoldAd);
-        EventManager.StartListening(Events.closeReward, closeReward);
-        EventManager.StartListening(Events.lvOkBtn, lvOkBtn);
-        EventManager.StartListening(Events.noCoinPopup, noCoinPopup);
-        EventManager.StartListening(Events.cloudSaved, showCloudSavePopup);
-        EventManager.StartListening(Events.outBoxGameViewEvent, outBoxGameViewEvent);
-        // The guest's wish and the eyes ad's reward reach the eyes view here.
-        EventManager.StartListening(Events.showEyes, showEyes);
-        EventManager.StartListening(Events.setRewardEyes, setRewardEyes);
-        showBonuses();
-    }
-
-    /// <summary>
-    /// A bonus running when the scene was loaded again (a language switch, a load from the cloud)
-    /// shows as running, with no offer; one whose time is over ends here.
-    /// </summary>
-    void showBonuses()
-    {
-        checkFeverTime();
-        feverMode.SetActive(app.isFeverTime);
-        feverTimeBtn.SetActive(!app.isFeverTime);
-        showEyes();
-        if (app.isEyesTime) eyesBtn.SetActive(false);
+        goldAd.initGoldAd();
+        title.showStartView();
+        box.start();
+        (string, Action)[] heard =
+        [
+            (Events.clickBackGround, closePanel), (Events.openMaterial, openMaterial), (Events.openMaterialBox, openMaterialBox), (Events.closeMaterialBox, closeMaterialBox),
+            (Events.openBook, openBook), (Events.clickStart, clickStart), (Events.clickSetup, clickSetup), (Events.closeSetupPanel, closeSetupPanel),
+            (Events.openSetupPanel, openSetupPanel), (Events.gameOver, gameOver), (Events.showBuyPopup, showBuyPopup), (Events.shopBuyCancel, shopBuyCancel),
+            (Events.shopBuyOk, shopBuyOk), (Events.openBookInfo, openBookInfo), (Events.closeBookInfo, closeBookInfo), (Events.openShop, openShop),
+            (Events.initGoldAd, initGoldAd), (Events.closeReward, closeReward), (Events.lvOkBtn, lvOkBtn), (Events.noCoinPopup, noCoinPopup),
+            (Events.cloudSaved, showCloudSavePopup), (Events.outBoxGameViewEvent, outBoxGameViewEvent),
+            // The guest's wish and the eyes ad's reward reach the eyes view here.
+            (Events.showEyes, showEyes), (Events.setRewardEyes, setRewardEyes),
+        ];
+        foreach (var (name, handler) in heard) EventManager.StartListening(name, handler);
+        bonuses.showBonuses();
     }
 
     public override void Update(float frameTime)
@@ -93,5 +70,70 @@ public sealed partial class ButtonController(GameServices services) : Component
             Scene.Instantiate(addCoinPrefab, addCoinParent);
         }
         if (Scene.Input.BackPressed) backKey();
+    }
+
+    // The back key (Escape, a gamepad's B): each press closes what is on top; with nothing open, a
+    // first press shows the quit notice and only a second one while it shows quits.
+    /// <summary>Seconds the quit notice shows: a second press within them quits.</summary>
+    public const float quitNoticeTime = 2;
+
+    // The close or cancel buttons of what can be open over the shop, from the top down: the ad
+    // card, the key guide, the notices and messages, the settings and what they open, the offers,
+    // the box game, the alert, a cat's page and the buy popup, the keepsake shelf and the diary,
+    // then the shop and the book. Only one a tap could reach is pressed, so a popup over another
+    // is closed first.
+    static readonly string[] backCloses =
+    [
+        "closeAdBtn", "closeKeyHelpBtn", "closeNotiPopupBtn", "cloudLoadCancelBtn", "closeCloudEmptyBtn", "hideCloudSavePopupBtn",
+        "closeFollowerPopupBtn", "closeUpdatePopupBtn", "closeSetupPanelBtn", "closeRequestReviewBtn", "adConfirmCancelBtn",
+        "feverTimeCloseBtn", "eyesMsgCloseBtn", "hideBoxGameViewBtn", "alertBoxObj", "photoDeleteCancelBtn", "photoCloseBtn", "closeBookInfoBtn", "closeShopAlbumBtn", "shopBuyCancelBtn",
+        "closeKeepsakeShelfBtn", "closeDiaryBtn", "closeShopBtn", "closeBookBtn",
+    ];
+
+    public required SceneObject quitNotice;
+    int aosExitBack;
+    ScheduledStep? backReset;
+
+    void backKey()
+    {
+        if (closeTop())
+        {
+            backBtnDoubleClick();
+            return;
+        }
+        // A level-up card or the game over, which has no close, is answered by its own button only.
+        if (popupQueue.awaitsAnswer) return;
+        if (aosExitBack > 0)
+        {
+            backReset?.Cancel();
+            services.Engine.Quit();
+            return;
+        }
+        aosExitBack = 1;
+        quitNotice.SetActive(true);
+        backReset = Scene.Scheduler.AddDelayed(backBtnDoubleClick, quitNoticeTime);
+    }
+
+    /// <summary>Presses the close button of what is on top as a tap would, else closes the box; false when nothing is open.</summary>
+    bool closeTop()
+    {
+        foreach (var name in backCloses)
+            foreach (var obj in Scene.FindAll(name))
+                if (obj.GetComponent<Button>() is { Interactable: true } close && Scene.Pointer.IsUncovered(obj))
+                {
+                    close.Click();
+                    return true;
+                }
+        // Closing a box that is not open, or one under the cat book or the shop, would end the first run's hints early.
+        if (!box.boxOpen || !Scene.Pointer.IsUncovered(box.materialBoxPanel)) return false;
+        box.closeMaterialBox();
+        return true;
+    }
+
+    void backBtnDoubleClick()
+    {
+        backReset?.Cancel();
+        aosExitBack = 0;
+        quitNotice.SetActive(false);
     }
 }

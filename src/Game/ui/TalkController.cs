@@ -9,6 +9,28 @@ namespace ToastCats.Game.Ui;
 /// The first-run dialogue: a few lines in the talk panel, the first guest, then hints that
 /// lead through the first bake. Its step is <see cref="App.now_talk"/>, saved with the game.
 /// </summary>
+/// <remarks>
+/// The steps, what shows while each stands, and what moves it on. "Next" is clickTalkNext: the
+/// panel's button, the tap of a hint that has one, a touch on a bread or a topping in the box.
+/// <code>
+///  0  nothing yet                       the start shows the first line (runFirst)
+///  1  line "talk-1"                     Next
+///  2  line "talk-2"                     Next: the panel goes and the first guest comes
+///  3  the guest arriving                a second later, by itself: "talk-4"
+///  4  line "talk-4"                     Next
+///  5  line "talk-5"                     Next: the panel goes, hint t1 (the guest)
+///  6  hint t1                           Next: hint t2 (its wish)
+///  7  hint t2                           Next
+///  8  nothing                           opening the box: hint t3 (showT3)
+///  9  hint t3 (the box's choices)       touching a bread
+/// 10  nothing                           touching a topping: hint t4
+/// 11  hint t4 (the toppings)            its tap (two Nexts, past 12: hint t5), or Bake to 14
+/// 13  hint t5 (Bake)                    its tap, or Bake
+/// 14  hint t6 (serve), shown once the box is left with a toast on the plate (leaveBox)
+///                                       its tap, or serving; a toast thrown away hides it till the next
+/// 15  done
+/// </code>
+/// </remarks>
 public sealed class TalkController : Component
 {
     public required SceneObject talkPanel;
@@ -18,6 +40,8 @@ public sealed class TalkController : Component
     /// <summary>The string-table keys of the lines; the third is an empty line.</summary>
     public List<string> talks = [];
     bool t3Shown;
+    // What Next does when it leaves a step past the lines: the objects that go and those that come (see the steps above).
+    (SceneObject[] Hides, SceneObject[] Shows)?[] leave = [];
 
     static App app => App.getInstance();
 
@@ -32,6 +56,16 @@ public sealed class TalkController : Component
         EventManager.StartListening(Events.eatStart, hideServeHint);
         EventManager.StartListening(Events.completeTrash, completeTrash);
         talks = ["talk-1", "talk-2", "", "talk-4", "talk-5"];
+        leave = new (SceneObject[], SceneObject[])?[15];
+        leave[5] = ([talkPanel], [t1]);
+        leave[6] = ([talkPanel, t1], [t2]);
+        leave[7] = ([talkPanel, t1, t2], []);
+        leave[9] = ([t3], []);
+        leave[10] = ([], [t4]);
+        leave[11] = ([t4], []);
+        leave[12] = ([], [t5]);
+        leave[13] = ([t5], []);
+        leave[14] = ([t6], []);
     }
 
     // There are five lines; a step past them shows an empty line.
@@ -101,15 +135,10 @@ public sealed class TalkController : Component
                 ShowLine(3);
                 app.now_talk = 4;
                 return;
-            case 5: talkPanel.SetActive(false); t1.SetActive(true); break;
-            case 6: talkPanel.SetActive(false); t1.SetActive(false); t2.SetActive(true); break;
-            case 7: talkPanel.SetActive(false); t1.SetActive(false); t2.SetActive(false); break;
-            case 9: t3.SetActive(false); break;
-            case 10: t4.SetActive(true); break;
-            case 11: t4.SetActive(false); break;
-            case 12: t5.SetActive(true); break;
-            case 13: t5.SetActive(false); break;
-            case 14: t6.SetActive(false); break;
+            case >= 0 when leave[app.now_talk] is (var hides, var shows):
+                foreach (var o in hides) o.SetActive(false);
+                foreach (var o in shows) o.SetActive(true);
+                break;
             default:
                 ShowText(app.now_talk);
                 break;
@@ -128,7 +157,27 @@ public sealed class TalkController : Component
         app.now_talk = 14;
     }
 
-    // The hint to serve goes with a toast thrown away; the next toast brings it back (ButtonController).
+    /// <summary>
+    /// Leaving the box ends its part of the first run; with a toast on the plate the hint to serve it shows.
+    /// The box's controller tells, when the box closes or a scene starts with a toast waiting.
+    /// </summary>
+    public void leaveBox(bool toastOnPlate)
+    {
+        if (app.is_run_first)
+        {
+            app.is_run_first = false;
+            // Closed before the choices were made, their hints would stay for good, one over Bake.
+            t3.SetActive(false);
+            t4.SetActive(false);
+            t5.SetActive(false);
+            // Past the box's hints only the one to serve is left (step 14), and it wants a toast.
+            if (app.now_talk is >= 8 and < 15) app.now_talk = 14;
+        }
+        // The box closes when a toast is done: a box closed before baking leaves the hint to that toast.
+        if (app.now_talk == 14 && toastOnPlate) t6.SetActive(true);
+    }
+
+    // The hint to serve goes with a toast thrown away; the next toast brings it back (leaveBox).
     void completeTrash() => t6.SetActive(false);
 
     // Serving the toast is what the last hint asks for.

@@ -84,7 +84,7 @@ public sealed class CatController : Component
         {
             // The dialogue begins in the shop: behind the title it would move on unseen, and the
             // title's notice would save the step it took.
-            if (!bc.startPanel.Active) EventManager.TriggerEvent(Events.runFirst);
+            if (!bc.title.startPanel.Active) EventManager.TriggerEvent(Events.runFirst);
             return;
         }
         foreach (int id in new[] { 16, 17, 18, 19, 20, 21 }) app.checkAddCat(id);

@@ -1,25 +1,29 @@
-using ToastCats.Engine.Audio;
 using System.Globalization;
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Content;
 using ToastCats.Game.State;
 
-namespace ToastCats.Game.Ui;
+namespace ToastCats.Game.Ui.Panels;
 
-// The shop panel and its buy popup.
-public sealed partial class ButtonController
+/// <summary>The shop panel and its buy popup.</summary>
+public sealed class ShopPanelController(GameServices services)
 {
+    public required SceneObject shopPanel;
     public required SceneObject buyPopup;
     public required Image buyThumb;
     public required Label buyNameText, buyPriceText;
-    public AudioClip? buySource;
+    public required GoldAdController goldAd;
+    public AudioClip? touchSource, buySource;
+
+    static App app => App.getInstance();
 
     public void openShop()
     {
         shopPanel.SetActive(true);
         app.is_user_shop_open = 1;
-        rewardBtnObj.SetActive(adManager.goldAdOffered());
+        goldAd.initGoldAd();
     }
 
     public void showBuyPopup()

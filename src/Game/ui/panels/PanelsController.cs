@@ -1,15 +1,16 @@
 using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 
-namespace ToastCats.Game.Ui;
+namespace ToastCats.Game.Ui.Panels;
 
-// The backdrop and the panels it dims for: the shop, the cat book, the game over, the update notice.
-public sealed partial class ButtonController
+/// <summary>The backdrop and the panels it dims for (the shop, the cat book), and the game over.</summary>
+public sealed class PanelsController
 {
     public required SceneObject background;
     public required SceneObject shopPanel;
+    public required SceneObject bookPanel;
     public required SceneObject gameOverPanel;
-    public required SceneObject notiPopup;
+    public required PopupQueue popupQueue;
     public AudioClip? gameOverSource;
 
     public void closePanel()
@@ -20,10 +21,4 @@ public sealed partial class ButtonController
     }
 
     public void gameOver() => popupQueue.raiseFirst(gameOverPanel, () => SoundController.instance?.play(gameOverSource));
-
-    public void closeNotiPopup()
-    {
-        SoundController.instance?.play(touchSource);
-        notiPopup.SetActive(false);
-    }
 }

@@ -2,17 +2,15 @@ using ToastCats.Engine.Scenes;
 using ToastCats.Game.Services;
 using ToastCats.Game.State;
 
-namespace ToastCats.Game.Ui;
+namespace ToastCats.Game.Ui.Panels;
 
-// The gold ad: its button, shown only while the ad is ready and no cool-down runs, and its confirm popup.
-public sealed partial class ButtonController
+/// <summary>The gold ad: its button in the shop, shown only while the ad is ready and no cool-down runs, and its confirm popup.</summary>
+public sealed class GoldAdController(AdManager adManager)
 {
     public required SceneObject adConfirmPopup;
     public required SceneObject rewardBtnObj;
-    AdManager adManager = null!;
 
-    public override void Awake() => adManager = Scene.FindUnique("AdManager").GetComponent<AdManager>()!;
-
+    /// <summary>The button shows exactly when the gold ad is offered.</summary>
     public void initGoldAd() => rewardBtnObj.SetActive(adManager.goldAdOffered());
 
     public void closeReward() => rewardBtnObj.SetActive(false);

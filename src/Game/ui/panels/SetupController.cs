@@ -1,19 +1,23 @@
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.State;
 
-namespace ToastCats.Game.Ui;
+namespace ToastCats.Game.Ui.Panels;
 
-// The settings panel and its two volume sliders.
-public sealed partial class ButtonController
+/// <summary>The settings panel and its two volume sliders.</summary>
+public sealed class SetupController
 {
     public required SceneObject setupPanel;
     public required Slider musicSlider;
     public required Slider soundSlider;
+    public AudioClip? touchSource;
 
     // A sample effect while the sound slider moves, not more often than this, so each is heard.
     const double SampleGap = 0.25;
     double lastSample = double.NegativeInfinity;
+
+    static App app => App.getInstance();
 
     public void openSetupPanel()
     {
@@ -30,7 +34,7 @@ public sealed partial class ButtonController
     void previewSound()
     {
         previewVolumes();
-        double now = Scene.Host.Clock.CurrentTime;
+        double now = setupPanel.Scene.Host.Clock.CurrentTime;
         if (now - lastSample < SampleGap) return;
         lastSample = now;
         SoundController.instance?.play(touchSource);
@@ -50,4 +54,7 @@ public sealed partial class ButtonController
         setupPanel.SetActive(false);
         SoundController.instance?.applyVolumes();
     }
+
+    /// <summary>Asks for the game in the cloud store; the cloud load answers.</summary>
+    public void loadCloudData() => EventManager.TriggerEvent(Events.loadCloudData);
 }

@@ -1,10 +1,10 @@
 using ToastCats.Engine.Animation;
 using ToastCats.Engine.Scenes;
 
-namespace ToastCats.Game.Ui;
+namespace ToastCats.Game.Ui.Panels;
 
-// The box-cat game's view: opened at once, closed when its closing animation has run.
-public sealed partial class ButtonController
+/// <summary>The box-cat game's view: opened at once, closed when its closing animation has run.</summary>
+public sealed class BoxGameViewController
 {
     public required SceneObject boxGameView;
     public required Animator boxGameAni;

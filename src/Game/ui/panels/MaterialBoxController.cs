@@ -1,25 +1,37 @@
 using ToastCats.Engine.Animation;
+using ToastCats.Engine.Audio;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.State;
 
-namespace ToastCats.Game.Ui;
+namespace ToastCats.Game.Ui.Panels;
 
-// The material box and the counter's buttons beside it.
-public sealed partial class ButtonController
+/// <summary>The material box and the counter's buttons beside it.</summary>
+public sealed class MaterialBoxController(GameServices services)
 {
+    public required SceneObject background;
     public required SceneObject materialBoxPanel;
     public required SceneObject materialBoxStartBtn;
-    public required SceneObject T6Obj;
-    /// <summary>The finished toast on its plate, which the sixth hint asks the player to serve.</summary>
+    /// <summary>The finished toast on its plate, which the first run's last hint asks the player to serve.</summary>
     public required SceneObject completeFoodObj;
-    /// <summary>The first run's hints about the box's choices, which go when closing the box ends it.</summary>
-    public required SceneObject[] boxHints;
     public required SceneObject alertBoxObj;
     public required Label alertBoxText;
+    public required TalkController talk;
+    public AudioClip? touchSource;
     Animator boxAnim = null!;
-    // Whether the box was last slid in: the back key closes only a box that is open and not under a panel.
-    bool boxOpen;
+    /// <summary>Whether the box was last slid in: the back key closes only a box that is open and not under a panel.</summary>
+    public bool boxOpen { get; private set; }
+
+    static App app => App.getInstance();
+
+    /// <summary>The box waits still until it is opened; a toast paid for before this scene waits on its plate.</summary>
+    public void start()
+    {
+        // MixController's completion shut the box: the first run stands past the box, at the hint to serve it.
+        if (app.make_food is not null) talk.leaveBox(toastOnPlate: true);
+        boxAnim = materialBoxPanel.GetComponent<Animator>()!;
+        boxAnim.Enabled = false;
+    }
 
     public void openMaterial() => background.SetActive(true);
 
@@ -37,22 +49,7 @@ public sealed partial class ButtonController
         boxOpen = false;
         boxAnim.Enabled = true;
         boxAnim.Play("MeterialBoxSlideOut");
-        leaveBox(completeFoodObj.ActiveInHierarchy);
-    }
-
-    // Leaving the box ends its part of the first run; with a toast on the plate the hint to serve it shows.
-    void leaveBox(bool toastOnPlate)
-    {
-        if (app.is_run_first)
-        {
-            app.is_run_first = false;
-            // Closed before the choices were made, their hints would stay for good, one over Bake.
-            foreach (var hint in boxHints) hint.SetActive(false);
-            // Past the box's hints only the one to serve is left (step 14), and it wants a toast.
-            if (app.now_talk is >= 8 and < 15) app.now_talk = 14;
-        }
-        // The box closes when a toast is done: a box closed before baking leaves the hint to that toast.
-        if (app.now_talk == 14 && toastOnPlate) T6Obj.SetActive(true);
+        talk.leaveBox(completeFoodObj.ActiveInHierarchy);
     }
 
     public void reMakeBtn()

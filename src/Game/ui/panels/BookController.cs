@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
+using ToastCats.Game.State;
 
-namespace ToastCats.Game.Ui;
+namespace ToastCats.Game.Ui.Panels;
 
-// The cat book and the page of one cat.
-public sealed partial class ButtonController
+/// <summary>The cat book and the page of one cat.</summary>
+public sealed class BookController(GameServices services)
 {
     public required SceneObject bookPanel;
     public required SceneObject bookInfoPopup;
@@ -14,9 +15,12 @@ public sealed partial class ButtonController
     public required Label catNameText, catMemoText, catVisitText;
     /// <summary>The friendship bar: its width is the score, 176 at 100.</summary>
     public required SceneObject friendsyMask;
-    public required Image like1I1, like1I2, like1I3, like2I1, like2I2, like2I3, like3I1, like3I2, like3I3;
+    /// <summary>Three favourite toasts, each as its bread, first topping and second topping.</summary>
+    public required Image[][] likes;
 
     const float LikeSpacing = 200;
+
+    static App app => App.getInstance();
 
     public void openBook() => bookPanel.SetActive(true);
 
@@ -34,24 +38,23 @@ public sealed partial class ButtonController
         app.setStrText(services.Strings, catMemoText, $"cat{cat.id}-memo", "", "");
         catVisitText.Text = cat.total_visit.ToString(CultureInfo.InvariantCulture);
         friendsyMask.Size = new Vector2(cat.friendsy * 176 / 100, 33);
-        Image[][] rows = [[like1I1, like1I2, like1I3], [like2I1, like2I2, like2I3], [like3I1, like3I2, like3I3]];
-        int shown = Math.Min(cat.like_finish_foods.Count, rows.Length);
-        for (int n = 0; n < rows.Length; n++)
+        int shown = Math.Min(cat.like_finish_foods.Count, likes.Length);
+        for (int n = 0; n < likes.Length; n++)
         {
             var like = n < shown ? cat.like_finish_foods[n] : null;
             // A toast on its plate for each favourite, the row centred on the page; no empty plate.
-            var toast = rows[n][0].Object.Parent!;
+            var toast = likes[n][0].Object.Parent!;
             toast.SetActive(like is not null);
             toast.Position = toast.Position with { X = (n - (shown - 1) / 2f) * LikeSpacing };
-            Show(rows[n][0], like?.m ?? 0);
-            Show(rows[n][1], like?.t1 ?? 0);
-            Show(rows[n][2], like?.t2 ?? 0);
-            ToastLayers.PlaceFirstTopping(rows[n][0], rows[n][1], rows[n][2], like?.t2 > 0);
+            Show(likes[n][0], like?.m ?? 0);
+            Show(likes[n][1], like?.t1 ?? 0);
+            Show(likes[n][2], like?.t2 ?? 0);
+            ToastLayers.PlaceFirstTopping(likes[n][0], likes[n][1], likes[n][2], like?.t2 > 0);
         }
     }
 
     // Every icon is set, to a picture or to none, so nothing of the page shown before stays.
-    void Show(Image icon, int foodId) => icon.Picture = foodId > 0 ? app.getFoodItem(foodId)?.sprite_name : null;
+    static void Show(Image icon, int foodId) => icon.Picture = foodId > 0 ? app.getFoodItem(foodId)?.sprite_name : null;
 
     public void closeBookInfo() => bookInfoPopup.SetActive(false);
 }

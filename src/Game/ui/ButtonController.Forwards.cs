@@ -1,0 +1,60 @@
+namespace ToastCats.Game.Ui;
+
+// The game's operations on the hub, each done by the controller of its panel.
+public sealed partial class ButtonController
+{
+    public void closePanel() => panels.closePanel();
+    public void gameOver() => panels.gameOver();
+    public void openShop() => shop.openShop();
+    public void showBuyPopup() => shop.showBuyPopup();
+    public void shopBuyCancel() => shop.shopBuyCancel();
+    public void shopBuyOk() => shop.shopBuyOk();
+    public void openBook() => book.openBook();
+    public void openBookInfo() => book.openBookInfo();
+    public void closeBookInfo() => book.closeBookInfo();
+    public void openMaterial() => box.openMaterial();
+    public void openMaterialBox() => box.openMaterialBox();
+    public void closeMaterialBox() => box.closeMaterialBox();
+    public void reMakeBtn() => box.reMakeBtn();
+    public void trashBtn() => box.trashBtn();
+    public void noCoinPopup() => box.noCoinPopup();
+    public void closeAlertPopup() => box.closeAlertPopup();
+    public void showFeverTimePopup(bool _isShow) => bonuses.showFeverTimePopup(_isShow);
+    public void showFeverTimeBtn(bool _isShow) => bonuses.showFeverTimeBtn(_isShow);
+    public void feverTimeOk() => bonuses.feverTimeOk();
+    public void showFeverMode(bool _isShow) => bonuses.showFeverMode(_isShow);
+    public void checkFeverTime() => bonuses.checkFeverTime();
+    public void showFeverAlert() => bonuses.showFeverAlert();
+    public void showEyesMsgPopup() => bonuses.showEyesMsgPopup();
+    public void hideEyesMsgPopup() => bonuses.hideEyesMsgPopup();
+    public void setRewardEyes() => bonuses.setRewardEyes();
+    public void showEyes() => bonuses.showEyes();
+    public void outBoxGameViewEvent() => boxGame.outBoxGameViewEvent();
+    public void initGoldAd() => goldAd.initGoldAd();
+    public void closeReward() => goldAd.closeReward();
+    public void ShowAdConfirmPopup(bool show) => goldAd.ShowAdConfirmPopup(show);
+    public void AdConfirmOk() => goldAd.AdConfirmOk();
+    public void openSetupPanel() => setup.openSetupPanel();
+    public void clickSetup() => setup.clickSetup();
+    public void closeSetupPanel() => setup.closeSetupPanel();
+    public void loadCloudData() => setup.loadCloudData();
+    public void bonusInsta() => follow.bonusInsta();
+    public void bonusYoutube() => follow.bonusYoutube();
+    public void showFollowerPopup(bool _show) => follow.showFollowerPopup(_show);
+    public void openInstagram() => pages.openInstagram();
+    public void openYoutube() => pages.openYoutube();
+    public void openNotionNoti() => pages.openNotionNoti();
+    public void openVelmoraNotion() => pages.openVelmoraNotion();
+    public void openGoogleForm() => pages.openGoogleForm();
+    public void lvOkBtn() => messages.lvOkBtn();
+    public void requestReviewOK() => messages.requestReviewOK();
+    public void showRequestReview() => messages.showRequestReview();
+    public void closeRequestReview() => messages.closeRequestReview();
+    public void closeUpdatePopup() => messages.closeUpdatePopup();
+    public void showCloudSavePopup() => messages.showCloudSavePopup();
+    public void hideCloudSavePopup() => messages.hideCloudSavePopup();
+    public void hideStartView() => title.hideStartView();
+    public void clickStart() => title.clickStart();
+    public void showNotiPopup() => title.showNotiPopup();
+    public void closeNotiPopup() => title.closeNotiPopup();
+}
