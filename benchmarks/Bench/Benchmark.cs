@@ -286,8 +286,8 @@ sealed class Benchmark(Options options)
         Row("busy frame max", "busy max", "bare busy max", "ms", "≤ 16.7 ms");
         Row("busy frame p99 outside the buffer swap", "busy work p99", "bare busy work p99", "ms", "");
         // The game's own frames: a save's JSON is made on the frame, when the writer is free.
-        Row("save on its frame, p50 (a new game's first minute)", "minute save p50", null, "ms", "");
-        Row("save on its frame, max (the same)", "minute save max", null, "ms", "");
+        Row("save JSON on its frame p50, first minute", "minute save p50", null, "ms", "");
+        Row("save JSON on its frame max, first minute", "minute save max", null, "ms", "");
         Row("   saves made in that minute", "minute saves made", null, "", "= written");
         Row("   saves written in that minute", "minute saves written", null, "", "");
         Row("headless guests per second" + (AutoplayExists() ? " (--autoplay)" : " (serve script)"), "guests per second", null, "", "≥ 1500");
