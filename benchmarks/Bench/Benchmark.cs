@@ -1,13 +1,11 @@
 using System.Diagnostics;
-using ToastCats.Game.Platform;
-using ToastCats.Game.State;
 
 namespace ToastCats.Bench;
 
 /// <summary>
 /// The measurements: each run starts the bare window and the game back to back, plays the busy
-/// shop in both, times saves against the raw write, counts headless guests and plays the moments
-/// a player feels; the table gives each figure's median over the runs and the smallest, median
+/// shop in both, counts headless guests and their saves and plays the moments a player feels
+/// (the first minute's frame log tells what its saves cost the frames); the table gives each figure's median over the runs and the smallest, median
 /// and largest ratio of its pairs (a game's run beside the bare window's just before it).
 /// </summary>
 sealed class Benchmark(Options options)
@@ -38,7 +36,6 @@ sealed class Benchmark(Options options)
                 Console.Error.WriteLine($"run {run} of {options.Runs} ...");
                 StartUp();
                 Busy();
-                Saves();
                 Headless();
                 Moments();
             }
@@ -149,69 +146,42 @@ sealed class Benchmark(Options options)
         Add("busy allocated a frame", Stats.Read(output, "frames busy", "# bytes allocated") / Stats.Read(output, "frames busy", "busy #:"));
     }
 
-    /// <summary>The game's save of the busy shop, as the frame pays for it, against a plain temporary file, flush and rename of the same bytes.</summary>
-    void Saves()
-    {
-        const int Count = 200;
-        var folder = Path.Combine(work, "saves");
-        Copy(returning, folder);
-        var store = new FileSaveStore(folder, new SaveNotices(), inBackground: true);
-        var app = store.Load<App>("app") ?? throw new InvalidOperationException("the busy run left no save");
-        var watch = new Stopwatch();
-        for (int i = 0; i < Count + 10; i++)
-        {
-            // What the frame pays: the writer's own work is waited for outside the timing.
-            watch.Restart();
-            store.Save("app", app);
-            double save = watch.Elapsed.TotalMilliseconds;
-            store.Flush();
-            var bytes = File.ReadAllBytes(store.PathOf("app"));
-            watch.Restart();
-            RawWrite(Path.Combine(folder, "raw"), bytes);
-            double raw = watch.Elapsed.TotalMilliseconds;
-            if (i < 10) continue; // the first ones compile the code
-            Add("save", save);
-            Add("raw write", raw);
-            Add("save bytes", bytes.Length);
-        }
-    }
-
-    static void RawWrite(string path, byte[] bytes)
-    {
-        using (var stream = new FileStream(path + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(path + ".tmp", path, overwrite: true);
-    }
-
-    /// <summary>Guests a second headless: the time of many guests less that of a few, so the start does not count.</summary>
+    /// <summary>
+    /// Guests a second headless: the time of many guests less that of a few, so the start does not
+    /// count; and the saves of the many per 1,000 guests, as the autoplay's last line tells them.
+    /// </summary>
     void Headless()
     {
-        Add("guests per second", GuestsPerSecond(work));
+        var (perSecond, output) = GuestsPerSecond(work);
+        Add("guests per second", perSecond);
+        // A game built before its autoplay counted its saves (--game) has none.
+        if (output.Contains("saves per 1,000 guests", StringComparison.Ordinal))
+            foreach (var what in new[] { "asked", "made", "written" })
+                Add("saves " + what, Stats.Read(output, "autoplay:", "# " + what));
         // The same with the data folder in memory: what the game does apart from waiting for the disk.
         if (Directory.Exists("/dev/shm"))
         {
             var memory = Directory.CreateDirectory(Path.Combine("/dev/shm", "toastcats-bench-" + Guid.NewGuid().ToString("N"))).FullName;
-            try { Add("guests per second in memory", GuestsPerSecond(memory)); }
+            try { Add("guests per second in memory", GuestsPerSecond(memory).PerSecond); }
             finally { Directory.Delete(memory, recursive: true); }
         }
     }
 
-    double GuestsPerSecond(string folder)
+    /// <summary>The guests a second, and what the run of the many said.</summary>
+    (double PerSecond, string Output) GuestsPerSecond(string folder)
     {
         int few = Math.Max(10, options.Guests / 10);
-        double Time(int guests)
+        (double Ms, string Output) Time(int guests)
         {
             var data = Path.Combine(folder, "headless-" + Guid.NewGuid().ToString("N"));
             string[] args = AutoplayExists() ? ["--headless", "--seed", "1", "--data-dir", data, "--autoplay", guests.ToString()] : ["--headless", "--seed", "1", "--data-dir", data, "--script", ServeScript(guests)];
             using var game = Launched.Start(GameDll, args, work);
             if (game.Wait(Limit) != 0) throw new InvalidOperationException($"the headless run failed:\n{game.Output}");
-            return game.Elapsed;
+            return (game.Elapsed, game.Output);
         }
-        double many = Time(options.Guests), some = Time(few);
-        return (options.Guests - few) / ((many - some) / 1000);
+        var many = Time(options.Guests);
+        double some = Time(few).Ms;
+        return ((options.Guests - few) / ((many.Ms - some) / 1000), many.Output);
     }
 
     bool? autoplay;
@@ -252,6 +222,14 @@ sealed class Benchmark(Options options)
                 Add(section + " max", Stats.Read(output, "frames " + section, "max # ms"));
                 Add(section + " over", Stats.Read(output, "frames " + section, "# over 16.7 ms"));
                 Add(section + " allocated", Stats.Read(output, "frames " + section, "# bytes allocated"));
+                // What making saves' JSON cost the frames that made one, in the game's own log (a game built before it has none).
+                var line = Stats.Line(output, "frames " + section);
+                if (!line.Contains("saves made", StringComparison.Ordinal)) continue;
+                Add(section + " saves made", Stats.Read(line, "", "# saves made"));
+                Add(section + " saves written", Stats.Read(line, "", "# written"));
+                if (!line.Contains("save p50", StringComparison.Ordinal)) continue;
+                Add(section + " save p50", Stats.Read(line, "", "save p50 # ms"));
+                Add(section + " save max", Stats.Read(line, "", "save max # ms"));
             }
         }
     }
@@ -307,11 +285,17 @@ sealed class Benchmark(Options options)
         Row("busy frame p99", "busy p99", "bare busy p99", "ms", "≤ 1.25", 1.25);
         Row("busy frame max", "busy max", "bare busy max", "ms", "≤ 16.7 ms");
         Row("busy frame p99 outside the buffer swap", "busy work p99", "bare busy work p99", "ms", "");
-        Row("save p50 (bare: temp, flush, rename)", "save", "raw write", "ms", "");
-        Console.WriteLine($"{"save p99 (bare: temp, flush, rename)",-44} {Show(Stats.Quantile(figures["save"], 0.99), "ms"),10} {Show(Stats.Quantile(figures["raw write"], 0.99), "ms"),10} {Stats.Quantile(figures["save"], 0.99) / Stats.Quantile(figures["raw write"], 0.99),18:F2} {"≤ 1.25",10}   {Med("save bytes") / 1000:F0} KB a save");
+        // The game's own frames: a save's JSON is made on the frame, when the writer is free.
+        Row("save JSON on its frame p50, first minute", "minute save p50", null, "ms", "");
+        Row("save JSON on its frame max, first minute", "minute save max", null, "ms", "");
+        Row("   saves made in that minute", "minute saves made", null, "", "= written");
+        Row("   saves written in that minute", "minute saves written", null, "", "");
         Row("headless guests per second" + (AutoplayExists() ? " (--autoplay)" : " (serve script)"), "guests per second", null, "", "≥ 1500");
         if (figures.ContainsKey("guests per second in memory"))
             Row("   the same, data folder in memory", "guests per second in memory", null, "", "");
+        Row("   saves asked for per 1,000 guests", "saves asked", null, "", "");
+        Row("   saves made per 1,000 guests", "saves made", null, "", "= written");
+        Row("   saves written per 1,000 guests", "saves written", null, "", "");
         Row("bytes allocated a busy frame", "busy allocated a frame", null, "B", "0");
         Console.WriteLine();
         Console.WriteLine($"{"moments (540×960, a new game)",-44} {"frames",10} {"worst ms min/med/max",24} {"over 16.7 ms min/med/max",26} {"bytes allocated",16}");

@@ -18,10 +18,14 @@ static partial class Stats
     /// <summary>A figure such as "p99 5.20 ms" or "12 bytes allocated" from a program's line.</summary>
     public static double Read(string output, string linePrefix, string figure)
     {
-        var line = output.Split('\n').LastOrDefault(l => l.StartsWith(linePrefix, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"no line '{linePrefix}' in:\n{output}");
+        var line = Line(output, linePrefix);
         var m = Regex.Match(line, figure.Replace("#", @"([0-9.]+)"));
         if (!m.Success) throw new InvalidOperationException($"no '{figure}' in '{line}'");
         return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A program's last line that starts so.</summary>
+    public static string Line(string output, string linePrefix) =>
+        output.Split('\n').LastOrDefault(l => l.StartsWith(linePrefix, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException($"no line '{linePrefix}' in:\n{output}");
 }

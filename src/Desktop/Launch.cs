@@ -29,6 +29,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     public const int MaxWindowSide = 16384;
 
     readonly RecentLogSink recent = new();
+    readonly SaveCounts saves = new();
     GameServices? running;
     GameHost? windowHost;
     DataFolderLock? held;
@@ -146,6 +147,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         // A headless script checks the files step by step; everything else must not wait for the disk.
         SaveInBackground = !Headless || Autoplay is not null,
         HoldsDataFolder = () => held?.Held() ?? true,
+        SaveCounts = saves,
     };
 
     static PictureCatalog Pictures()
@@ -161,7 +163,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
         var driver = new HeadlessDriver(host);
-        return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver);
+        return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver, services);
     }
 
     int RunWindow()
@@ -196,8 +198,8 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         var services = running = ToastCatsGame.Install(host, Options);
         if (Script is not null || Autoplay is not null)
         {
-            var driver = window.ScriptDriver(host, watchable: Autoplay is not null);
-            try { return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver); }
+            var driver = window.ScriptDriver(host, watchable: Autoplay is not null, saves);
+            try { return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver, services); }
             finally { (driver as IDisposable)?.Dispose(); }
         }
         window.Run(host);
@@ -237,16 +239,20 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     }
 
     // Headless as fast as the machine allows, in the window at 60 frames a second for a player to watch.
-    int RunAutoplay(IFrameDriver driver)
+    int RunAutoplay(IFrameDriver driver, GameServices services)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var player = new AutoPlayer(new PlayerInput(driver), new Random(Seed ?? Environment.TickCount));
         player.Play(Autoplay!.Value);
         driver.Host.EndRun();
         watch.Stop();
+        // The quit's save on the disk too, so that every save asked for is counted as it ended.
+        services.Save.Flush();
         long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        double perThousand = 1000.0 / Math.Max(1, player.Served);
         Log.Debug($"autoplay: {player.Served} guests served in {watch.Elapsed.TotalSeconds:F1} s ({player.Served / watch.Elapsed.TotalSeconds:F1} guests/s); " +
-            $"{player.Standing}; peak memory {peak} MB");
+            $"{player.Standing}; peak memory {peak} MB; saves per 1,000 guests: {saves.Asked * perThousand:F0} asked, " +
+            $"{saves.Made * perThousand:F0} made, {saves.Written * perThousand:F0} written");
         return 0;
     }
 

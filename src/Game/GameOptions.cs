@@ -1,3 +1,5 @@
+using ToastCats.Game.Platform;
+
 namespace ToastCats.Game;
 
 /// <summary>How a run of the game is set up.</summary>
@@ -18,6 +20,8 @@ public sealed record GameOptions
     public bool SaveInBackground { get; init; }
     /// <summary>Asked before each save: false once another copy of the game holds the data folder.</summary>
     public Func<bool> HoldsDataFolder { get; init; } = () => true;
+    /// <summary>The save store's counts, for the host to read.</summary>
+    public SaveCounts SaveCounts { get; init; } = new();
     /// <summary>The player's pictures folder, which gets a copy of each photo; by default the system's (<see cref="Platform.PicturesFolder"/>).</summary>
     public string? PicturesDir { get; init; }
     /// <summary>Where the files shipped with the game lie (string tables, build settings).</summary>

@@ -34,7 +34,7 @@ public static class ToastCatsGame
         var photos = new PhotoStore(options.DataDir, options.PicturesDir ?? PicturesFolder.Find(), host.MainThread, options.SaveInBackground);
         var services = new GameServices(
             new HostEngine(host),
-            new FileSaveStore(options.DataDir, notices, options.SaveInBackground, options.HoldsDataFolder, host.MainThread),
+            new FileSaveStore(options.DataDir, notices, options.SaveInBackground, options.HoldsDataFolder, host.MainThread, options.SaveCounts),
             new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, notices, readOnWorker: !options.ManualClock),
             strings,
             clock,

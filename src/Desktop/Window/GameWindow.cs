@@ -7,6 +7,7 @@ using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Input;
 using ToastCats.Engine.Rendering;
 using ToastCats.Game;
+using ToastCats.Game.Platform;
 
 namespace ToastCats.Desktop.Window;
 
@@ -290,18 +291,19 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Drives the window from a script or the autoplayer: fixed 1/60 s frames, as fast as they
-    /// draw, or at 60 a second for a player to watch. Closing the window quits the game.
+    /// draw, or at 60 a second for a player to watch. Closing the window quits the game. With the
+    /// save store's counts, its frame log tells what the saves cost the frames.
     /// </summary>
-    public IFrameDriver ScriptDriver(GameHost host, bool watchable = false)
+    public IFrameDriver ScriptDriver(GameHost host, bool watchable = false, SaveCounts? saves = null)
     {
         Raylib.SetTargetFPS(watchable ? 60 : 0);
         paced = watchable;
-        return new Driver(this, host);
+        return new Driver(this, host, saves);
     }
 
-    sealed class Driver(GameWindow window, GameHost host) : IFrameDriver, IDisposable
+    sealed class Driver(GameWindow window, GameHost host, SaveCounts? saves) : IFrameDriver, IDisposable
     {
-        readonly FrameCosts costs = new();
+        readonly FrameCosts costs = new(saves);
         string? recordTo;
 
         public GameHost Host { get; } = host;

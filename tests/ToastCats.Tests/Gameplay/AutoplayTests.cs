@@ -77,13 +77,19 @@ public partial class AutoplayTests
             var data = Path.Combine(dir, "data");
             var run = GameProcess.Run(dir, ["--headless", "--autoplay", "30", "--seed", "1", "--data-dir", data]);
             Assert.True(run.ExitCode == 0, run.ToString());
-            Assert.Matches(Figures(), run.Output.Trim().Split('\n')[^1]);
+            var figures = Figures().Match(run.Output.Trim().Split('\n')[^1]);
+            Assert.True(figures.Success, run.Output);
+            // Per 1,000 guests: the JSON made only for saves asked, and every one made written by the quit.
+            int asked = int.Parse(figures.Groups["asked"].Value), made = int.Parse(figures.Groups["made"].Value);
+            Assert.InRange(made, 1, asked);
+            Assert.Equal(made, int.Parse(figures.Groups["written"].Value));
             Assert.Equal("", run.Errors);
             Assert.Equal(30, JsonSerializer.Deserialize<App>(File.ReadAllBytes(Path.Combine(data, "app")), SaveJson.Options)!.total_visit);
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    [GeneratedRegex(@"^autoplay: 30 guests served in [0-9.]+ s \([0-9.]+ guests/s\); -?[0-9]+ coins, level [0-9]+; peak memory [0-9]+ MB$")]
+    [GeneratedRegex(@"^autoplay: 30 guests served in [0-9.]+ s \([0-9.]+ guests/s\); -?[0-9]+ coins, level [0-9]+; peak memory [0-9]+ MB; " +
+        @"saves per 1,000 guests: (?<asked>[0-9]+) asked, (?<made>[0-9]+) made, (?<written>[0-9]+) written$")]
     private static partial Regex Figures();
 }

@@ -112,6 +112,25 @@ public class SaveWriterTests
 
             Assert.Equal(6, SaveFiles.Read(dir).coin);
             Assert.Equal(2, writes);
+            Assert.Equal((5, 2, 2), (store.Counts.Asked, store.Counts.Made, store.Counts.Written));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void A_store_writing_at_once_counts_each_save_asked_made_and_only_those_that_reached_the_disk_written(bool saveIsAFolder, int written)
+    {
+        var dir = Directory.CreateTempSubdirectory("toastcats-counts-").FullName;
+        try
+        {
+            if (saveIsAFolder) Directory.CreateDirectory(Path.Combine(dir, "app"));
+            var counts = new SaveCounts();
+            var store = new FileSaveStore(dir, new SaveNotices(), counts: counts);
+            for (int i = 0; i < 3; i++) store.Save("app", SaveFiles.Returning());
+            Assert.Equal((3, 3, written), (counts.Asked, counts.Made, counts.Written));
+            Assert.True(counts.MakingTicks > 0, "the time making the JSON took");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Files;
@@ -39,9 +40,11 @@ public sealed class FileSaveStore : ISaveStore
     bool folderTaken;
     volatile bool folderUnreadable;
 
-    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false, Func<bool>? holdsFolder = null, MainThreadQueue? mainThread = null)
+    public FileSaveStore(string folder, SaveNotices notices, bool inBackground = false, Func<bool>? holdsFolder = null, MainThreadQueue? mainThread = null,
+        SaveCounts? counts = null)
     {
         Folder = folder;
+        Counts = counts ?? new SaveCounts();
         this.notices = notices;
         this.holdsFolder = holdsFolder ?? (() => true);
         takeWhenFree = () =>
@@ -52,6 +55,9 @@ public sealed class FileSaveStore : ISaveStore
     }
 
     public string Folder { get; }
+
+    /// <summary>What it did since the start, for the host's figures.</summary>
+    public SaveCounts Counts { get; }
 
     public string PathOf(string id) => Path.Combine(Folder, id);
 
@@ -104,9 +110,10 @@ public sealed class FileSaveStore : ISaveStore
 
     public void Save<T>(string id, T record) where T : class
     {
+        Counts.Asked++;
         if (writer is null)
         {
-            Write(id, JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact));
+            Write(id, Make(() => JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact)));
             return;
         }
         unsaved[id] = () => JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Compact);
@@ -122,8 +129,17 @@ public sealed class FileSaveStore : ISaveStore
 
     void TakeUnsaved()
     {
-        foreach (var (id, snapshot) in unsaved) writer!.Enqueue(id, snapshot());
+        foreach (var (id, snapshot) in unsaved) writer!.Enqueue(id, Make(snapshot));
         unsaved.Clear();
+    }
+
+    byte[] Make(Func<byte[]> snapshot)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var bytes = snapshot();
+        Counts.MakingTicks += Stopwatch.GetTimestamp() - start;
+        Counts.Made++;
+        return bytes;
     }
 
     // On the writer's thread when in the background: the failing sets are that thread's alone.
@@ -149,6 +165,7 @@ public sealed class FileSaveStore : ISaveStore
             notices.Post(SaveNotice.CannotSave(e));
             return;
         }
+        Counts.CountWritten();
         if (failingSaves.Remove(id)) Log.Debug($"The save \"{id}\" is written again.");
         Rotate(id, bytes);
     }
