@@ -95,22 +95,22 @@ static unsafe int Replay(string[] lines, int frames)
         {
             case "clear": { var colour = Rgba(c, 1); return () => Raylib.ClearBackground(colour); }
             case "picture":
-            {
-                var (t, src, dst, origin, rotation, tint) = (textures[c[1]], new Rectangle(F(c[2]), F(c[3]), F(c[4]), F(c[5])), new Rectangle(F(c[6]), F(c[7]), F(c[8]), F(c[9])),
-                    new Vector2(F(c[10]), F(c[11])), F(c[12]), Rgba(c, 13));
-                return () => Raylib.DrawTexturePro(t, src, dst, origin, rotation, tint);
-            }
+                {
+                    var (t, src, dst, origin, rotation, tint) = (textures[c[1]], new Rectangle(F(c[2]), F(c[3]), F(c[4]), F(c[5])), new Rectangle(F(c[6]), F(c[7]), F(c[8]), F(c[9])),
+                        new Vector2(F(c[10]), F(c[11])), F(c[12]), Rgba(c, 13));
+                    return () => Raylib.DrawTexturePro(t, src, dst, origin, rotation, tint);
+                }
             case "rect": { var (r, colour) = (new Rectangle(F(c[1]), F(c[2]), F(c[3]), F(c[4])), Rgba(c, 5)); return () => Raylib.DrawRectangleRec(r, colour); }
             case "rounded":
-            {
-                var (r, roundness, segments, colour) = (new Rectangle(F(c[1]), F(c[2]), F(c[3]), F(c[4])), F(c[5]), I(c[6]), Rgba(c, 7));
-                return () => Raylib.DrawRectangleRounded(r, roundness, segments, colour);
-            }
+                {
+                    var (r, roundness, segments, colour) = (new Rectangle(F(c[1]), F(c[2]), F(c[3]), F(c[4])), F(c[5]), I(c[6]), Rgba(c, 7));
+                    return () => Raylib.DrawRectangleRounded(r, roundness, segments, colour);
+                }
             case "text":
-            {
-                var (bytes, at, size, spacing, colour) = (Encoding.UTF8.GetBytes(c[9] + "\0"), new Vector2(F(c[1]), F(c[2])), F(c[3]), F(c[4]), Rgba(c, 5));
-                return () => { fixed (byte* p = bytes) Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, colour); };
-            }
+                {
+                    var (bytes, at, size, spacing, colour) = (Encoding.UTF8.GetBytes(c[9] + "\0"), new Vector2(F(c[1]), F(c[2])), F(c[3]), F(c[4]), Rgba(c, 5));
+                    return () => { fixed (byte* p = bytes) Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, colour); };
+                }
             case "clip": { var (x, y, w, h) = (I(c[1]), I(c[2]), I(c[3]), I(c[4])); return () => { Raylib.EndScissorMode(); Raylib.BeginScissorMode(x, y, w, h); }; }
             case "unclip": return Raylib.EndScissorMode;
             default: return null;

@@ -41,7 +41,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException e) when (HeldByOther(e))
         {
-            if (folder >= 0) close(folder);
+            if (folder >= 0) _ = close(folder);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -66,7 +66,7 @@ public sealed class DataFolderLock : IDisposable
             int again = LockFolder(dataDir, out int error);
             if (again >= 0)
             {
-                close(folder);
+                _ = close(folder);
                 (folder, place) = (again, PlaceOf(again));
                 Log.Debug($"The data folder {dataDir} was made again and locked.");
                 return true;
@@ -101,7 +101,7 @@ public sealed class DataFolderLock : IDisposable
         int fd = open(path, OperatingSystem.IsMacOS() ? 0x1000000 | 0x100000 : 0x80000 | LinuxDirectoryFlag);
         if (fd >= 0 && flock(fd, LockExclusive | LockNoWait) == 0) return fd;
         error = Marshal.GetLastPInvokeError();
-        if (fd >= 0) close(fd);
+        if (fd >= 0) _ = close(fd);
         return -1;
     }
 
@@ -122,7 +122,7 @@ public sealed class DataFolderLock : IDisposable
     {
         stream?.Dispose();
         lock (gate)
-            if (folder >= 0) close(folder);
+            if (folder >= 0) _ = close(folder);
     }
 
     [DllImport("libc", SetLastError = true)]
@@ -131,6 +131,7 @@ public sealed class DataFolderLock : IDisposable
     [DllImport("libc", SetLastError = true)]
     static extern int flock(int fd, int operation);
 
+    // Its result is let go: a descriptor held for a lock is given up by close even when close reports an error.
     [DllImport("libc")]
     static extern int close(int fd);
 }

@@ -30,7 +30,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
 
     readonly RecentLogSink recent = new();
     readonly SaveCounts saves = new();
-    GameServices? running;
+    PlatformServices? running;
     GameHost? windowHost;
     DataFolderLock? held;
 
@@ -84,7 +84,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         {
             running?.Save.Flush();
             running?.Diary.Flush();
-            Report(e.ExceptionObject as Exception ?? new Exception("unknown"), saved: false);
+            Report(e.ExceptionObject as Exception ?? new InvalidOperationException("an unhandled throw of no exception"), saved: false);
         };
         AppDomain.CurrentDomain.UnhandledException += lastWords;
         try
@@ -176,8 +176,14 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         {
             var sample = new App
             {
-                all_foods = [.. FoodCatalog.Build()], all_shop_items = [.. ShopCatalog.Build()], all_cats = [.. CatCatalog.Build()], lvs = [.. LevelTable.Build()],
-                locales = [new()], updateVers = [new()], make_food = new(1, 6, 0), nowFinishFood = new(),
+                all_foods = [.. FoodCatalog.Build()],
+                all_shop_items = [.. ShopCatalog.Build()],
+                all_cats = [.. CatCatalog.Build()],
+                lvs = [.. LevelTable.Build()],
+                locales = [new()],
+                updateVers = [new()],
+                make_food = new(1, 6, 0),
+                nowFinishFood = new(),
             };
             var read = JsonSerializer.Deserialize<App>(JsonSerializer.SerializeToUtf8Bytes(sample, SaveJson.Compact), SaveJson.Options)!;
             // The table of saved fields and its copies, which the shop's loader first runs as the title gives way to it.
@@ -239,7 +245,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     }
 
     // Headless as fast as the machine allows, in the window at 60 frames a second for a player to watch.
-    int RunAutoplay(IFrameDriver driver, GameServices services)
+    int RunAutoplay(IFrameDriver driver, PlatformServices services)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var player = new AutoPlayer(new PlayerInput(driver), new Random(Seed ?? Environment.TickCount));
@@ -264,7 +270,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         settings.Save(DataDir);
     }
 
-    int RunScript(IFrameDriver driver, GameServices services)
+    int RunScript(IFrameDriver driver, PlatformServices services)
     {
         var host = driver.Host;
         var runner = new ScenarioRunner(new PlayerInput(driver), ToastCatsGame.Bindings(services), Environment.CurrentDirectory);

@@ -9,7 +9,7 @@ namespace ToastCats.Game;
 /// <summary>Puts the game on a host: its services, its two scenes, and the start scene.</summary>
 public static class ToastCatsGame
 {
-    public static GameServices Install(GameHost host, GameOptions options)
+    public static PlatformServices Install(GameHost host, GameOptions options)
     {
         IAdjustableClock clock = options.ManualClock ? new ManualDeviceClock(options.Clock ?? new DeviceClock().Now) : new DeviceClock();
         if (!options.ManualClock && options.Clock is { } at) clock.SetTo(at);
@@ -29,10 +29,11 @@ public static class ToastCatsGame
         });
         var build = BuildSettings.Load(options.ContentDir);
         var ads = new HouseAds(host, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit,
-            (turn, test, earned, closed, clicked) => HouseAdCard.Open(host.Scene!, strings, turn, test, earned, closed, clicked)) { Fail = player.adsFail };
+            (turn, test, earned, closed, clicked) => HouseAdCard.Open(host.Scene!, strings, turn, test, earned, closed, clicked))
+        { Fail = player.adsFail };
         var notices = new SaveNotices();
         var photos = new PhotoStore(options.DataDir, options.PicturesDir ?? PicturesFolder.Find(), host.MainThread, options.SaveInBackground);
-        var services = new GameServices(
+        var services = new PlatformServices(
             new HostEngine(host),
             new FileSaveStore(options.DataDir, notices, options.SaveInBackground, options.HoldsDataFolder, host.MainThread, options.SaveCounts),
             new FolderCloudStore(options.CloudDir ?? Path.Combine(options.DataDir, "cloud"), host.MainThread, notices, readOnWorker: !options.ManualClock),
@@ -57,14 +58,14 @@ public static class ToastCatsGame
         };
 
         host.ReduceMotion = player.reduce_motion;
-        host.RegisterScene(SceneNames.StartScene, scene => ShopScene.Build(scene, services, withTitle: true));
-        host.RegisterScene(SceneNames.MainScene, scene => ShopScene.Build(scene, services, withTitle: false));
+        host.RegisterScene(SceneNames.StartScene, scene => GameScene.Build(scene, services, withTitle: true));
+        host.RegisterScene(SceneNames.MainScene, scene => GameScene.Build(scene, services, withTitle: false));
         host.LoadScene(SceneNames.StartScene);
         return services;
     }
 
     /// <summary>After a crash: saves what a save would write now, when <see cref="App.IsSound"/>; true when it did.</summary>
-    public static bool SaveAfterCrash(GameServices services)
+    public static bool SaveAfterCrash(PlatformServices services)
     {
         var app = App.getInstance();
         if (!app.IsSound()) return false;
@@ -75,7 +76,7 @@ public static class ToastCatsGame
     }
 
     /// <summary>What scenario scripts reach: the state record, the bus, the device clock.</summary>
-    public static ScenarioBindings Bindings(GameServices services) => new(
+    public static ScenarioBindings Bindings(PlatformServices services) => new(
         State: App.getInstance,
         Raise: name => EventManager.TriggerEvent(Events.All.Contains(name) ? name : throw new ScriptException($"no event named '{name}'")),
         AdvanceClock: services.Clock.Advance,
@@ -84,7 +85,7 @@ public static class ToastCatsGame
         ChangeSetting: (name, value) => ChangeSetting(services, name, value));
 
     // What a script may change while the game runs: "adsFail" (load, show or none).
-    static void ChangeSetting(GameServices services, string name, string value)
+    static void ChangeSetting(PlatformServices services, string name, string value)
     {
         if (name != "adsFail" || services.Ads is not HouseAds house) throw new ArgumentException($"no setting '{name}' can be changed while the game runs");
         house.Fail = value == "none" ? null : value;

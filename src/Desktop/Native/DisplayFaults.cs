@@ -58,7 +58,8 @@ static unsafe class DisplayFaults
         const int Length = 160;
         byte* text = stackalloc byte[Length];
         text[0] = 0;
-        XGetErrorText(display, error->ErrorCode, text, Length);
+        // The text stays empty where the library has none for the code; the code is logged as well.
+        _ = XGetErrorText(display, error->ErrorCode, text, Length);
         refused?.Invoke($"{Marshal.PtrToStringUTF8((nint)text)} (request {error->RequestCode}.{error->MinorCode})");
         return 0;
     }

@@ -19,7 +19,8 @@ static partial class LowPriority
     {
         if (!OperatingSystem.IsLinux()) return;
         // The process kind with no id names the calling thread on Linux.
-        try { SetPriority(0, 0, Nice); }
+        // A refusal (a policy that forbids it) leaves the thread at its priority, which is no fault.
+        try { _ = SetPriority(0, 0, Nice); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }

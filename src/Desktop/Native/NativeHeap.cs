@@ -18,7 +18,8 @@ static partial class NativeHeap
     public static void Limit()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { MallOpt(ArenaMax, 2); }
+        // A C library that ignores the setting keeps its defaults, which is no fault.
+        try { _ = MallOpt(ArenaMax, 2); }
         // Another C library (or none by that name): its own defaults stand.
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }

@@ -19,18 +19,19 @@ static unsafe partial class PixelMemory
     [LibraryImport("libc", EntryPoint = "munmap")]
     private static partial int Unmap(nint address, nuint length);
 
-    /// <summary>A buffer of the size; an <see cref="OutOfMemoryException"/> when the system has none to give.</summary>
+    /// <summary>A buffer of the size; an <see cref="InsufficientMemoryException"/> when the system has none to give.</summary>
     public static byte* Alloc(long bytes)
     {
         if (!OperatingSystem.IsLinux()) return (byte*)NativeMemory.Alloc((nuint)bytes);
         nint at = Map(0, (nuint)bytes, ReadWrite, PrivateAnonymous, -1, 0);
-        return at == -1 ? throw new OutOfMemoryException($"no memory for {bytes} bytes of pixels") : (byte*)at;
+        return at == -1 ? throw new InsufficientMemoryException($"no memory for {bytes} bytes of pixels") : (byte*)at;
     }
 
     /// <summary>Frees a buffer from <see cref="Alloc"/> of the same size.</summary>
     public static void Free(byte* pixels, long bytes)
     {
         if (!OperatingSystem.IsLinux()) NativeMemory.Free(pixels);
-        else Unmap((nint)pixels, (nuint)bytes);
+        // Unmapping what this mapped at its size fails only on a wrong address: nothing to mend here.
+        else _ = Unmap((nint)pixels, (nuint)bytes);
     }
 }

@@ -19,7 +19,8 @@ static unsafe class QuietAlsa
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            snd_lib_error_set_handler(&Ignore);
+            // The old handler it returns is not wanted back.
+            _ = snd_lib_error_set_handler(&Ignore);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -259,7 +259,12 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         if (actual is float) b = (float)b;
         return op switch
         {
-            "==" => a == b, "!=" => a != b, "<" => a < b, "<=" => a <= b, ">" => a > b, ">=" => a >= b,
+            "==" => a == b,
+            "!=" => a != b,
+            "<" => a < b,
+            "<=" => a <= b,
+            ">" => a > b,
+            ">=" => a >= b,
             _ => throw new ScriptException($"unknown comparison '{op}'"),
         };
     }
@@ -275,7 +280,10 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
             if (days > 36_525) throw new ScriptException($"'{rest}' moves the clock by more than 100 years");
             var span = unit switch
             {
-                "s" => TimeSpan.FromSeconds(n), "m" => TimeSpan.FromMinutes(n), "h" => TimeSpan.FromHours(n), _ => TimeSpan.FromDays(n),
+                "s" => TimeSpan.FromSeconds(n),
+                "m" => TimeSpan.FromMinutes(n),
+                "h" => TimeSpan.FromHours(n),
+                _ => TimeSpan.FromDays(n),
             };
             game.AdvanceClock(span);
             return;

@@ -11,7 +11,7 @@ sealed class AdPopups
 {
     public required SceneObject adConfirmPopup, AdConfirmOkBtn, adConfirmCancelBtn, adRequestPanel;
 
-    public static AdPopups Build(SceneObject root, GameServices services)
+    public static AdPopups Build(SceneObject root, PlatformServices services)
     {
         var confirm = Layout.Obj(root, "adConfirmPopup", 360, 640, 720, 1280, order: 82);
         confirm.Add(new Panel(Layout.Dim) { BlocksPointer = true });

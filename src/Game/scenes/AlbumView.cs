@@ -13,7 +13,7 @@ static class AlbumView
 {
     public const int Slots = 5;
 
-    public static AlbumController Build(SceneObject root, Image catFaceImg, GameServices services)
+    public static AlbumController Build(SceneObject root, Image catFaceImg, PlatformServices services)
     {
         var (pageStrip, pageThumbs, pagePrev, pageNext) = Strip(root.Scene.FindUnique("bookPage"), "album", 406, services);
 
@@ -43,8 +43,17 @@ static class AlbumView
 
         var album = new AlbumController(services)
         {
-            catFaceImg = catFaceImg, shopBestImg = best, pageStrip = pageStrip, shopStrip = shopStrip, shopAlbumPanel = shopPanel,
-            pageThumbs = pageThumbs, shopThumbs = shopThumbs, photoView = view, photoLarge = large, photoStarMark = starMark, photoDeleteConfirm = confirm,
+            catFaceImg = catFaceImg,
+            shopBestImg = best,
+            pageStrip = pageStrip,
+            shopStrip = shopStrip,
+            shopAlbumPanel = shopPanel,
+            pageThumbs = pageThumbs,
+            shopThumbs = shopThumbs,
+            photoView = view,
+            photoLarge = large,
+            photoStarMark = starMark,
+            photoDeleteConfirm = confirm,
         };
         foreach (var (strip, thumbs, prev, next) in new[] { (pageStrip, pageThumbs, pagePrev, pageNext), (shopStrip, shopThumbs, shopPrev, shopNext) })
         {
@@ -68,7 +77,7 @@ static class AlbumView
     }
 
     // A strip of five thumbnails between its arrows, hidden until it has a photo to show.
-    static (SceneObject Strip, Image[] Thumbs, SceneObject Prev, SceneObject Next) Strip(SceneObject parent, string name, float y, GameServices services)
+    static (SceneObject Strip, Image[] Thumbs, SceneObject Prev, SceneObject Next) Strip(SceneObject parent, string name, float y, PlatformServices services)
     {
         var strip = Layout.Box(parent, name + "Strip", 0, y, 600, 104, Layout.Paper, 22).Object;
         var thumbs = new Image[Slots];

@@ -9,7 +9,7 @@ namespace ToastCats.Game.Scenes;
 /// </summary>
 static class BonusCountdownView
 {
-    public static void Build(SceneObject root, SceneObject eyesBoxObj, GameServices services)
+    public static void Build(SceneObject root, SceneObject eyesBoxObj, PlatformServices services)
     {
         // The holders stay shown so that their countdowns can show and hide the badges.
         var fever = Layout.Obj(root, "feverCountdown", 0, 0, 0, 0, order: 35);

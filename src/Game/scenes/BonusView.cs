@@ -19,7 +19,7 @@ sealed class BonusView
     public required Label eyesM1Name, eyesT1Name, eyesT2Name;
     public required BonusController Controller { get; init; }
 
-    public static BonusView Build(SceneObject root, GameServices services, SceneObject feverMode, SceneObject feverAlert)
+    public static BonusView Build(SceneObject root, PlatformServices services, SceneObject feverMode, SceneObject feverAlert)
     {
         var fever = FloorButton(root, "feverTimeBtn", "icon_fever", 490, "ui-fever", services);
         var eyes = FloorButton(root, "eyesBtn", "icon_eyes", 626, "ui-eyes", services);
@@ -42,9 +42,21 @@ sealed class BonusView
 
         var bonuses = new BonusController(services)
         {
-            feverTimePopup = feverPopup, feverTimeBtn = fever, feverMode = feverMode, feverAlert = feverAlert, feverSource = GameSounds.Fever,
-            eyesM1Img = m, eyesT1Img = t1, eyesT2Img = t2, eyesM1Name = mName, eyesT1Name = t1Name, eyesT2Name = t2Name,
-            eyesT2ImgObj = t2Holder, eyesBoxObj = view, eyesBtn = eyes, eyesMsgPopup = eyesPopup,
+            feverTimePopup = feverPopup,
+            feverTimeBtn = fever,
+            feverMode = feverMode,
+            feverAlert = feverAlert,
+            feverSource = GameSounds.Fever,
+            eyesM1Img = m,
+            eyesT1Img = t1,
+            eyesT2Img = t2,
+            eyesM1Name = mName,
+            eyesT1Name = t1Name,
+            eyesT2Name = t2Name,
+            eyesT2ImgObj = t2Holder,
+            eyesBoxObj = view,
+            eyesBtn = eyes,
+            eyesMsgPopup = eyesPopup,
         };
         Layout.Tappable(fever, () => bonuses.showFeverTimePopup(true));
         Layout.Tappable(feverClose, () => bonuses.showFeverTimePopup(false));
@@ -53,10 +65,22 @@ sealed class BonusView
         return new BonusView
         {
             Controller = bonuses,
-            feverTimeBtn = fever, feverTimePopup = feverPopup, feverTimeOkBtn = feverOk, feverTimeCloseBtn = feverClose,
-            eyesBtn = eyes, eyesMsgPopup = eyesPopup, showRewardEyesBtn = eyesOk, eyesMsgCloseBtn = eyesClose,
-            eyesBoxObj = view, eyesT2ImgObj = t2Holder, eyesM1Img = m, eyesT1Img = t1, eyesT2Img = t2,
-            eyesM1Name = mName, eyesT1Name = t1Name, eyesT2Name = t2Name,
+            feverTimeBtn = fever,
+            feverTimePopup = feverPopup,
+            feverTimeOkBtn = feverOk,
+            feverTimeCloseBtn = feverClose,
+            eyesBtn = eyes,
+            eyesMsgPopup = eyesPopup,
+            showRewardEyesBtn = eyesOk,
+            eyesMsgCloseBtn = eyesClose,
+            eyesBoxObj = view,
+            eyesT2ImgObj = t2Holder,
+            eyesM1Img = m,
+            eyesT1Img = t1,
+            eyesT2Img = t2,
+            eyesM1Name = mName,
+            eyesT1Name = t1Name,
+            eyesT2Name = t2Name,
         };
     }
 
@@ -71,7 +95,7 @@ sealed class BonusView
     }
 
     /// <summary>A round picture button on the shop floor with its name on a tag below, in one or two lines.</summary>
-    public static SceneObject FloorButton(SceneObject root, string name, string picture, float x, string label, GameServices services)
+    public static SceneObject FloorButton(SceneObject root, string name, string picture, float x, string label, PlatformServices services)
     {
         // A row on the counter's front, either side of its paw plaque: the floor stays for the furnishings and the sleeper.
         var button = Layout.Obj(root, name, x, 992, 124, 128, order: 35);
@@ -84,7 +108,7 @@ sealed class BonusView
     }
 
     // A dimmed popup with a title, a line of text, an ad button and a close button.
-    static (SceneObject Popup, SceneObject Ok, SceneObject Close) Offer(SceneObject root, string name, string title, string body, string ok, string close, GameServices services)
+    static (SceneObject Popup, SceneObject Ok, SceneObject Close) Offer(SceneObject root, string name, string title, string body, string ok, string close, PlatformServices services)
     {
         var popup = Layout.Obj(root, name, 360, 640, 720, 1280, order: 80);
         popup.Add(new Panel(Layout.Dim) { BlocksPointer = true });

@@ -22,7 +22,7 @@ sealed class BookView
     public required Image[][] likes;
     public required BookController Controller { get; init; }
 
-    public static BookView Build(SceneObject root, GameServices services)
+    public static BookView Build(SceneObject root, PlatformServices services)
     {
         Layout.PictureButton(root, "openBookBtn", "icon_book", 170, 186, 100, 100, m => () => { m.openMaterial(); m.openBook(); }, services, GameSounds.Touch)
             .Order = 15;
@@ -99,12 +99,26 @@ sealed class BookView
 
         return new BookView
         {
-            bookPanel = book, bookGrid = grid, bookItemPrefab = cell, bookInfoPopup = popup, friendsyMask = mask,
-            catFaceImg = face, catNameText = name, catMemoText = memo, catVisitText = visits, likes = likes,
+            bookPanel = book,
+            bookGrid = grid,
+            bookItemPrefab = cell,
+            bookInfoPopup = popup,
+            friendsyMask = mask,
+            catFaceImg = face,
+            catNameText = name,
+            catMemoText = memo,
+            catVisitText = visits,
+            likes = likes,
             Controller = new BookController(services)
             {
-                bookPanel = book, bookInfoPopup = popup, catFaceImg = face, catNameText = name, catMemoText = memo, catVisitText = visits,
-                friendsyMask = mask, likes = likes,
+                bookPanel = book,
+                bookInfoPopup = popup,
+                catFaceImg = face,
+                catNameText = name,
+                catMemoText = memo,
+                catVisitText = visits,
+                friendsyMask = mask,
+                likes = likes,
             },
         };
     }

@@ -21,7 +21,7 @@ sealed class BoxGameView
     public required Animator boxGameAni;
     public required BoxGameViewController Controller { get; init; }
 
-    public static BoxGameView Build(SceneObject root, GameServices services)
+    public static BoxGameView Build(SceneObject root, PlatformServices services)
     {
         var open = BonusView.FloorButton(root, "showBoxGameViewBtn", "icon_boxgame", 232, "ui-box-game", services);
 
@@ -65,7 +65,12 @@ sealed class BoxGameView
         var hearts = Layout.Obj(card, "heartParticleObj", 0, -170, 0, 0, order: 2);
         var heartParticle = hearts.Add(new ParticleBurst("icon_heart", 8)
         {
-            Looping = true, PlayOnStart = false, Speed = 150, Gravity = -60, Lifetime = 1.2f, ParticleSize = 36,
+            Looping = true,
+            PlayOnStart = false,
+            Speed = 150,
+            Gravity = -60,
+            Lifetime = 1.2f,
+            ParticleSize = 36,
         });
         hearts.SetActive(false);
 
@@ -110,11 +115,27 @@ sealed class BoxGameView
 
         var manager = new BoxCatManager(services)
         {
-            boxObj = box, boxImg = boxImg, boxFrontObj = front, boxCatObj = cat, boxAni = catAni,
-            heartParticle = heartParticle, boxBarObj = bar, touchLightAni = lightAni,
-            breakTimeView = breakView, closeTodayView = closed, touchBtnObj = touch, breakTimeText = breakText,
-            completeBoxPopup = done, makingBoxCntText = count, breakCatObj = rest, touchLightObj = light, heartParticleObj = hearts,
-            tapSource = GameSounds.BoxTap, popSource = GameSounds.BoxPop, doneSource = GameSounds.WellDone, coinsSource = GameSounds.Coins,
+            boxObj = box,
+            boxImg = boxImg,
+            boxFrontObj = front,
+            boxCatObj = cat,
+            boxAni = catAni,
+            heartParticle = heartParticle,
+            boxBarObj = bar,
+            touchLightAni = lightAni,
+            breakTimeView = breakView,
+            closeTodayView = closed,
+            touchBtnObj = touch,
+            breakTimeText = breakText,
+            completeBoxPopup = done,
+            makingBoxCntText = count,
+            breakCatObj = rest,
+            touchLightObj = light,
+            heartParticleObj = hearts,
+            tapSource = GameSounds.BoxTap,
+            popSource = GameSounds.BoxPop,
+            doneSource = GameSounds.WellDone,
+            coinsSource = GameSounds.Coins,
         };
         Layout.Tappable(touch, manager.touchBoxCat, heard: false);
         Layout.Tappable(addCoinBtn, manager.addCoin, heard: false);
@@ -123,8 +144,14 @@ sealed class BoxGameView
         Layout.Tappable(close, controller.hideBoxGameView);
         return new BoxGameView
         {
-            Controller = controller, Manager = manager, showBoxGameViewBtn = open, boxGameView = view, hideBoxGameViewBtn = close, heartParticleObj = hearts,
-            showRewardBreakTimeBtn = breakAd, boxGameAni = cardAni,
+            Controller = controller,
+            Manager = manager,
+            showBoxGameViewBtn = open,
+            boxGameView = view,
+            hideBoxGameViewBtn = close,
+            heartParticleObj = hearts,
+            showRewardBreakTimeBtn = breakAd,
+            boxGameAni = cardAni,
         };
     }
 }

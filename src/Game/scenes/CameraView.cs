@@ -17,7 +17,7 @@ static class CameraView
     ];
     const int FirstPopupOrder = 50;
 
-    public static CameraController Build(SceneObject root, SceneObject catParent, GameServices services)
+    public static CameraController Build(SceneObject root, SceneObject catParent, PlatformServices services)
     {
         var button = Layout.Pic(root, "cameraBtn", "icon_camera", 274, 186, 100, 100, order: 15);
         button.PreserveAspect = true;

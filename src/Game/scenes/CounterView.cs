@@ -21,7 +21,7 @@ sealed class CounterView
     public required SceneObject materialBoxStartBtn, reMakeBtn, trashBtn, alertBoxObj;
     public required Label alertBoxText;
 
-    public static CounterView Build(SceneObject root, GameServices services, TopBar top, MaterialBoxView box)
+    public static CounterView Build(SceneObject root, PlatformServices services, TopBar top, MaterialBoxView box)
     {
         var view = Layout.Obj(root, "counterView", 0, 0, 0, 0, order: 30);
         view.Pivot = Vector2.Zero;
@@ -106,12 +106,18 @@ sealed class CounterView
         machineObj.Add(new MachineController { nonBgObj = nonBg, mask = mask, completeSource = GameSounds.MachineDone, startSource = GameSounds.Touch, bakingSource = GameSounds.Baking });
         var mix = new MixController
         {
-            mItemImg = mImg, sItemImg = sImg, pItemImg = pImg,
-            mixItemMImg = mSlot, mixItemSImg = sSlot, mixItemPImg = pSlot,
+            mItemImg = mImg,
+            sItemImg = sImg,
+            pItemImg = pImg,
+            mixItemMImg = mSlot,
+            mixItemSImg = sSlot,
+            mixItemPImg = pSlot,
             materialBoxViewObj = choosing,
             completeFoodBoxViewObj = finished,
             openMaterialBtnObj = openBox,
-            completeMItemSprite = toastM, completeT1ItemSprite = toastT1, completeT2ItemSprite = toastT2,
+            completeMItemSprite = toastM,
+            completeT1ItemSprite = toastT1,
+            completeT2ItemSprite = toastT2,
             completeFoodObj = food,
             dragPlateObj = plate,
             smogObj = smoke,
@@ -145,13 +151,18 @@ sealed class CounterView
     }
 
     /// <summary>The box's controller, with the counter's buttons beside the box and the alert wired; the first run hears when the box is left.</summary>
-    public static MaterialBoxController Connect(CounterView counter, MaterialBoxView box, SceneObject background, TalkController talk, GameServices services)
+    public static MaterialBoxController Connect(CounterView counter, MaterialBoxView box, SceneObject background, TalkController talk, PlatformServices services)
     {
         var controller = new MaterialBoxController(services)
         {
-            background = background, materialBoxPanel = box.materialBoxPanel, materialBoxStartBtn = counter.materialBoxStartBtn,
-            completeFoodObj = counter.Mix.completeFoodObj, alertBoxObj = counter.alertBoxObj, alertBoxText = counter.alertBoxText,
-            talk = talk, touchSource = GameSounds.Touch,
+            background = background,
+            materialBoxPanel = box.materialBoxPanel,
+            materialBoxStartBtn = counter.materialBoxStartBtn,
+            completeFoodObj = counter.Mix.completeFoodObj,
+            alertBoxObj = counter.alertBoxObj,
+            alertBoxText = counter.alertBoxText,
+            talk = talk,
+            touchSource = GameSounds.Touch,
         };
         Layout.Tappable(counter.reMakeBtn, controller.reMakeBtn);
         Layout.Tappable(counter.trashBtn, controller.trashBtn);

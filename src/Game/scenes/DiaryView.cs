@@ -18,7 +18,7 @@ static class DiaryView
     // The least size whose capitals stay 14 px high in the smallest window.
     const float Small = 29;
 
-    public static DiaryController Build(SceneObject root, GameServices services, SceneObject catParent)
+    public static DiaryController Build(SceneObject root, PlatformServices services, SceneObject catParent)
     {
         var open = Layout.Pic(root, "diaryBtn", "icon_diary", 668, 345, 88, 88, order: 15);
         open.PreserveAspect = true;
@@ -74,8 +74,18 @@ static class DiaryView
 
         var diary = new DiaryController(services)
         {
-            catParent = catParent, diaryPanel = panel, chart = chart, chartRangeText = range, bestDayText = best, favouriteText = favourite,
-            toastText = toast, streakText = streak, emptyText = empty, toastImgs = toastImgs, dayGrid = grid, touchSource = GameSounds.Touch,
+            catParent = catParent,
+            diaryPanel = panel,
+            chart = chart,
+            chartRangeText = range,
+            bestDayText = best,
+            favouriteText = favourite,
+            toastText = toast,
+            streakText = streak,
+            emptyText = empty,
+            toastImgs = toastImgs,
+            dayGrid = grid,
+            touchSource = GameSounds.Touch,
         };
         Layout.Tappable(open.Object, diary.openDiary);
         Layout.Tappable(close, diary.closeDiary);

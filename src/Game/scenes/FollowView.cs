@@ -11,7 +11,7 @@ sealed class FollowView
 {
     public required SceneObject followerPopup, bonusInstaBtn, bonusYoutubeBtn, instaTakeView, youtubeTakeView, closeFollowerPopupBtn;
 
-    public static FollowView Build(SceneObject root, GameServices services)
+    public static FollowView Build(SceneObject root, PlatformServices services)
     {
         var (popup, card) = Layout.Popup(root, "followerPopup", 620, 580, 620, order: 94);
         Layout.Text(card, "followTitle", "", 0, -240, 500, 70, 42, Layout.Rose).Local(services, "ui-follow-title");
@@ -21,8 +21,12 @@ sealed class FollowView
         var close = Layout.TextButton(card, "closeFollowerPopupBtn", 0, 225, 260, 80, Layout.Mint, "ui-close", 32, services);
         return new FollowView
         {
-            followerPopup = popup, bonusInstaBtn = insta, bonusYoutubeBtn = youtube,
-            instaTakeView = instaTaken, youtubeTakeView = youtubeTaken, closeFollowerPopupBtn = close,
+            followerPopup = popup,
+            bonusInstaBtn = insta,
+            bonusYoutubeBtn = youtube,
+            instaTakeView = instaTaken,
+            youtubeTakeView = youtubeTaken,
+            closeFollowerPopupBtn = close,
         };
 
         (SceneObject Button, SceneObject Taken) Channel(SceneObject parent, string name, string taken, string icon, string caption, float y, Engine.Rendering.Rgba color)
@@ -47,7 +51,10 @@ sealed class FollowView
     {
         var follow = new FollowController(pages)
         {
-            followerPopup = view.followerPopup, instaTakeView = view.instaTakeView, youtubeTakeView = view.youtubeTakeView, notiPopup = notiPopup,
+            followerPopup = view.followerPopup,
+            instaTakeView = view.instaTakeView,
+            youtubeTakeView = view.youtubeTakeView,
+            notiPopup = notiPopup,
         };
         Layout.Tappable(view.bonusInstaBtn, follow.bonusInsta);
         Layout.Tappable(view.bonusYoutubeBtn, follow.bonusYoutube);

@@ -6,7 +6,7 @@ namespace ToastCats.Game.Scenes;
 /// <summary>The button that offers the gold ad, for the shop to hold; the scene connects its tap.</summary>
 static class GoldAdButton
 {
-    public static SceneObject Build(SceneObject parent, string name, float x, float y, GameServices services)
+    public static SceneObject Build(SceneObject parent, string name, float x, float y, PlatformServices services)
     {
         var button = Layout.Obj(parent, name, x, y, 320, 84, order: 5);
         button.Add(new Panel(Layout.Shade(Layout.Mint), 42));

@@ -88,7 +88,12 @@ public sealed class HouseAdCard : Component
 
         var ad = view.Add(new HouseAdCard
         {
-            countdownText = number, countdown = ring, watchText = watch, earnedText = done, earned = earned, closed = closed,
+            countdownText = number,
+            countdown = ring,
+            watchText = watch,
+            earnedText = done,
+            earned = earned,
+            closed = closed,
         });
         Layout.Tappable(close, ad.close);
     }

@@ -16,7 +16,7 @@ static class KeepsakeView
     // The least size whose capitals stay 14 px high in the smallest window.
     const float Small = 29;
 
-    public static KeepsakeShelf Build(SceneObject root, GameServices services, SceneObject bookPanel, SceneObject bookPage)
+    public static KeepsakeShelf Build(SceneObject root, PlatformServices services, SceneObject bookPanel, SceneObject bookPage)
     {
         var openBtn = Layout.Pic(bookPanel, "openKeepsakeShelfBtn", "icon_keepsakes", -270, -500, 84, 84);
         openBtn.PreserveAspect = true;
@@ -66,8 +66,15 @@ static class KeepsakeView
         });
         var keepsakes = new KeepsakeShelf(services)
         {
-            keepsakeShelf = shelf, slots = slots, shelfNameText = name, shelfMemoText = memo, shelfCountText = count,
-            keepsakeImg = img, keepsakeNameText = pageName, keepsakeText = pageText, flyingKeepsake = flying,
+            keepsakeShelf = shelf,
+            slots = slots,
+            shelfNameText = name,
+            shelfMemoText = memo,
+            shelfCountText = count,
+            keepsakeImg = img,
+            keepsakeNameText = pageName,
+            keepsakeText = pageText,
+            flyingKeepsake = flying,
             flyFrom = Layout.Obj(root, "keepsakeParent", 360, 420, 0, 0, order: 60),
             touchSource = GameSounds.Touch,
         };

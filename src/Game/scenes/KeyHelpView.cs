@@ -29,7 +29,7 @@ sealed class KeyHelpView
 
     public required SceneObject keyHelpPanel, closeKeyHelpBtn;
 
-    public static KeyHelpView Build(SceneObject root, GameServices services)
+    public static KeyHelpView Build(SceneObject root, PlatformServices services)
     {
         const float RowHeight = 58, Top = -450;
         var (panel, card) = Layout.Popup(root, "keyHelpPanel", 640, 660, 1120, order: 120);

@@ -43,7 +43,7 @@ static class Layout
 
     /// <summary>A rounded button with a text, calling a handler of its own button controller.</summary>
     public static SceneObject MenuButton(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, string text, float textSize,
-        Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch = null)
+        Func<MenuBtnController, Action> handler, PlatformServices services, Engine.Audio.AudioClip? touch = null)
     {
         var o = TextButton(parent, name, x, y, w, h, color, text, textSize, services);
         Attach(o, handler, services, touch);
@@ -52,7 +52,7 @@ static class Layout
 
     /// <summary>The look of a rounded button with a text; the scene connects its tap (<see cref="Tappable"/>).</summary>
     public static SceneObject TextButton(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, string text, float textSize,
-        GameServices services)
+        PlatformServices services)
     {
         var o = Obj(parent, name, x, y, w, h);
         o.Add(new Panel(Shade(color), h / 2));
@@ -63,7 +63,7 @@ static class Layout
 
     /// <summary>A picture that works as a button through its own button controller.</summary>
     public static SceneObject PictureButton(SceneObject parent, string name, string picture, float x, float y, float w, float h,
-        Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch = null)
+        Func<MenuBtnController, Action> handler, PlatformServices services, Engine.Audio.AudioClip? touch = null)
     {
         var o = Obj(parent, name, x, y, w, h);
         o.Add(new Image(picture) { PreserveAspect = true });
@@ -71,7 +71,7 @@ static class Layout
         return o;
     }
 
-    static void Attach(SceneObject o, Func<MenuBtnController, Action> handler, GameServices services, Engine.Audio.AudioClip? touch)
+    static void Attach(SceneObject o, Func<MenuBtnController, Action> handler, PlatformServices services, Engine.Audio.AudioClip? touch)
     {
         var menu = o.Add(new MenuBtnController(services) { touchSource = touch });
         o.Add(new Button(() => handler(menu)()));
@@ -103,7 +103,7 @@ static class Layout
     }
 
     /// <summary>Fills a label with the text of a string-table key, in the selected language.</summary>
-    public static Label Local(this Label label, GameServices services, string key)
+    public static Label Local(this Label label, PlatformServices services, string key)
     {
         services.Strings.RequestText("LocaleData", key).OnCompleted(r => label.Text = r.Value ?? key);
         return label;

@@ -19,7 +19,7 @@ sealed class MaterialBoxView
     public ScrollView mixScrollRect = null!;
     public ObjectTemplate myMaterialItemPrefab = null!, moveFoodObj = null!;
 
-    public static MaterialBoxView Build(SceneObject root, GameServices services)
+    public static MaterialBoxView Build(SceneObject root, PlatformServices services)
     {
         var box = new MaterialBoxView();
         var panel = Layout.Obj(root, "materialBoxPanel", 360, OutY, 720, 370, order: 50);
@@ -84,7 +84,11 @@ sealed class MaterialBoxView
         shadow = button.GetComponent<Panel>()!,
         face = button.FindChild("face")!.GetComponent<Panel>()!,
         label = button.FindChild("label")!.GetComponent<Label>()!,
-        activeFace = color, activeShadow = Layout.Shade(color), activeText = Layout.Cream,
-        idleFace = Layout.Paper, idleShadow = Layout.Shade(Layout.Paper), idleText = Layout.Ink,
+        activeFace = color,
+        activeShadow = Layout.Shade(color),
+        activeText = Layout.Cream,
+        idleFace = Layout.Paper,
+        idleShadow = Layout.Shade(Layout.Paper),
+        idleText = Layout.Ink,
     });
 }

@@ -17,7 +17,7 @@ sealed class MessagePopups
     public required SceneObject cloudSavePopup, hideCloudSavePopupBtn;
     public required SceneObject cloudLoadConfirmPopup, cloudLoadOkBtn, cloudLoadCancelBtn, cloudEmptyPopup, closeCloudEmptyBtn;
 
-    public static MessagePopups Build(SceneObject root, GameServices services)
+    public static MessagePopups Build(SceneObject root, PlatformServices services)
     {
         // Over the shop that a level-up opens, below the settings and what they open.
         var (review, reviewCard) = Layout.Popup(root, "requestReviewObj", 620, 580, 440, order: 91);
@@ -41,11 +41,18 @@ sealed class MessagePopups
 
         return new MessagePopups
         {
-            requestReviewObj = review, requestReviewOKBtn = reviewOk, closeRequestReviewBtn = reviewLater,
-            updatePopup = update, closeUpdatePopupBtn = updateOk,
-            cloudSavePopup = saved, hideCloudSavePopupBtn = savedOk,
-            cloudLoadConfirmPopup = ask, cloudLoadOkBtn = askOk, cloudLoadCancelBtn = askCancel,
-            cloudEmptyPopup = empty, closeCloudEmptyBtn = emptyOk,
+            requestReviewObj = review,
+            requestReviewOKBtn = reviewOk,
+            closeRequestReviewBtn = reviewLater,
+            updatePopup = update,
+            closeUpdatePopupBtn = updateOk,
+            cloudSavePopup = saved,
+            hideCloudSavePopupBtn = savedOk,
+            cloudLoadConfirmPopup = ask,
+            cloudLoadOkBtn = askOk,
+            cloudLoadCancelBtn = askCancel,
+            cloudEmptyPopup = empty,
+            closeCloudEmptyBtn = emptyOk,
         };
 
         (SceneObject Popup, SceneObject Card) Message(SceneObject parent, string name, string text, int order)
@@ -60,7 +67,11 @@ sealed class MessagePopups
     {
         var messages = new MessagesController(pages)
         {
-            requestReviewObj = view.requestReviewObj, updatePopup = view.updatePopup, cloudSavePopup = view.cloudSavePopup, goldAd = goldAd, popupQueue = popupQueue,
+            requestReviewObj = view.requestReviewObj,
+            updatePopup = view.updatePopup,
+            cloudSavePopup = view.cloudSavePopup,
+            goldAd = goldAd,
+            popupQueue = popupQueue,
         };
         Layout.Tappable(view.requestReviewOKBtn, messages.requestReviewOK);
         Layout.Tappable(view.closeRequestReviewBtn, messages.closeRequestReview);

@@ -21,7 +21,7 @@ sealed class Panels
     public required PopupController popups;
     public required PanelsController Controller { get; init; }
 
-    public static Panels Build(SceneObject root, GameServices services, SceneObject shop, SceneObject book, PopupQueue popupQueue)
+    public static Panels Build(SceneObject root, PlatformServices services, SceneObject shop, SceneObject book, PopupQueue popupQueue)
     {
         var dim = Layout.Obj(root, "background", 360, 640, 720, 1280, order: 70);
         // Its button takes the presses, so nothing behind it can be touched and a tap on it closes the panels.
@@ -66,10 +66,21 @@ sealed class Panels
         rewardBtn.SetActive(false);
         var lv = new LvController
         {
-            lvPanel = lvPanel, okBtn = ok, shopPanel = shop, rewardBtn = rewardBtn,
-            lvText = lvText, lvHeartText = lvHeartText, lvCoinText = lvCoinText,
-            showSource = GameSounds.LevelUp, okSource = GameSounds.Coins, popupQueue = popupQueue,
-            lvRewards = rewards, newCatObj = newCat, newCatFace = newCatFace, newCatName = newCatName, strings = services.Strings,
+            lvPanel = lvPanel,
+            okBtn = ok,
+            shopPanel = shop,
+            rewardBtn = rewardBtn,
+            lvText = lvText,
+            lvHeartText = lvHeartText,
+            lvCoinText = lvCoinText,
+            showSource = GameSounds.LevelUp,
+            okSource = GameSounds.Coins,
+            popupQueue = popupQueue,
+            lvRewards = rewards,
+            newCatObj = newCat,
+            newCatFace = newCatFace,
+            newCatName = newCatName,
+            strings = services.Strings,
         };
 
         var over = Layout.Obj(root, "gameOverPanel", 360, 640, 720, 1280, order: 90);
@@ -108,11 +119,22 @@ sealed class Panels
         quit.SetActive(false);
         return new Panels
         {
-            background = dim, gameOverPanel = over, feverMode = feverMode, feverAlert = feverAlert, rewardBtn = rewardBtn, quitNotice = quit,
-            lv = lv, popups = popups,
+            background = dim,
+            gameOverPanel = over,
+            feverMode = feverMode,
+            feverAlert = feverAlert,
+            rewardBtn = rewardBtn,
+            quitNotice = quit,
+            lv = lv,
+            popups = popups,
             Controller = new PanelsController
             {
-                background = dim, shopPanel = shop, bookPanel = book, gameOverPanel = over, popupQueue = popupQueue, gameOverSource = GameSounds.GameOver,
+                background = dim,
+                shopPanel = shop,
+                bookPanel = book,
+                gameOverPanel = over,
+                popupQueue = popupQueue,
+                gameOverSource = GameSounds.GameOver,
             },
         };
     }

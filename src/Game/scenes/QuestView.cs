@@ -15,7 +15,7 @@ static class QuestView
 {
     const float Hidden = -200;
 
-    public static QuestController Build(SceneObject root, GameServices services, PopupQueue popupQueue, bool owedShown)
+    public static QuestController Build(SceneObject root, PlatformServices services, PopupQueue popupQueue, bool owedShown)
     {
         var panel = Layout.Obj(root, "notifyPanel", 360, 66, 704, 124, order: 78);
         panel.Add(new Image("quest_panel") { BlocksPointer = true });

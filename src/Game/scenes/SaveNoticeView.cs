@@ -6,7 +6,7 @@ namespace ToastCats.Game.Scenes;
 /// <summary>The popup that tells the player about his saves, over everything else, the title and its notice included.</summary>
 static class SaveNoticeView
 {
-    public static void Build(Engine.Scenes.SceneObject root, GameServices services)
+    public static void Build(Engine.Scenes.SceneObject root, PlatformServices services)
     {
         var holder = Layout.Obj(root, "saveNotice", 360, 640, 0, 0, order: 120);
         var popup = Layout.Obj(holder, "saveNoticePopup", 0, 0, 720, 1280);

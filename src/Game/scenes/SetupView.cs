@@ -26,7 +26,7 @@ sealed class SetupView
     public required string switchesTo;
     public required SetupController Controller { get; init; }
 
-    public static SetupView Build(SceneObject root, GameServices services)
+    public static SetupView Build(SceneObject root, PlatformServices services)
     {
         var gear = Layout.PictureButton(root, "openSetupPanelBtn", "icon_setup", EdgeX, GearY, 88, 88, m => m.openSetupPanel, services, GameSounds.Touch);
         gear.Order = 20;
@@ -60,10 +60,21 @@ sealed class SetupView
 
         return new SetupView
         {
-            setupPanel = panel, openSetupPanelBtn = gear, followBtn = follow, musicSlider = music, soundSlider = sound,
-            saveCloudBtn = save, loadCloudDataBtn = load, showFollowerPopupBtn = followRow,
-            noticeBtn = notice, catOwnersBtn = owners, feedbackBtn = feedback, keyHelpBtn = keys, motionBtn = motion,
-            languageBtn = korean ? toEnglish : toKorean, switchesTo = korean ? "en" : "ko",
+            setupPanel = panel,
+            openSetupPanelBtn = gear,
+            followBtn = follow,
+            musicSlider = music,
+            soundSlider = sound,
+            saveCloudBtn = save,
+            loadCloudDataBtn = load,
+            showFollowerPopupBtn = followRow,
+            noticeBtn = notice,
+            catOwnersBtn = owners,
+            feedbackBtn = feedback,
+            keyHelpBtn = keys,
+            motionBtn = motion,
+            languageBtn = korean ? toEnglish : toKorean,
+            switchesTo = korean ? "en" : "ko",
             Controller = new SetupController { setupPanel = panel, musicSlider = music, soundSlider = sound, touchSource = GameSounds.Touch },
         };
 

@@ -22,7 +22,7 @@ sealed class ShopView
     public required Image buyThumb;
     public required Label buyNameText, buyPriceText;
 
-    public static ShopView Build(SceneObject root, GameServices services)
+    public static ShopView Build(SceneObject root, PlatformServices services)
     {
         Layout.PictureButton(root, "openShopBtn", "icon_shop", 66, 186, 100, 100, m => () => { m.openMaterial(); m.openShop(); }, services, GameSounds.Touch)
             .Order = 15;
@@ -93,8 +93,15 @@ sealed class ShopView
 
         return new ShopView
         {
-            shopPanel = shop, shopGrid = grid, shopEtcGrid = etc, shopItemPrefab = cell, mainScroll = scroll,
-            buyPopup = popup, buyThumb = buyThumb, buyNameText = buyName, buyPriceText = buyCoin,
+            shopPanel = shop,
+            shopGrid = grid,
+            shopEtcGrid = etc,
+            shopItemPrefab = cell,
+            mainScroll = scroll,
+            buyPopup = popup,
+            buyThumb = buyThumb,
+            buyNameText = buyName,
+            buyPriceText = buyCoin,
         };
     }
 
@@ -105,7 +112,7 @@ sealed class ShopView
         return grid;
     }
 
-    static void Tab(SceneObject shop, string name, float x, string text, string icon, int tab, Rgba color, Func<MenuBtnController, Action> handler, GameServices services)
+    static void Tab(SceneObject shop, string name, float x, string text, string icon, int tab, Rgba color, Func<MenuBtnController, Action> handler, PlatformServices services)
     {
         var button = Layout.MenuButton(shop, name, x, -418, 206, 70, color, text, 29, handler, services, GameSounds.Touch);
         var label = button.FindChild("label")!;

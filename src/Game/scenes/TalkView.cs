@@ -7,7 +7,7 @@ namespace ToastCats.Game.Scenes;
 /// <summary>The first-run talk panel and its six hints; a tap on a hint moves the dialogue on.</summary>
 static class TalkView
 {
-    public static TalkController Build(SceneObject root, GameServices services)
+    public static TalkController Build(SceneObject root, PlatformServices services)
     {
         var panel = Layout.Obj(root, "talkPanel", 360, 1090, 680, 250, order: 85);
         panel.Add(new Engine.Widgets.Panel(Layout.Cream, 36) { BlocksPointer = true });

@@ -20,7 +20,7 @@ sealed class TitleView
     public required string switchesTo;
     public required TitleController Controller { get; init; }
 
-    public static TitleView Build(SceneObject root, GameServices services, bool shown, SceneObject startView)
+    public static TitleView Build(SceneObject root, PlatformServices services, bool shown, SceneObject startView)
     {
         var title = Layout.Obj(root, "titleView", 360, 640, 720, 1280, order: 100);
         var pattern = title.Add(new Image("bg_pattern") { Source = new(0, 0, 720 / 256f, 1280 / 256f), BlocksPointer = true });
@@ -73,8 +73,16 @@ sealed class TitleView
 
         return new TitleView
         {
-            startPanel = title, startBtn = startBtn, dataLoadingTextObj = loading.Object, verText = verText, notiPopup = noti,
-            closeNotiPopupBtn = ok, notiMoreBtn = more, languageBtn = language, switchesTo = korean ? "en" : "ko", Controller = controller,
+            startPanel = title,
+            startBtn = startBtn,
+            dataLoadingTextObj = loading.Object,
+            verText = verText,
+            notiPopup = noti,
+            closeNotiPopupBtn = ok,
+            notiMoreBtn = more,
+            languageBtn = language,
+            switchesTo = korean ? "en" : "ko",
+            Controller = controller,
         };
     }
 

@@ -11,7 +11,7 @@ sealed class TopBar
     public Label lvText = null!, heart_text = null!, coin_text = null!;
     public SceneObject minusObj = null!, expBarRect = null!, heartIcon = null!, coinIcon = null!;
 
-    public static TopBar Build(SceneObject root, GameServices services)
+    public static TopBar Build(SceneObject root, PlatformServices services)
     {
         bool reduceMotion = services.ReduceMotion;
         var bar = new TopBar();

@@ -13,7 +13,7 @@ namespace ToastCats.Game.Services;
 /// fresh ad is loaded after each use. Each scene has its object "AdManager"; the ads and the rewards
 /// they owe are kept for the whole run (<see cref="AdSlots"/>), so a scene change loses neither.
 /// </summary>
-public sealed class AdManager(GameServices services) : Component
+public sealed class AdManager(PlatformServices services) : Component
 {
     public required SceneObject adRequestPanel;
     public AudioClip? coinsSource;

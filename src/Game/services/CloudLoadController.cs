@@ -10,7 +10,7 @@ namespace ToastCats.Game.Services;
 /// "app.before-cloud-DATE" and starts again from the store, through the restore of a first
 /// start. A store without a game says so and changes nothing.
 /// </summary>
-public sealed class CloudLoadController(GameServices services) : Component
+public sealed class CloudLoadController(PlatformServices services) : Component
 {
     public required SceneObject cloudLoadConfirmPopup;
     public required SceneObject cloudEmptyPopup;

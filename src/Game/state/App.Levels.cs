@@ -8,8 +8,20 @@ public sealed partial class App
 
     static readonly Dictionary<int, int> LevelUpCats = new()
     {
-        [2] = 2, [3] = 3, [5] = 4, [7] = 5, [10] = 6, [11] = 7, [14] = 8,
-        [16] = 9, [18] = 10, [20] = 11, [22] = 12, [24] = 13, [26] = 14, [28] = 15,
+        [2] = 2,
+        [3] = 3,
+        [5] = 4,
+        [7] = 5,
+        [10] = 6,
+        [11] = 7,
+        [14] = 8,
+        [16] = 9,
+        [18] = 10,
+        [20] = 11,
+        [22] = 12,
+        [24] = 13,
+        [26] = 14,
+        [28] = 15,
     };
 
     /// <summary>The id of the cat that joins at this level, or 0.</summary>

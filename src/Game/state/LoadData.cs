@@ -11,7 +11,7 @@ namespace ToastCats.Game.State;
 /// announces the load. Then writes the whole record on every "saveData" and resets it
 /// after a game over. It must be the last component its scene creates.
 /// </summary>
-public sealed partial class LoadData(GameServices services) : Component
+public sealed partial class LoadData(PlatformServices services) : Component
 {
     readonly string ver = services.Build.version;
     public required SceneObject notiPopup;

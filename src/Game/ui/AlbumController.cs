@@ -11,7 +11,7 @@ namespace ToastCats.Game.Ui;
 /// them, newest first, in a strip. A photo tapped shows large; its star makes it the best, its
 /// delete asks first. Closing the page or the album lets the pictures go.
 /// </summary>
-public sealed class AlbumController(GameServices services) : Component
+public sealed class AlbumController(PlatformServices services) : Component
 {
     public required Image catFaceImg, shopBestImg;
     public required SceneObject pageStrip, shopStrip, shopAlbumPanel, photoView, photoStarMark, photoDeleteConfirm;

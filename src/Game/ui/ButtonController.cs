@@ -10,7 +10,7 @@ namespace ToastCats.Game.Ui;
 /// The shop screen's hub: hears the panels' events and hands each to the panel's own controller,
 /// flies the heart and coin icons, and answers the back key (closing what is on top).
 /// </summary>
-public sealed partial class ButtonController(GameServices services) : Component
+public sealed partial class ButtonController(PlatformServices services) : Component
 {
     public required ObjectTemplate addCoinPrefab, addHeartPrefab;
     public required SceneObject addCoinParent, addHeartParent;

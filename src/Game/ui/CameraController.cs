@@ -11,7 +11,7 @@ namespace ToastCats.Game.Ui;
 /// the counter, or of the shop when none is there. One photo at a time; a full album is told,
 /// not added to. A notice says where the photo went, in the player's language.
 /// </summary>
-public sealed class CameraController(GameServices services) : Component
+public sealed class CameraController(PlatformServices services) : Component
 {
     public required SceneObject catParent, noticeObj;
     public required Label noticeText;

@@ -15,7 +15,7 @@ namespace ToastCats.Game.Ui;
 /// starts at the load's end, from the record as it stands then, so a scene load (a language switch, a
 /// load from the cloud, a game over's new game) never counts as money earned or spent.
 /// </summary>
-public sealed class DiaryController(GameServices services) : Component
+public sealed class DiaryController(PlatformServices services) : Component
 {
     public const int ChartDays = 14;
     /// <summary>A day's card: its date and three lines of figures, each at the least size that reads in the smallest window.</summary>

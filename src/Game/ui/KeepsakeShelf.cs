@@ -11,7 +11,7 @@ namespace ToastCats.Game.Ui;
 /// The keepsakes the cats leave: the book's shelf of all 21 (those not given yet as silhouettes), the
 /// keepsake on a cat's page, and the keepsake flying from the counter to the book's button when it is given.
 /// </summary>
-public sealed class KeepsakeShelf(GameServices services) : Component
+public sealed class KeepsakeShelf(PlatformServices services) : Component
 {
     /// <summary>How a keepsake not given yet shows: its shape, dark and faint.</summary>
     public static readonly Rgba Silhouette = Rgba.Hex("#3b2a2066");

@@ -11,7 +11,7 @@ namespace ToastCats.Game.Ui;
 /// press is answered by a sound of its own (Bake, the buy popup's OK, the level-up's OK,
 /// the game over's restart) leave the touch sound out, so no press is heard twice.
 /// </summary>
-public sealed class MenuBtnController(GameServices services) : Component
+public sealed class MenuBtnController(PlatformServices services) : Component
 {
     public AudioClip? touchSource;
 

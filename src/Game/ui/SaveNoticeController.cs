@@ -7,7 +7,7 @@ namespace ToastCats.Game.Ui;
 /// Shows the player what happened to his saves (a file set aside, a backup used, a save that
 /// failed), one notice at a time, in the selected language, until he taps OK.
 /// </summary>
-public sealed class SaveNoticeController(GameServices services) : Component
+public sealed class SaveNoticeController(PlatformServices services) : Component
 {
     // A double tap that closes one notice must not close the next unread.
     const double ReadingTime = 0.3;

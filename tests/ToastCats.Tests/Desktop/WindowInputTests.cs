@@ -54,7 +54,7 @@ public class WindowInputTests
         save.updateVers.Add(new ToastCats.Game.State.UpdateVer("2.14") { popupCnt = 3 });
         // Where the buttons are drawn, from the same game laid out headless.
         Vector2 shopBtn, sideTab, egg, ok, alert;
-        using (var shop = new Shop(setUp: app => { app.coin = save.coin; }))
+        using (var shop = new ReturningGame(setUp: app => { app.coin = save.coin; }))
         {
             shopBtn = shop.Find("openShopBtn").WorldRect.Center;
             shop.Game.Player.Tap("openShopBtn");

@@ -20,7 +20,8 @@ public class WindowOptionsTests
         {
             var run = GameProcess.Run(dir, ["--data-dir", Path.Combine(dir, "data")], environment: new Dictionary<string, string?>
             {
-                ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null,
+                ["DISPLAY"] = display,
+                ["WAYLAND_DISPLAY"] = null,
             });
             Assert.True(run.ExitCode == 5, run.ToString());
             Assert.Equal("No display found: set DISPLAY, or run with --headless --script FILE", run.Errors.Trim());
@@ -112,8 +113,8 @@ public class WindowOptionsTests
             else
             {
                 var display = XOpenDisplay(null);
-                XDestroyWindow(display, nuint.Parse(window));
-                XCloseDisplay(display);
+                _ = XDestroyWindow(display, nuint.Parse(window));
+                _ = XCloseDisplay(display);
             }
             await game.Until(() => game.Process.HasExited, "the end of the run");
 

@@ -87,7 +87,7 @@ public class FrameAllocationTests
     [Fact]
     public void The_shop_s_frames_allocate_nothing_while_a_guest_waits_nor_while_its_rewards_fly()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         // One guest served first: what runs once (the first bake, the first payment) has run.
         shop.BakeTheWish();
         shop.Serve();

@@ -16,9 +16,12 @@ public class ScenarioRunnerTests
         public float volume = 0.3f;
         public bool tutorial = true;
         public string? name = "Mimi";
+        // Written only by the scripts' set step, through reflection: null is said outright, as the compiler cannot see it.
+#pragma warning disable CA1805
         public string? note = null;
         public List<Cat> my_cats = [new() { id = "cheese", level = 2 }, new() { id = "butter" }];
         public Cat? best = null;
+#pragma warning restore CA1805
     }
 
     /// <summary>Writes down every key and back press the frames bring.</summary>

@@ -6,9 +6,9 @@ namespace ToastCats.Tests.Gameplay;
 
 public class BookTests
 {
-    static Shop WithCats(params int[] ids)
+    static ReturningGame WithCats(params int[] ids)
     {
-        var shop = new Shop();
+        var shop = new ReturningGame();
         shop.App.my_cats = [.. ids.Select(id => shop.App.all_cats[id - 1])];
         EventManager.TriggerEvent(Events.loadBookItems);
         shop.Game.Player.Tap("openBookBtn");
@@ -16,11 +16,11 @@ public class BookTests
         return shop;
     }
 
-    static string Text(Shop shop, string name) => shop.Find(name).GetComponent<Label>()!.Text;
-    static string? Picture(Shop shop, string name) => shop.Find(name).GetComponent<Image>()!.Picture;
+    static string Text(ReturningGame shop, string name) => shop.Find(name).GetComponent<Label>()!.Text;
+    static string? Picture(ReturningGame shop, string name) => shop.Find(name).GetComponent<Image>()!.Picture;
 
     // A favourite toast of the page as its three icons, "-" for an empty one.
-    static string Row(Shop shop, int n) => string.Join(" ", Enumerable.Range(1, 3).Select(i => Picture(shop, $"like{n}I{i}") ?? "-"));
+    static string Row(ReturningGame shop, int n) => string.Join(" ", Enumerable.Range(1, 3).Select(i => Picture(shop, $"like{n}I{i}") ?? "-"));
 
     [Fact]
     public void Three_cats_fill_the_first_three_cells_in_the_order_they_came_and_18_locked_cells_follow_that_open_nothing()
@@ -115,7 +115,7 @@ public class BookTests
     [InlineData("openShopBtn", "shopPanel")]
     public void A_tap_on_the_backdrop_closes_the_book_and_the_shop(string button, string panel)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Player.Tap(button);
         shop.Game.Wait(0.4);
         Assert.True(shop.Shown(panel));

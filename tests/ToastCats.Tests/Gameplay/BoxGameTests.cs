@@ -51,7 +51,7 @@ public class BoxGameTests
     [Fact]
     public void A_game_waits_for_its_first_animation_takes_78_taps_pays_30_on_the_button_and_rests_for_30_minutes()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         int coins = shop.App.coin;
         game.Player.Tap("showBoxGameViewBtn");
@@ -117,7 +117,7 @@ public class BoxGameTests
     [Fact]
     public void The_box_fills_its_card_and_its_tap_target_stays_clear_of_the_cards_controls()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         Open(game);
         var card = game.Find("boxGameCard").WorldRect;
@@ -135,7 +135,7 @@ public class BoxGameTests
     [Fact]
     public void A_quit_before_the_finished_games_coins_are_taken_shows_them_again_at_the_next_start()
     {
-        var game = new Shop().Game;
+        var game = new ReturningGame().Game;
         int coins = game.App.coin;
         Open(game);
         PlayOneGame(game);
@@ -163,7 +163,7 @@ public class BoxGameTests
     [InlineData(-90, 0, true)] // the clock set back: the break goes on
     public void A_restart_resumes_the_break_until_30_minutes_have_passed(int minutes, int seconds, bool stillResting)
     {
-        using var shop = new Shop(setUp: save =>
+        using var shop = new ReturningGame(setUp: save =>
         {
             save.completeBoxGameDate = "2026-12-24";
             save.dailyBoxGameCount = 1;
@@ -184,7 +184,7 @@ public class BoxGameTests
     [InlineData(-300, 7200, "25:00")] // an end stored beyond the break's length: the break's own end
     public void The_countdown_shows_minutes_and_seconds_left_and_never_a_negative_part(int startedAt, int endsAt, string shown)
     {
-        using var shop = new Shop(setUp: save =>
+        using var shop = new ReturningGame(setUp: save =>
         {
             save.completeBoxGameDate = "2026-12-24";
             save.dailyBoxGameCount = 1;
@@ -225,7 +225,7 @@ public class BoxGameTests
     [Fact]
     public void A_clock_set_back_to_the_day_before_a_break_opens_the_box_at_every_start_of_that_day()
     {
-        using var shop = new Shop(setUp: save =>
+        using var shop = new ReturningGame(setUp: save =>
         {
             (save.completeBoxGameDate, save.dailyBoxGameCount) = ("2026-12-24", 1);
             (save.delayBoxGameTime, save.delayBoxGameRenewTime) = (Morning, Morning.AddMinutes(30));
@@ -241,7 +241,7 @@ public class BoxGameTests
     [Fact]
     public void A_game_finished_at_the_calendars_last_minutes_rests_and_saves()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Services.Clock.SetTo(DateTime.MaxValue.AddMinutes(-10));
         Open(game);
@@ -255,7 +255,7 @@ public class BoxGameTests
     [Fact]
     public void The_third_game_of_the_day_closes_the_box_until_the_next_date_which_opens_it_even_mid_break()
     {
-        using var shop = new Shop(setUp: save =>
+        using var shop = new ReturningGame(setUp: save =>
         {
             save.completeBoxGameDate = "2026-12-24";
             save.dailyBoxGameCount = 2;
@@ -294,7 +294,7 @@ public class BoxGameTests
     [Fact]
     public void Mashing_the_box_while_the_cat_pops_in_counts_one_tap_and_closing_the_view_keeps_the_game()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         Open(game);
         for (int i = 0; i < 4; i++)

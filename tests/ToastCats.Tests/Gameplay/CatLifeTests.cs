@@ -12,7 +12,7 @@ public class CatLifeTests
     /// <summary>What the waiting guest did, frame by frame, for a while.</summary>
     sealed record Watched(List<string> Faces, List<float> BodyHeights, List<float> TailAngles, List<string?> EyePictures, int GuestId);
 
-    static Watched Watch(Shop shop, double seconds)
+    static Watched Watch(ReturningGame shop, double seconds)
     {
         var guest = shop.Find("catGuest");
         var life = guest.GetComponent<CatLife>()!;
@@ -36,7 +36,7 @@ public class CatLifeTests
     [Fact]
     public void A_waiting_guest_blinks_at_random_glances_at_the_machine_breathes_and_sways_its_tail()
     {
-        using var shop = new Shop(4);
+        using var shop = new ReturningGame(4);
         var w = Watch(shop, 16);
         var blinks = Starts(w.Faces, "blink");
         Assert.InRange(blinks.Count, 3, 8);
@@ -56,7 +56,7 @@ public class CatLifeTests
     {
         List<string> Run()
         {
-            using var shop = new Shop(7);
+            using var shop = new ReturningGame(7);
             return Watch(shop, 12).Faces;
         }
         Assert.Equal(Run(), Run());
@@ -65,7 +65,7 @@ public class CatLifeTests
     [Fact]
     public void A_liked_toast_gets_the_delighted_face_with_the_mark_and_then_the_guest_waits_again()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.BakeTheWish();
         int id = shop.Find("catGuest").GetComponent<CatGuest>()!.id;
         var sprite = shop.Find("catSprite").GetComponent<Image>()!;
@@ -83,7 +83,7 @@ public class CatLifeTests
         var seen = new HashSet<string>();
         for (int seed = 1; seed <= 12 && seen.Count < 2; seed++)
         {
-            using var shop = new Shop(seed, extraFoods: 2);
+            using var shop = new ReturningGame(seed, extraFoods: 2);
             shop.OpenBox();
             shop.Choose(2); // bread alone: every wish names a topping
             shop.Bake();
@@ -101,7 +101,7 @@ public class CatLifeTests
     [Fact]
     public void An_eating_guest_chews_with_crumbs_and_a_leaving_one_walks_off_instead_of_vanishing()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.BakeTheWish();
         shop.Game.Audio.ClearPlayed();
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
@@ -137,7 +137,7 @@ public class CatLifeTests
     [Fact]
     public void With_reduce_motion_the_guest_still_blinks_and_shows_its_faces_but_nothing_moves()
     {
-        using var shop = new Shop(4, reduceMotion: true);
+        using var shop = new ReturningGame(4, reduceMotion: true);
         var w = Watch(shop, 10);
         Assert.NotEmpty(Starts(w.Faces, "blink"));
         Assert.All(w.BodyHeights, h => Assert.Equal(1f, h));
@@ -157,7 +157,7 @@ public class CatLifeTests
     [Fact]
     public void An_arriving_guest_walks_in_side_on_in_steps_and_sits_facing_the_player_when_it_stops()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.BakeTheWish();
         shop.Serve();
         var served = shop.Find("catGuest");
@@ -190,7 +190,7 @@ public class CatLifeTests
     [InlineData(5)]
     public void The_toast_loses_its_bites_as_the_guest_eats_and_its_toppings_go_with_them(int seed)
     {
-        using var shop = new Shop(seed);
+        using var shop = new ReturningGame(seed);
         shop.BakeTheWish();
         var wish = shop.App.nowFinishFood!;
         shop.Game.Player.Drag("dragPlateObj", "catGuest");

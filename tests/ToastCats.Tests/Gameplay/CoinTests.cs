@@ -8,10 +8,10 @@ public class CoinTests
 {
     const int NearTheTop = int.MaxValue - 5;
 
-    static string CoinText(Shop shop) => shop.Find("coin_text").GetComponent<Label>()!.Text;
+    static string CoinText(ReturningGame shop) => shop.Find("coin_text").GetComponent<Label>()!.Text;
 
     /// <summary>Earns coins the way named, as a player would.</summary>
-    static void Earn(Shop shop, string way)
+    static void Earn(ReturningGame shop, string way)
     {
         var game = shop.Game;
         switch (way)
@@ -62,7 +62,7 @@ public class CoinTests
     {
         foreach (var (start, want) in new[] { (100, 100 + pays), (NearTheTop, int.MaxValue) })
         {
-            using var shop = new Shop(setUp: app => (app.total_visit, app.coin) = (10, start));
+            using var shop = new ReturningGame(setUp: app => (app.total_visit, app.coin) = (10, start));
             Earn(shop, way);
             Assert.Equal(want, shop.App.coin);
             Assert.Equal(want.ToString(System.Globalization.CultureInfo.InvariantCulture), CoinText(shop));
@@ -73,7 +73,7 @@ public class CoinTests
     [Fact]
     public void The_gold_ads_coins_and_its_cool_down_outlive_a_kill_right_after_the_grant()
     {
-        using var shop = new Shop(setUp: app => app.coin = 100);
+        using var shop = new ReturningGame(setUp: app => app.coin = 100);
         Earn(shop, "gold ad");
         Assert.Equal(130, shop.App.coin);
 
@@ -85,7 +85,7 @@ public class CoinTests
     [Fact]
     public void A_bake_charge_outlives_a_kill_right_after_Bake()
     {
-        using var shop = new Shop(setUp: app => app.coin = 100);
+        using var shop = new ReturningGame(setUp: app => app.coin = 100);
         shop.OpenBox();
         shop.Choose(1, 6);
         shop.Game.Player.Tap("makeFoodBtn");

@@ -11,7 +11,7 @@ public class CookingTests
     [InlineData(35f, 7)]
     public void The_bar_fills_by_the_machine_speed_every_step_after_a_two_second_warm_up(float speed, int steps)
     {
-        using var shop = new Shop(setUp: app => app.machine_run = speed);
+        using var shop = new ReturningGame(setUp: app => app.machine_run = speed);
         shop.OpenBox();
         shop.Choose(1);
         shop.Game.Player.Tap("makeFoodBtn");
@@ -32,7 +32,7 @@ public class CookingTests
     [Fact]
     public void Make_charges_the_materials_once_and_the_finished_view_shows_their_layers()
     {
-        using var shop = new Shop(extraFoods: 7);
+        using var shop = new ReturningGame(extraFoods: 7);
         shop.OpenBox();
         shop.Choose(1, 6, 7);
         Assert.Equal(60, shop.App.coin);
@@ -53,7 +53,7 @@ public class CookingTests
     [Fact]
     public void Bread_alone_costs_the_bread_and_draws_only_the_bread_layer()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1);
         shop.Bake();
@@ -68,7 +68,7 @@ public class CookingTests
     [Fact]
     public void The_same_topping_may_fill_both_topping_slots()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1, 6, 6);
         Assert.Equal(6, shop.App.select_s_food!.id);
@@ -82,7 +82,7 @@ public class CookingTests
     [InlineData(new[] { 1, 6, 18, 6 }, "더이상\n넣을 수 없어요.")]
     public void A_material_that_does_not_fit_shows_the_alert_and_changes_nothing(int[] taps, string alert)
     {
-        using var shop = new Shop(extraFoods: 2);
+        using var shop = new ReturningGame(extraFoods: 2);
         shop.OpenBox();
         shop.Choose(taps);
         Assert.True(shop.Shown("alertBoxObj"));
@@ -95,7 +95,7 @@ public class CookingTests
     [Fact]
     public void Make_without_a_bread_asks_for_one_and_charges_nothing()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Player.Tap("makeFoodBtn");
         shop.Game.Wait(3);
         Assert.Equal(60, shop.App.coin);
@@ -108,7 +108,7 @@ public class CookingTests
     [Fact]
     public void Trash_returns_the_counter_to_choosing_without_a_refund()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1, 6);
         shop.Bake();
@@ -130,7 +130,7 @@ public class CookingTests
     [Fact]
     public void Re_make_empties_the_slots_without_a_charge_and_takes_their_alert_away()
     {
-        using var shop = new Shop(extraFoods: 2);
+        using var shop = new ReturningGame(extraFoods: 2);
         shop.OpenBox();
         shop.Choose(1, 6, 18, 6);
         Assert.True(shop.Shown("alertBoxObj"));
@@ -147,7 +147,7 @@ public class CookingTests
     [Fact]
     public void A_chosen_material_flies_to_the_counter_and_is_gone_when_it_arrives()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1);
         Assert.Single(shop.Game.Scene.FindAll("moveFoodObj"));
@@ -155,6 +155,6 @@ public class CookingTests
         Assert.Empty(shop.Game.Scene.FindAll("moveFoodObj"));
     }
 
-    static string? Layer(Shop shop, string name) =>
+    static string? Layer(ReturningGame shop, string name) =>
         shop.Game.Scene.FindAll(name).Single(o => !o.Path.StartsWith("catParent")).GetComponent<Image>()!.Picture;
 }

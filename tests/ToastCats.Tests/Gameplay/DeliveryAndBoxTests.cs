@@ -8,7 +8,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void Dragging_the_plate_across_the_guest_delivers_at_first_contact_with_the_button_still_held()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.BakeTheWish();
         var plate = shop.Find("dragPlateObj");
         var home = plate.WorldPosition;
@@ -28,7 +28,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void Letting_go_away_from_the_plate_leaves_it_and_over_it_puts_it_back()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1);
         shop.Bake();
@@ -45,7 +45,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void A_plate_at_the_origin_stays_there_when_let_go_over_it()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1);
         shop.Bake();
@@ -61,7 +61,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void The_box_lists_owned_breads_or_toppings_then_four_locked_cells()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         Assert.Equal(["material1", "lockedMaterial1", "lockedMaterial2", "lockedMaterial3", "lockedMaterial4"], Cells(shop));
         shop.Game.Player.Tap("mixSideTabBtn");
@@ -73,7 +73,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void Choosing_a_bread_switches_the_box_to_toppings_and_a_locked_cell_does_nothing()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Game.Player.Tap("lockedMaterial2");
         Assert.Null(shop.App.select_food);
@@ -86,7 +86,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void A_relisted_box_keeps_neither_the_press_nor_the_ring_its_cells_had()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         // The bread held down while a key turns the tab: the release picks nothing, and the
         // topping now in the bread's place stands at its rest size.
@@ -111,7 +111,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void A_bought_bread_missing_from_the_owned_materials_is_put_back_and_saved()
     {
-        using var shop = new Shop(setUp: app => app.buyed_shop_items.AddRange([13, 30]));
+        using var shop = new ReturningGame(setUp: app => app.buyed_shop_items.AddRange([13, 30]));
         shop.OpenBox();
         Assert.Contains("material2", Cells(shop));
         Assert.Equal([1, 6, 18, 2], shop.App.my_materials.Select(f => f.id));
@@ -121,7 +121,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void The_box_closes_when_the_toast_is_done()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         float open = shop.Find("materialBoxPanel").WorldPosition.Y;
         shop.Choose(1);
@@ -134,7 +134,7 @@ public class DeliveryAndBoxTests
     [Fact]
     public void Set_select_food_stores_by_the_exact_kind_text()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         var app = new ToastCats.Game.State.App();
         var cell = shop.Find("material1").GetComponent<ToastCats.Game.Gameplay.Shop.FoodItemUI>()!;
@@ -146,6 +146,6 @@ public class DeliveryAndBoxTests
         Assert.Equal(5, app.select_m_food!.id);
     }
 
-    static string[] Cells(Shop shop) => shop.Find("myMaterialGrid").Children.Where(c => !c.IsDestroyed).Select(c => c.Name)
+    static string[] Cells(ReturningGame shop) => shop.Find("myMaterialGrid").Children.Where(c => !c.IsDestroyed).Select(c => c.Name)
         .Where(n => shop.Game.Scene.FindAll(n).Count > 0).ToArray();
 }

@@ -12,7 +12,7 @@ public class EffectsAndSoundTests
     [Fact]
     public void One_effects_channel_a_new_effect_cuts_the_last_and_volumes_follow_the_settings()
     {
-        using var shop = new Shop(setUp: app => { app.sound_value = 0; app.music_value = 0.4f; });
+        using var shop = new ReturningGame(setUp: app => { app.sound_value = 0; app.music_value = 0.4f; });
         var efx = shop.Find("SoundController").Components.OfType<AudioSource>().First();
         var sound = SoundController.instance!;
         sound.play(new AudioClip("coin"));
@@ -28,7 +28,7 @@ public class EffectsAndSoundTests
     [Fact]
     public void Hearts_and_coins_are_heard_as_they_land_in_the_top_bar_and_bump_its_icons()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var played = shop.Game.Audio.Played;
         shop.Game.Audio.ClearPlayed();
         shop.App.up_heart = 2;
@@ -49,7 +49,7 @@ public class EffectsAndSoundTests
     [Fact]
     public void An_effect_asked_for_twice_in_one_frame_is_heard_once()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var played = shop.Game.Audio.Played;
         shop.Game.Audio.ClearPlayed();
         var sound = SoundController.instance!;
@@ -68,7 +68,7 @@ public class EffectsAndSoundTests
     [InlineData("openMaterialBtnObj")]
     public void Each_counter_button_is_heard(string button)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         if (button == "makeFoodBtn")
         {
             // Bake is heard when it bakes.
@@ -83,7 +83,7 @@ public class EffectsAndSoundTests
     [Fact]
     public void Picking_up_the_plate_throwing_it_away_and_closing_an_alert_are_heard()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var played = shop.Game.Audio.Played;
         shop.OpenBox();
         shop.Choose(6); // a topping before any bread: the alert
@@ -106,7 +106,7 @@ public class EffectsAndSoundTests
     [Fact]
     public void Applying_the_settings_saves_once()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         File.Delete(shop.Game.SavePath);
         shop.App.sound_value = 0.25f;
         ToastCats.Game.State.EventManager.TriggerEvent(ToastCats.Game.State.Events.changeSetup);
@@ -154,7 +154,7 @@ public class EffectsAndSoundTests
     [Fact]
     public void The_back_key_closes_the_box_then_only_tells_and_quits_on_a_second_press_while_the_notice_shows()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Game.Player.Back();
         shop.Game.Wait(0.5);

@@ -16,7 +16,7 @@ public class ExpBarTests
     [InlineData(45, 40, -20, 720f)]
     public void The_bar_is_the_share_of_the_level_and_full_when_no_share_is_left(int heart, int minExp, int maxExp, float width)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         (shop.App.heart, shop.App.min_exp, shop.App.max_exp) = (heart, minExp, maxExp);
         EventManager.TriggerEvent(Events.updateHeartCoin);
 
@@ -34,7 +34,7 @@ public class ExpBarTests
     [InlineData("ko", 500, 500, 0, 1f, "최고 레벨")]
     public void The_level_bar_fills_its_track_and_tells_the_hearts_to_the_next_level(string language, int heart, int minExp, int maxExp, float share, string left)
     {
-        using var shop = new Shop(language: language);
+        using var shop = new ReturningGame(language: language);
         (shop.App.heart, shop.App.min_exp, shop.App.max_exp) = (heart, minExp, maxExp);
         EventManager.TriggerEvent(Events.updateHeartCoin);
         shop.Game.Frames(1);

@@ -9,10 +9,10 @@ public class FeverAndEyesTests
 {
     static readonly DateTime Noon = new(2026, 12, 24, 12, 0, 0);
 
-    static ButtonController Hub(Shop shop) => shop.Find("ButtonController").GetComponent<ButtonController>()!;
+    static ButtonController Hub(ReturningGame shop) => shop.Find("ButtonController").GetComponent<ButtonController>()!;
 
     // What the fever-time ad's reward does once its ad has closed.
-    static void StartFever(Shop shop)
+    static void StartFever(ReturningGame shop)
     {
         var hub = Hub(shop);
         hub.showFeverTimePopup(false);
@@ -20,7 +20,7 @@ public class FeverAndEyesTests
         hub.showFeverMode(true);
     }
 
-    static void ServeAndCallTheNext(Shop shop)
+    static void ServeAndCallTheNext(ReturningGame shop)
     {
         shop.BakeTheWish();
         shop.Serve();
@@ -32,7 +32,7 @@ public class FeverAndEyesTests
     [Fact]
     public void Fever_started_at_noon_holds_for_a_guest_created_at_12_04_59_and_ends_with_the_one_created_at_12_05()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Services.Clock.SetTo(Noon);
         StartFever(shop);
         Assert.True(shop.Shown("feverMode"));
@@ -55,7 +55,7 @@ public class FeverAndEyesTests
     [Fact]
     public void A_clock_set_back_holds_fever_and_the_eyes_for_their_length_from_the_first_look_after_it_and_no_longer()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         StartFever(shop);
         game.Run("raise setRewardEyes");
@@ -81,7 +81,7 @@ public class FeverAndEyesTests
     public void During_fever_a_wished_meal_whose_coin_roll_is_7_pays_14()
     {
         // Every cat that may come to the counter (the late ones are owned at once) rolls 7 coins for a wish.
-        using var shop = new Shop(setUp: save =>
+        using var shop = new ReturningGame(setUp: save =>
         {
             save.my_cats.AddRange(ToastCats.Game.Content.CatCatalog.Build().Where(c => c.id >= 16));
             foreach (var cat in save.my_cats) (cat.min_coin, cat.max_coin) = (7, 8);
@@ -97,7 +97,7 @@ public class FeverAndEyesTests
     [Fact]
     public void The_eyes_view_shows_two_pictures_for_a_one_topping_wish_three_otherwise_and_closes_ten_minutes_after_it_began()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Run("""
             tap eyesBtn

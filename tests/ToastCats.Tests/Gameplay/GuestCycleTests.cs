@@ -11,7 +11,7 @@ public class GuestCycleTests
     [InlineData(4)]
     public void A_liked_meal_pays_within_the_cats_ranges_and_raises_friendship(int seed)
     {
-        using var shop = new Shop(seed);
+        using var shop = new ReturningGame(seed);
         var cat = shop.Guest;
         shop.BakeTheWish();
         int coinBefore = shop.App.coin;
@@ -32,7 +32,7 @@ public class GuestCycleTests
     [Fact]
     public void During_fever_time_a_liked_meal_pays_double_coins_and_flashes_the_alert()
     {
-        using var shop = new Shop(5);
+        using var shop = new ReturningGame(5);
         var cat = shop.Guest;
         shop.App.isFeverTime = true;
         shop.App.myFeverTimeTime = shop.Game.Services.Clock.Now;
@@ -64,7 +64,7 @@ public class GuestCycleTests
     [InlineData(9, true)]
     public void A_meal_not_wished_for_pays_nothing_when_bad_and_the_minimum_when_normal(int seed, bool fever)
     {
-        using var shop = new Shop(seed, extraFoods: 2);
+        using var shop = new ReturningGame(seed, extraFoods: 2);
         var cat = shop.Guest;
         cat.friendsy = 3;
         shop.App.isFeverTime = fever;
@@ -121,7 +121,7 @@ public class GuestCycleTests
         // Seeds are tried until the wish names strawberry jam twice (one topping owned besides tomato).
         for (int seed = 1; seed < 60; seed++)
         {
-            using var shop = new Shop(seed);
+            using var shop = new ReturningGame(seed);
             var wish = shop.App.nowFinishFood!;
             if (wish.t1 != wish.t2) continue;
             shop.BakeTheWish();
@@ -155,7 +155,7 @@ public class GuestCycleTests
     [Fact]
     public void Coins_may_go_negative_at_the_counter_and_show_the_debt_marker()
     {
-        using var shop = new Shop(3, app => app.coin = 3);
+        using var shop = new ReturningGame(3, app => app.coin = 3);
         Assert.False(shop.Shown("minusObj"));
         shop.OpenBox();
         shop.Choose(1, 6, 18);
@@ -170,7 +170,7 @@ public class GuestCycleTests
     [InlineData(-51, true)]
     public void The_level_check_ends_the_game_at_a_debt_beyond_fifty(int coin, bool over)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.App.coin = coin;
         shop.App.lvCheck();
         shop.Game.Frames(1);
@@ -180,7 +180,7 @@ public class GuestCycleTests
     [Fact]
     public void A_game_over_is_final_once_its_panel_shows_though_the_player_quits_there()
     {
-        var shop = new Shop(1, app => (app.coin, app.heart, app.now_lv, app.total_visit) = (-60, 30, 3, 40));
+        var shop = new ReturningGame(1, app => (app.coin, app.heart, app.now_lv, app.total_visit) = (-60, 30, 3, 40));
         var game = shop.Game;
         try
         {

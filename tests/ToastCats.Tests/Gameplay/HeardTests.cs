@@ -42,7 +42,7 @@ public class HeardTests
     [Fact]
     public void A_box_game_is_heard_tap_by_tap_with_the_cat_popping_out_the_end_and_its_coins()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         Assert.Equal(["touch"], HeardWhile(game, () => { game.Player.Tap("showBoxGameViewBtn"); game.Wait(0.6); }));
         var taps = new List<List<string>>();
@@ -66,7 +66,7 @@ public class HeardTests
     [Fact]
     public void A_tap_on_the_box_during_its_animation_is_not_heard()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Player.Tap("showBoxGameViewBtn");
         Assert.Empty(HeardWhile(game, () => game.Player.Tap("touchBtnObj")));
@@ -75,7 +75,7 @@ public class HeardTests
     [Fact]
     public void A_purchase_is_heard_from_opening_the_shop_to_its_ka_ching_and_the_close()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         var heard = HeardWhile(game, () => game.Run("""
             tap openShopBtn
@@ -99,7 +99,7 @@ public class HeardTests
     [Fact]
     public void Fever_is_heard_from_its_button_through_the_ad_to_its_fanfare()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         var heard = HeardWhile(game, () => game.Run("""
             tap feverTimeBtn
@@ -116,7 +116,7 @@ public class HeardTests
     [Fact]
     public void The_gold_ad_watched_through_is_heard_paying_its_coins_after_its_close()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Run("tap openShopBtn\nwait 0.4\nraise initGoldAd");
         var heard = HeardWhile(game, () => game.Run("""
@@ -133,7 +133,7 @@ public class HeardTests
     [Fact]
     public void The_machine_hums_while_it_bakes_and_stops_when_the_toast_is_done()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         bool Humming() => game.Audio.Channels.Values.Any(c => c.Clip == "baking" && c.Loop);
         shop.OpenBox();
@@ -148,7 +148,7 @@ public class HeardTests
     [Fact]
     public void The_shops_three_pieces_take_turns_round_and_round()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         string Playing() => game.Audio.Channels.Values.Single(c => c.Clip.StartsWith("bgm_", StringComparison.Ordinal)).Clip;
         var order = new List<string> { Playing() };
@@ -185,7 +185,7 @@ public class HeardTests
     [InlineData("", "cameraBtn", "shutter")]
     public void Every_press_is_heard_once(string before, string control, string sound)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         if (before.Length > 0) game.Run(before);
         var heard = HeardWhile(game, () => { game.Player.Tap(control); game.Frames(1); });
@@ -195,7 +195,7 @@ public class HeardTests
     [Fact]
     public void A_level_up_its_coins_the_quest_it_completes_and_a_game_over_are_each_heard()
     {
-        using var shop = new Shop(2, app => app.heart = 9);
+        using var shop = new ReturningGame(2, app => app.heart = 9);
         var game = shop.Game;
         Assert.Contains("level_up", HeardWhile(game, shop.ServeToLevelUp));
         game.Wait(2.05);

@@ -48,7 +48,7 @@ public class KeepsakeTests
     [InlineData(99, true)]
     public void A_wish_met_that_fills_the_friendship_leaves_the_keepsake_as_the_meal_ends(int friendship, bool given)
     {
-        using var shop = new Shop(setUp: Friends(friendship));
+        using var shop = new ReturningGame(setUp: Friends(friendship));
         int guest = ServeTheWish(shop.Game);
 
         Assert.Equal(friendship + 1, shop.App.getMyCat(guest)!.friendsy);
@@ -69,7 +69,7 @@ public class KeepsakeTests
     [Fact]
     public void A_keepsake_is_given_once_across_a_restart_a_language_switch_and_a_load_from_the_cloud()
     {
-        var shop = new Shop(setUp: Friends(99));
+        var shop = new ReturningGame(setUp: Friends(99));
         var game = shop.Game;
         var served = new List<int>();
         void Serve(HeadlessGame g)
@@ -90,8 +90,15 @@ public class KeepsakeTests
 
         GameFiles.Cloud(new JsonObject
         {
-            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15, ["now_lv"] = 199,
-            ["coin"] = 900, ["my_cats_ids"] = "1/16/17/18/19/20/21", ["my_materials_ids"] = "1/6/18",
+            ["isData"] = true,
+            ["is_init_item"] = false,
+            ["is_init_cat"] = false,
+            ["is_run_first"] = false,
+            ["now_talk"] = 15,
+            ["now_lv"] = 199,
+            ["coin"] = 900,
+            ["my_cats_ids"] = "1/16/17/18/19/20/21",
+            ["my_materials_ids"] = "1/6/18",
         })(game.DataDir);
         game.Run("tap openSetupPanelBtn\nwait 0.4\ntap loadCloudDataBtn\nwait 0.4\ntap cloudLoadOkBtn\nuntil visible startBtn\ntap startBtn");
         Assert.Equal(served, game.App.my_keepsakes);

@@ -14,7 +14,7 @@ public class LevelUpModalTests
     [InlineData("eyesBtn", null)]
     public void Nothing_behind_the_level_up_card_answers_a_tap_or_a_key(string? pressed, string? key)
     {
-        using var shop = new Shop(2, app => app.heart = 9);
+        using var shop = new ReturningGame(2, app => app.heart = 9);
         shop.ServeToLevelUp();
         Assert.True(shop.Shown("lvBackdrop"));
         var boxAt = shop.Find("materialBoxPanel").Position;
@@ -46,7 +46,7 @@ public class LevelUpModalTests
     [InlineData(3, 64, "ko", null, null)]
     public void The_level_up_card_shows_its_bonus_signed_and_the_cat_that_joins(int from, int hearts, string language, string? name, string? face)
     {
-        using var shop = new Shop(2, app => (app.now_lv, app.heart) = (from, hearts), language);
+        using var shop = new ReturningGame(2, app => (app.now_lv, app.heart) = (from, hearts), language);
         shop.ServeToLevelUp();
         Assert.Equal(from + 1, shop.App.now_lv);
         Assert.Equal("+5", Text("lvHeartText"));

@@ -7,7 +7,7 @@ public class LevelUpPauseTests
     [Fact]
     public void A_level_up_holds_the_next_guest_until_the_shop_closes_and_counts_the_visit_then()
     {
-        using var shop = new Shop(2, app => app.heart = 9);
+        using var shop = new ReturningGame(2, app => app.heart = 9);
         shop.BakeTheWish();
         shop.Serve();
         shop.Game.Wait(1.05);
@@ -37,7 +37,7 @@ public class LevelUpPauseTests
     [InlineData("openBookBtn", "backdrop")]
     public void A_level_up_while_the_player_has_the_shop_or_book_open_still_lets_the_next_guest_in_when_the_shop_closes(string opened, string how)
     {
-        using var shop = new Shop(2, app => app.heart = 9);
+        using var shop = new ReturningGame(2, app => app.heart = 9);
         shop.BakeTheWish();
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
         shop.Game.Player.Tap(opened);
@@ -59,7 +59,7 @@ public class LevelUpPauseTests
     [Fact]
     public void Closing_a_shop_the_player_opened_neither_counts_a_visit_nor_calls_a_guest()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.App.is_user_shop_open = 1;
         ToastCats.Game.State.EventManager.TriggerEvent(ToastCats.Game.State.Events.closeShop);
         shop.Game.Frames(1);

@@ -27,7 +27,7 @@ public class QuestTests
     [InlineData(5, 3, "", "")]
     public void A_check_completes_at_most_one_due_quest_a_visit_quest_before_a_level_quest(int level, int visits, string done, string completes)
     {
-        using var shop = new Shop(setUp: app => (app.now_lv, app.total_visit, app.my_quests) = (level, visits, [.. done.Split('/', StringSplitOptions.RemoveEmptyEntries)]));
+        using var shop = new ReturningGame(setUp: app => (app.now_lv, app.total_visit, app.my_quests) = (level, visits, [.. done.Split('/', StringSplitOptions.RemoveEmptyEntries)]));
         var before = shop.App.my_quests.ToList();
 
         shop.App.questCheck();
@@ -44,7 +44,7 @@ public class QuestTests
     [Fact]
     public void The_level_up_to_2_shows_lv2_after_its_card_and_OK_pays_10_coins_once_however_often_it_is_pressed()
     {
-        using var shop = new Shop(2, app => app.heart = 9);
+        using var shop = new ReturningGame(2, app => app.heart = 9);
         shop.ServeToLevelUp();
         Assert.False(shop.Shown("notifyPanel"));
         Assert.Equal(["lv2"], shop.App.my_quests);
@@ -67,7 +67,7 @@ public class QuestTests
     [Fact]
     public void Two_quests_done_at_once_show_a_banner_each_in_turn_and_each_OK_pays_its_own()
     {
-        using var shop = new Shop(setUp: app => (app.now_lv, app.total_visit) = (6, 35));
+        using var shop = new ReturningGame(setUp: app => (app.now_lv, app.total_visit) = (6, 35));
         shop.App.questCheck();
         shop.App.questCheck();
         shop.Game.Wait(0.5);
@@ -97,7 +97,7 @@ public class QuestTests
     [InlineData("language")]
     public void A_quest_banner_left_unanswered_comes_back_and_pays_once(string leave)
     {
-        var shop = new Shop(setUp: app => (app.now_lv, app.total_visit) = (6, 35));
+        var shop = new ReturningGame(setUp: app => (app.now_lv, app.total_visit) = (6, 35));
         shop.App.questCheck();
         shop.App.questCheck();
         shop.Game.Wait(0.5);
@@ -153,5 +153,5 @@ public class QuestTests
         Assert.Equal(game.App.my_quests, SaveFiles.Read(game.DataDir).my_quests);
     }
 
-    static ToastCats.Game.State.App SaveRead(Shop shop) => new ToastCats.Game.Platform.FileSaveStore(shop.Game.DataDir, new ToastCats.Game.Platform.SaveNotices()).Load<ToastCats.Game.State.App>("app")!;
+    static ToastCats.Game.State.App SaveRead(ReturningGame shop) => new ToastCats.Game.Platform.FileSaveStore(shop.Game.DataDir, new ToastCats.Game.Platform.SaveNotices()).Load<ToastCats.Game.State.App>("app")!;
 }

@@ -27,7 +27,7 @@ public class RawTapTests
     [Fact]
     public void A_press_on_the_alert_over_the_plate_does_not_drag_the_plate()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1, 6, 18);
         shop.Game.Player.Tap("makeFoodBtn");
@@ -50,7 +50,7 @@ public class RawTapTests
     public void A_double_click_on_the_buy_popups_ok_buys_once_and_the_second_click_reaches_nothing_beneath()
     {
         // 60 coins buy the egg and leave too few for any cell under the popup's OK.
-        using var shop = new Shop(setUp: app => app.coin = 60);
+        using var shop = new ReturningGame(setUp: app => app.coin = 60);
         shop.Game.Player.Tap("openShopBtn");
         shop.Game.Wait(0.4);
         shop.Game.Player.Tap("shopSideTabBtn");

@@ -16,7 +16,7 @@ public class SaturationTests
     [Fact]
     public void Coins_hearts_and_visits_at_the_limit_stay_there_after_a_liked_meal()
     {
-        using var shop = new Shop(1, app =>
+        using var shop = new ReturningGame(1, app =>
         {
             app.coin = int.MaxValue - 1;
             app.heart = int.MaxValue - 1;
@@ -41,7 +41,7 @@ public class SaturationTests
     [Fact]
     public void A_debt_at_the_limit_stays_a_debt_when_a_toast_is_charged()
     {
-        using var shop = new Shop(1, app => app.coin = int.MinValue + 1);
+        using var shop = new ReturningGame(1, app => app.coin = int.MinValue + 1);
         shop.OpenBox();
         shop.Choose(1, 6, 18);
         shop.Game.Player.Tap("makeFoodBtn");
@@ -51,7 +51,7 @@ public class SaturationTests
     [Fact]
     public void A_cat_whose_minimum_is_above_its_maximum_pays_between_the_two()
     {
-        using var shop = new Shop(1, app => EveryCat(app, cat => (cat.min_coin, cat.max_coin, cat.min_heart, cat.max_heart) = (9, 3, 7, 2)));
+        using var shop = new ReturningGame(1, app => EveryCat(app, cat => (cat.min_coin, cat.max_coin, cat.min_heart, cat.max_heart) = (9, 3, 7, 2)));
         shop.BakeTheWish();
         int coinBefore = shop.App.coin;
         shop.Serve();

@@ -14,7 +14,7 @@ public class ServeOnceTests
     public void The_empty_plate_dragged_onto_the_cat_again_is_neither_eaten_nor_paid_again(double later)
     {
         var once = ServedOnce();
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.BakeTheWish();
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
         shop.Game.Wait(later);
@@ -27,7 +27,7 @@ public class ServeOnceTests
 
     static (int, int, int, int, int) ServedOnce()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.BakeTheWish();
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
         shop.Game.Wait(8);
@@ -37,7 +37,7 @@ public class ServeOnceTests
     [Fact]
     public void Bake_charges_once_per_toast_in_every_counter_state()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(1);
         for (int i = 0; i < 20; i++) shop.Game.Player.Tap("makeFoodBtn");
@@ -70,7 +70,7 @@ public class ServeOnceTests
     [Fact]
     public void A_late_guest_call_after_a_level_up_keeps_the_toast_that_is_baking()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.App.is_stop_next_cat = true; // the level-up pause: no guest is called
         shop.OpenBox();
         shop.Choose(1);
@@ -88,7 +88,7 @@ public class ServeOnceTests
     [Fact]
     public void Trash_acts_only_on_a_finished_toast()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.BakeTheWish();
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
         shop.Game.Wait(0.5);
@@ -102,7 +102,7 @@ public class ServeOnceTests
     [Fact]
     public void The_next_toast_comes_out_on_the_counter_even_when_the_empty_plate_was_held_elsewhere()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var home = shop.Find("dragPlateObj").WorldPosition;
         shop.BakeTheWish();
         shop.Game.Player.Press("dragPlateObj");

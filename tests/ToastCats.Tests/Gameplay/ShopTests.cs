@@ -8,17 +8,17 @@ namespace ToastCats.Tests.Gameplay;
 
 public class ShopTests
 {
-    static void OpenShop(Shop shop)
+    static void OpenShop(ReturningGame shop)
     {
         shop.Game.Player.Tap("openShopBtn");
         shop.Game.Wait(0.4);
     }
 
     // No frame passes before the next tap: the new tab's cells stand where they are drawn at once.
-    static void Tab(Shop shop, string tab) => shop.Game.Player.Tap(tab);
+    static void Tab(ReturningGame shop, string tab) => shop.Game.Player.Tap(tab);
 
     /// <summary>Taps the cell, scrolling it into the view first as a player would, and confirms when asked.</summary>
-    static void Buy(Shop shop, int id, bool confirm = true)
+    static void Buy(ReturningGame shop, int id, bool confirm = true)
     {
         var view = shop.Find("mainScroll").WorldRect;
         for (int i = 0; i < 10 && shop.Find($"shopItem{id}").WorldRect.Center.Y > view.Bottom - 40; i++)
@@ -35,15 +35,15 @@ public class ShopTests
         shop.Game.Frames(1);
     }
 
-    static App Saved(Shop shop) => new FileSaveStore(shop.Game.DataDir, new SaveNotices()).Load<App>("app")!;
+    static App Saved(ReturningGame shop) => new FileSaveStore(shop.Game.DataDir, new SaveNotices()).Load<App>("app")!;
 
-    static string[] Cells(Shop shop, string grid) =>
+    static string[] Cells(ReturningGame shop, string grid) =>
         [.. shop.Find(grid).Children.Where(c => !c.IsDestroyed).Select(c => c.Name)];
 
     [Fact]
     public void Buying_egg_with_exactly_its_price_adds_food_8_saves_and_marks_its_cell_bought()
     {
-        using var shop = new Shop(setUp: app => app.coin = 50);
+        using var shop = new ReturningGame(setUp: app => app.coin = 50);
         OpenShop(shop);
         Tab(shop, "shopSideTabBtn");
         Buy(shop, 1, confirm: false);
@@ -72,7 +72,7 @@ public class ShopTests
     [Fact]
     public void One_coin_short_shows_the_alert_over_the_shop_and_changes_nothing()
     {
-        using var shop = new Shop(setUp: app => app.coin = 49);
+        using var shop = new ReturningGame(setUp: app => app.coin = 49);
         OpenShop(shop);
         Tab(shop, "shopSideTabBtn");
         Buy(shop, 1, confirm: false);
@@ -88,7 +88,7 @@ public class ShopTests
     [Fact]
     public void A_speed_up_adds_2_5_to_the_machine_and_saves_and_the_other_five_stay_for_sale()
     {
-        using var shop = new Shop(setUp: app => app.coin = 1000);
+        using var shop = new ReturningGame(setUp: app => app.coin = 1000);
         OpenShop(shop);
         Tab(shop, "shopATabBtn");
         Buy(shop, 24);
@@ -104,7 +104,7 @@ public class ShopTests
     [Fact]
     public void A_scripted_tap_on_a_cell_below_the_list_fails_and_buys_nothing_until_the_cell_is_scrolled_in()
     {
-        using var shop = new Shop(setUp: app => app.coin = 1000);
+        using var shop = new ReturningGame(setUp: app => app.coin = 1000);
         OpenShop(shop);
         Tab(shop, "shopATabBtn");
 
@@ -121,7 +121,7 @@ public class ShopTests
     [Fact]
     public void The_bought_table_appears_in_the_shop_and_is_saved_at_once_so_a_kill_keeps_it()
     {
-        using var shop = new Shop(setUp: app => app.coin = 300);
+        using var shop = new ReturningGame(setUp: app => app.coin = 300);
         Assert.False(shop.Shown("aitem30"));
         OpenShop(shop);
         Tab(shop, "shopATabBtn");
@@ -150,7 +150,7 @@ public class ShopTests
     [InlineData("shopATabBtn", "A", 9)]
     public void Every_tab_lists_its_kind_in_catalogue_order_and_the_six_upgrades_under_it_from_the_cheapest(string tab, string type, int count)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         OpenShop(shop);
         Tab(shop, tab);
 
@@ -164,7 +164,7 @@ public class ShopTests
     [Fact]
     public void OK_twice_cancel_and_coins_fallen_below_the_price_charge_nothing_more()
     {
-        using var shop = new Shop(setUp: app => app.coin = 200);
+        using var shop = new ReturningGame(setUp: app => app.coin = 200);
         OpenShop(shop);
         Buy(shop, 13, confirm: false);
         shop.Game.Player.Tap("shopBuyCancelBtn");
@@ -187,7 +187,7 @@ public class ShopTests
     [Fact]
     public void A_purchase_marks_its_own_copy_bought_and_leaves_the_catalogue_row_and_its_saved_copy_as_built()
     {
-        using var shop = new Shop(setUp: app => app.coin = 200);
+        using var shop = new ReturningGame(setUp: app => app.coin = 200);
         OpenShop(shop);
         var row = shop.App.all_shop_items.Find(s => s.id == 13)!;
         Assert.Same(row, shop.Find("shopItem13").GetComponent<Game.Gameplay.Shop.ShopItemUI>()!.item);
@@ -205,7 +205,7 @@ public class ShopTests
     [Fact]
     public void The_furnishings_bought_before_are_shown_at_the_start_and_no_others()
     {
-        using var shop = new Shop(setUp: app => app.buyed_shop_items = [1, 27, 35, 24]);
+        using var shop = new ReturningGame(setUp: app => app.buyed_shop_items = [1, 27, 35, 24]);
         var shown = Enumerable.Range(27, 9).Where(id => shop.Shown($"aitem{id}")).ToArray();
         Assert.Equal([27, 35], shown);
     }
@@ -213,7 +213,7 @@ public class ShopTests
     [Fact]
     public void The_wheel_scrolls_the_list_and_a_new_tab_starts_at_the_top()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         OpenShop(shop);
         Tab(shop, "shopSideTabBtn");
         var scroll = shop.Find("mainScroll").GetComponent<ScrollView>()!;
@@ -232,7 +232,7 @@ public class ShopTests
     [InlineData(3720, 0)]
     public void Opening_the_shop_runs_the_gold_ad_cool_down(int secondsAgo, int rewardCount)
     {
-        using var shop = new Shop(setUp: app => (app.reward_count, app.check_reward_date) = (1, HeadlessGame.Start.AddSeconds(-secondsAgo)));
+        using var shop = new ReturningGame(setUp: app => (app.reward_count, app.check_reward_date) = (1, HeadlessGame.Start.AddSeconds(-secondsAgo)));
         OpenShop(shop);
         Assert.Equal(1, shop.App.is_user_shop_open);
         Assert.Equal(rewardCount, shop.App.reward_count);
@@ -255,7 +255,7 @@ public class ShopTests
     [Fact]
     public void The_shop_draws_only_the_cells_in_sight()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         OpenShop(shop);
         Tab(shop, "shopSideTabBtn");
         shop.Game.Frames(1);

@@ -10,7 +10,7 @@ public class ToppingPlacementTests
     [InlineData(new[] { 1, 6, 18 })]
     public void The_baked_toast_and_the_guests_plate_place_the_toppings_by_their_count(int[] foods)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Choose(foods);
         shop.Bake();
@@ -27,7 +27,7 @@ public class ToppingPlacementTests
     public void The_wish_bubble_places_the_toppings_by_their_count(int seed, bool paired)
     {
         // With these seeds the first guest wishes for two toppings, or for one.
-        using var shop = new Shop(seed);
+        using var shop = new ReturningGame(seed);
         Assert.Equal(paired, shop.App.nowFinishFood!.t2 > 0);
         AssertPlaced(shop, "catGuest/likeBoxObj/like", paired);
     }
@@ -35,7 +35,7 @@ public class ToppingPlacementTests
     [Fact]
     public void A_favourite_with_one_topping_lies_in_the_middle_of_its_toast_in_the_book()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Player.Tap("openBookBtn");
         shop.Game.Wait(0.5);
         shop.Game.Player.Tap("book1/openBookInfoBtn");
@@ -46,7 +46,7 @@ public class ToppingPlacementTests
     }
 
     // The layers are named PREFIX + M, T1 or T2 + "ItemSprite".
-    static void AssertPlaced(Shop shop, string prefix, bool paired)
+    static void AssertPlaced(ReturningGame shop, string prefix, bool paired)
     {
         float bread = X(shop, prefix + "MItemSprite"), first = X(shop, prefix + "T1ItemSprite"), second = X(shop, prefix + "T2ItemSprite");
         if (paired)
@@ -57,5 +57,5 @@ public class ToppingPlacementTests
         else Assert.Equal(bread, first);
     }
 
-    static float X(Shop shop, string name) => shop.Find(name).Position.X;
+    static float X(ReturningGame shop, string name) => shop.Find(name).Position.X;
 }

@@ -48,7 +48,7 @@ public class SceneWiringTests
     [Fact]
     public void A_returning_players_shop_with_its_guest_is_fully_wired()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         Assert.True(shop.Shown("catGuest"));
         AssertWired(shop.Game);
     }

@@ -14,7 +14,7 @@ public class AdTests
     static AdManager Ads(HeadlessGame game) => game.Find("AdManager").GetComponent<AdManager>()!;
     static float Music(HeadlessGame game) => game.Audio.Channels.Values.Single(c => c.Clip == "bgm_shop").Volume;
 
-    static Shop ThreeMinutesIntoABreak() => new(setUp: save =>
+    static ReturningGame ThreeMinutesIntoABreak() => new(setUp: save =>
     {
         save.completeBoxGameDate = "2026-12-24";
         save.dailyBoxGameCount = 1;
@@ -32,7 +32,7 @@ public class AdTests
     [Fact]
     public void The_gold_ad_pays_30_a_second_after_the_close_and_hides_its_button_for_five_minutes()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         int coins = shop.App.coin;
         OpenShop(game);
@@ -88,7 +88,7 @@ public class AdTests
     [InlineData(true)]
     public void A_quit_after_the_gold_ad_was_watched_through_keeps_its_30_coins(bool closed)
     {
-        var game = new Shop().Game;
+        var game = new ReturningGame().Game;
         int coins = game.App.coin;
         OpenShop(game);
         game.Run("""
@@ -113,7 +113,7 @@ public class AdTests
     public void Each_opening_of_the_shop_shows_the_gold_button_exactly_when_no_cool_down_runs()
     {
         // A restart two minutes into a cool-down.
-        using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
+        using var shop = new ReturningGame(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
         shop.Game.Run("""
             tap openShopBtn
             expect visible shopPanel
@@ -146,7 +146,7 @@ public class AdTests
     [Fact]
     public void A_gold_ad_watched_with_the_clock_a_year_ahead_is_offered_again_five_minutes_after_the_clock_comes_back()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Run("""
             clock 2027-12-24T09:00:00
             tap openShopBtn
@@ -171,7 +171,7 @@ public class AdTests
     [Fact]
     public void A_gold_button_left_showing_during_the_cool_down_offers_nothing()
     {
-        using var shop = new Shop(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
+        using var shop = new ReturningGame(setUp: save => (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-2)));
         var game = shop.Game;
         game.Find("shopPanel").SetActive(true);
         game.Find("rewardBtnObj").SetActive(true);
@@ -188,7 +188,7 @@ public class AdTests
     [InlineData(5, true)]
     public void The_gold_buttons_of_the_shop_a_level_up_shows_appear_only_when_no_cool_down_runs(int minutesIn, bool offered)
     {
-        using var shop = new Shop(2, save =>
+        using var shop = new ReturningGame(2, save =>
         {
             save.heart = 9;
             (save.reward_count, save.check_reward_date) = (1, Morning.AddMinutes(-minutesIn));
@@ -244,7 +244,7 @@ public class AdTests
     // The offer closes with the ad watched through it; fever time starts with the grant, a second later.
     public void Closing_the_fever_ad_early_grants_nothing_and_watching_it_through_starts_fever_a_second_after_the_close()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Run("""
             tap feverTimeBtn
@@ -301,7 +301,7 @@ public class AdTests
     [Fact]
     public void The_eyes_ad_starts_the_eyes_bonus_as_soon_as_its_reward_is_reported()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Run("""
             tap eyesBtn
             tap showRewardEyesBtn
@@ -356,7 +356,7 @@ public class AdTests
     [Fact]
     public void A_failed_show_is_logged_grants_nothing_and_loads_the_fever_ad_again_a_second_later()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Run("""
             setting adsFail show
@@ -376,7 +376,7 @@ public class AdTests
     [Fact]
     public void Show_reward_with_an_unknown_id_does_nothing()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         int lines = shop.Game.Logs.Lines.Count;
         Ads(shop.Game).showReward("rewardedGold100");
         shop.Game.Frames(2);

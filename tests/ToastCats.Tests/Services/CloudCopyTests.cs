@@ -11,8 +11,16 @@ public class CloudCopyTests
 
     static JsonObject GameInCloud(int coin) => new()
     {
-        ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15,
-        ["coin"] = coin, ["heart"] = 40, ["now_lv"] = 3, ["my_cats_ids"] = "1/2", ["my_materials_ids"] = "1/6/18/2",
+        ["isData"] = true,
+        ["is_init_item"] = false,
+        ["is_init_cat"] = false,
+        ["is_run_first"] = false,
+        ["now_talk"] = 15,
+        ["coin"] = coin,
+        ["heart"] = 40,
+        ["now_lv"] = 3,
+        ["my_cats_ids"] = "1/2",
+        ["my_materials_ids"] = "1/6/18/2",
     };
 
     [Fact]
@@ -98,7 +106,7 @@ public class CloudCopyTests
     [Fact]
     public void A_store_without_a_game_says_so_and_changes_nothing()
     {
-        using var shop = new Shop(setUp: a => a.coin = 130);
+        using var shop = new ReturningGame(setUp: a => a.coin = 130);
         var before = File.ReadAllText(shop.Game.SavePath);
         shop.Game.Run(OpenSettings + """
             tap loadCloudDataBtn

@@ -81,8 +81,14 @@ public class CloudTests
     {
         var store = new JsonObject
         {
-            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15,
-            ["my_materials_ids"] = "1/6/18/8", ["buyed_shop_items_ids"] = "24/27", ["my_quests"] = "lv2/visit10",
+            ["isData"] = true,
+            ["is_init_item"] = false,
+            ["is_init_cat"] = false,
+            ["is_run_first"] = false,
+            ["now_talk"] = 15,
+            ["my_materials_ids"] = "1/6/18/8",
+            ["buyed_shop_items_ids"] = "24/27",
+            ["my_quests"] = "lv2/visit10",
             // Owning the late cats already, the start grants nothing and so saves nothing.
             ["my_cats_ids"] = "1/2/16/17/18/19/20/21",
         };

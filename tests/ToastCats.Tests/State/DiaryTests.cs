@@ -19,7 +19,7 @@ public class DiaryTests
     [Fact]
     public void A_seeded_session_shows_its_guests_and_coins_on_the_day_and_in_the_chart()
     {
-        using var shop = new Shop(setUp: KeepsakeTests.Friends(0));
+        using var shop = new ReturningGame(setUp: KeepsakeTests.Friends(0));
         int startCoins = shop.App.coin;
         int charged = 0;
         for (int i = 0; i < 3; i++)
@@ -57,7 +57,7 @@ public class DiaryTests
     [InlineData(0, new[] { "2026-12-24" }, new[] { 2 })]
     public void A_restart_on_another_day_opens_a_new_page_and_a_clock_set_back_counts_into_the_latest(int days, string[] dates, int[] guests)
     {
-        var shop = new Shop(setUp: KeepsakeTests.Friends(0));
+        var shop = new ReturningGame(setUp: KeepsakeTests.Friends(0));
         KeepsakeTests.ServeTheWish(shop.Game);
         shop.Game.Host.EndRun();
         using var game = shop.Game.Relaunch();
@@ -73,13 +73,21 @@ public class DiaryTests
     [Fact]
     public void A_load_from_the_cloud_and_a_language_switch_count_no_coins_or_cats()
     {
-        using var shop = new Shop(setUp: KeepsakeTests.Friends(0));
+        using var shop = new ReturningGame(setUp: KeepsakeTests.Friends(0));
         KeepsakeTests.ServeTheWish(shop.Game);
         var before = shop.Game.Services.Diary.Diary.days[^1].Copy();
         GameFiles.Cloud(new JsonObject
         {
-            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15, ["now_lv"] = 199,
-            ["coin"] = 9000, ["heart"] = 5000, ["my_cats_ids"] = "1/2/3/4/5/16/17/18/19/20/21", ["my_materials_ids"] = "1/6/18",
+            ["isData"] = true,
+            ["is_init_item"] = false,
+            ["is_init_cat"] = false,
+            ["is_run_first"] = false,
+            ["now_talk"] = 15,
+            ["now_lv"] = 199,
+            ["coin"] = 9000,
+            ["heart"] = 5000,
+            ["my_cats_ids"] = "1/2/3/4/5/16/17/18/19/20/21",
+            ["my_materials_ids"] = "1/6/18",
         })(shop.Game.DataDir);
         shop.Game.Run("tap openSetupPanelBtn\nwait 0.4\ntap loadCloudDataBtn\nwait 0.4\ntap cloudLoadOkBtn\nuntil visible startBtn\ntap startBtn\nwait 1.1");
         Assert.Equal(9000, shop.App.coin);

@@ -35,7 +35,7 @@ public class EventHandlerTableTests
     [Fact]
     public void A_start_from_the_local_save_registers_the_table_in_both_scenes()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         Assert.Equal("MainScene", shop.Game.Scene.Name);
         Assert.Equal(Describe(Table(localSave: true)), Describe(Registered(shop.Game)));
 

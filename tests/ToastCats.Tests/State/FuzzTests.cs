@@ -150,7 +150,7 @@ public class FuzzTests(ITestOutputHelper output)
             if (keep)
             {
                 Directory.CreateDirectory(Regressions);
-                kept = Path.Combine(Regressions, $"{target.Name}-{Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(input))[..12]}.bin");
+                kept = Path.Combine(Regressions, $"{target.Name}-{Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(input))[..12]}.bin");
                 File.WriteAllBytes(kept, input);
             }
             failures.Add($"{target.Name}: {e.GetType().Name}: {e.Message.Split('\n')[0]} {kept}");

@@ -11,7 +11,7 @@ namespace ToastCats.Tests.State;
 /// </summary>
 public class ReloadTests
 {
-    static void InTheSettings(Shop shop, string button)
+    static void InTheSettings(ReturningGame shop, string button)
     {
         shop.Game.Player.Tap("openSetupPanelBtn");
         shop.Game.Wait(0.4);
@@ -20,13 +20,13 @@ public class ReloadTests
     }
 
     /// <summary>The settings' language button, then Start on the title that comes back.</summary>
-    static void SwitchLanguage(Shop shop)
+    static void SwitchLanguage(ReturningGame shop)
     {
         InTheSettings(shop, "toEnglishBtn");
         BackToTheShop(shop);
     }
 
-    static void BackToTheShop(Shop shop)
+    static void BackToTheShop(ReturningGame shop)
     {
         shop.Game.UntilShown("startBtn");
         shop.Game.Player.Tap("startBtn");
@@ -35,9 +35,9 @@ public class ReloadTests
     }
 
     /// <summary>A shop whose guest has just been served and left, raising the level.</summary>
-    static Shop LevelledUp(Action<App> setUp)
+    static ReturningGame LevelledUp(Action<App> setUp)
     {
-        var shop = new Shop(2, setUp);
+        var shop = new ReturningGame(2, setUp);
         shop.BakeTheWish();
         shop.Serve();
         shop.Game.Wait(1.05);
@@ -48,7 +48,7 @@ public class ReloadTests
     public void A_language_switch_while_the_level_up_popup_is_up_lets_every_later_guest_come()
     {
         // The card leaves nothing behind it in reach, so the settings were open before it came.
-        using var shop = new Shop(2, app => app.heart = 9);
+        using var shop = new ReturningGame(2, app => app.heart = 9);
         shop.BakeTheWish();
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
         shop.Game.Player.Tap("openSetupPanelBtn");
@@ -83,7 +83,7 @@ public class ReloadTests
     [Fact]
     public void A_bread_and_topping_chosen_before_a_language_switch_are_gone_after_it_and_nothing_hidden_is_charged()
     {
-        using var shop = new Shop(setUp: app => app.coin = 205, extraFoods: [2]);
+        using var shop = new ReturningGame(setUp: app => app.coin = 205, extraFoods: [2]);
         shop.OpenBox();
         shop.Choose(1, 6);
         Assert.NotNull(shop.App.select_s_food);
@@ -106,7 +106,7 @@ public class ReloadTests
     }
 
     /// <summary>Bakes the guest's wish; returns the coins left once it is charged.</summary>
-    static int StartBakingTheWish(Shop shop)
+    static int StartBakingTheWish(ReturningGame shop)
     {
         var wish = shop.App.nowFinishFood!;
         shop.OpenBox();
@@ -119,7 +119,7 @@ public class ReloadTests
     [Fact]
     public void A_language_switch_while_a_toast_bakes_keeps_its_charge_and_the_toast_waits_on_its_plate()
     {
-        using var shop = new Shop(setUp: app => app.coin = 205);
+        using var shop = new ReturningGame(setUp: app => app.coin = 205);
         int charged = StartBakingTheWish(shop);
         Assert.True(charged < 205);
         EventManager.TriggerEvent(Events.toEnglish);
@@ -144,7 +144,7 @@ public class ReloadTests
     [InlineData("wait 5\nraise gameOver\nexpect visible gameOverPanel", false)]
     public void A_toast_paid_for_before_a_restart_waits_on_its_plate_after_it(string untilQuit, bool comesBack)
     {
-        using var shop = new Shop(setUp: app => app.coin = 205);
+        using var shop = new ReturningGame(setUp: app => app.coin = 205);
         int charged = StartBakingTheWish(shop);
         shop.Game.Run(untilQuit);
         shop.Game.Host.EndRun();
@@ -205,7 +205,7 @@ public class ReloadTests
     [Fact]
     public void A_language_switch_mid_meal_keeps_the_charge_and_the_meal_pays_before_the_shop_goes()
     {
-        using var shop = new Shop(setUp: app => app.coin = 205);
+        using var shop = new ReturningGame(setUp: app => app.coin = 205);
         int charged = StartBakingTheWish(shop);
         shop.Game.Wait(5);
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
@@ -225,11 +225,17 @@ public class ReloadTests
     [Fact]
     public void A_load_from_the_cloud_mid_meal_keeps_the_game_it_replaces_with_the_meal_paid()
     {
-        using var shop = new Shop(setUp: app => app.coin = 205);
+        using var shop = new ReturningGame(setUp: app => app.coin = 205);
         GameFiles.Cloud(new JsonObject
         {
-            ["isData"] = true, ["is_init_item"] = false, ["is_init_cat"] = false, ["is_run_first"] = false, ["now_talk"] = 15,
-            ["coin"] = 777, ["my_cats_ids"] = "1", ["my_materials_ids"] = "1/6/18",
+            ["isData"] = true,
+            ["is_init_item"] = false,
+            ["is_init_cat"] = false,
+            ["is_run_first"] = false,
+            ["now_talk"] = 15,
+            ["coin"] = 777,
+            ["my_cats_ids"] = "1",
+            ["my_materials_ids"] = "1/6/18",
         })(shop.Game.DataDir);
         int charged = StartBakingTheWish(shop);
         shop.Game.Wait(5);
@@ -258,7 +264,7 @@ public class ReloadTests
     [InlineData(11, false, false, true)]
     public void Bonuses_running_at_a_language_switch_or_a_restart_show_as_running_after_it_or_end_there_once_over(int minutes, bool fever, bool eyes, bool restart)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         // Each ad watched through; its reward comes a second after it closes at the latest.
         foreach (var (offer, watch) in new[] { ("feverTimeBtn", "feverTimeOkBtn"), ("eyesBtn", "showRewardEyesBtn") })
             shop.Game.Run($"tap {offer}\ntap {watch}\nframes 1\nwait 5.05\ntap closeAdBtn\nwait 1.1");

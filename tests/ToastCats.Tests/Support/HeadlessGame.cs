@@ -48,7 +48,7 @@ public sealed class HeadlessGame : IDisposable
 
     public string DataDir { get; }
     public GameHost Host { get; }
-    public GameServices Services { get; }
+    public PlatformServices Services { get; }
     public PlayerInput Player { get; }
     public SilentAudioDevice Audio { get; }
     public RecordingShell Shell { get; } = new();

@@ -33,34 +33,34 @@ public static class Mutations
         {
             case 0: return good[..r.Next(good.Length + 1)];
             case 1:
-            {
-                var bytes = (byte[])good.Clone();
-                for (int n = r.Next(1, 9); n > 0 && bytes.Length > 0; n--) bytes[r.Next(bytes.Length)] = (byte)r.Next(256);
-                return bytes;
-            }
+                {
+                    var bytes = (byte[])good.Clone();
+                    for (int n = r.Next(1, 9); n > 0 && bytes.Length > 0; n--) bytes[r.Next(bytes.Length)] = (byte)r.Next(256);
+                    return bytes;
+                }
             case 2: case 3: return WrongType(good, r);
             case 4: return Reencoded(good, r);
             case 5:
-            {
-                byte[][] bad = [[0xFF], [0xC3], [0xED, 0xA0, 0x80], [0xF4, 0x90, 0x80, 0x80], [0xE2, 0x82], [0x00]];
-                int at = r.Next(good.Length + 1);
-                return [.. good[..at], .. bad[r.Next(bad.Length)], .. good[at..]];
-            }
+                {
+                    byte[][] bad = [[0xFF], [0xC3], [0xED, 0xA0, 0x80], [0xF4, 0x90, 0x80, 0x80], [0xE2, 0x82], [0x00]];
+                    int at = r.Next(good.Length + 1);
+                    return [.. good[..at], .. bad[r.Next(bad.Length)], .. good[at..]];
+                }
             case 6: return r.Next(20) == 0 ? Huge(good, r) : Deep(good, r);
             case 7: return KeyTwice(good, r);
             case 8:
-            {
-                int from = r.Next(good.Length + 1), length = r.Next(Math.Min(64, good.Length - from) + 1), to = r.Next(good.Length + 1);
-                return [.. good[..to], .. good.AsSpan(from, length), .. good[to..]];
-            }
+                {
+                    int from = r.Next(good.Length + 1), length = r.Next(Math.Min(64, good.Length - from) + 1), to = r.Next(good.Length + 1);
+                    return [.. good[..to], .. good.AsSpan(from, length), .. good[to..]];
+                }
             case 9: return [0xEF, 0xBB, 0xBF, .. good];
             case 10: return WrongType(WrongType(good, r), r);
             default:
-            {
-                var noise = new byte[r.Next(64)];
-                r.NextBytes(noise);
-                return noise;
-            }
+                {
+                    var noise = new byte[r.Next(64)];
+                    r.NextBytes(noise);
+                    return noise;
+                }
         }
     }
 

@@ -9,21 +9,21 @@ namespace ToastCats.Tests.Ui;
 /// <summary>The camera on the wall and each cat's album on its page in the book.</summary>
 public class AlbumTests
 {
-    static string Photos(Shop shop) => Path.Combine(shop.Game.DataDir, "photos");
+    static string Photos(ReturningGame shop) => Path.Combine(shop.Game.DataDir, "photos");
 
-    static string[] PhotoFiles(Shop shop) =>
+    static string[] PhotoFiles(ReturningGame shop) =>
         Directory.Exists(Photos(shop)) ? [.. Directory.GetFiles(Photos(shop), "*.png").Select(Path.GetFileName).Order()!] : [];
 
-    static Album Index(Shop shop) =>
+    static Album Index(ReturningGame shop) =>
         JsonSerializer.Deserialize<Album>(File.ReadAllBytes(Path.Combine(shop.Game.DataDir, "album.json")), Game.Platform.SaveJson.Options)!;
 
-    static void TakePhoto(Shop shop)
+    static void TakePhoto(ReturningGame shop)
     {
         shop.Game.Player.Tap("cameraBtn");
         shop.Game.Frames(2);
     }
 
-    static void OpenPage(Shop shop, int cat)
+    static void OpenPage(ReturningGame shop, int cat)
     {
         shop.Game.Player.Tap("openBookBtn");
         shop.Game.Frames(2);
@@ -31,9 +31,9 @@ public class AlbumTests
         shop.Game.Frames(2);
     }
 
-    static string? Face(Shop shop) => shop.Find("catFaceImg").GetComponent<Image>()!.Picture;
+    static string? Face(ReturningGame shop) => shop.Find("catFaceImg").GetComponent<Image>()!.Picture;
 
-    static string Notice(Shop shop) => shop.Find("photoNoticeText").GetComponent<Label>()!.Text;
+    static string Notice(ReturningGame shop) => shop.Find("photoNoticeText").GetComponent<Label>()!.Text;
 
     // Photos already taken of cat 1, oldest first, as a data folder holds them.
     static Action<string> WithPhotos(int count, Action<string, List<AlbumPhoto>>? spoil = null) => dir =>
@@ -55,7 +55,7 @@ public class AlbumTests
     [Fact]
     public void A_photo_lands_in_photos_as_a_png_of_the_canvas_and_becomes_the_page_of_the_cat_at_the_counter()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         int guest = shop.Guest.id;
         TakePhoto(shop);
 
@@ -76,7 +76,7 @@ public class AlbumTests
     [Fact]
     public void Photos_in_one_second_get_their_own_names_and_the_page_shows_the_newest_unless_one_is_starred()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         TakePhoto(shop);
         TakePhoto(shop);
         Assert.Equal(["2026-12-24_09-00-00-2.png", "2026-12-24_09-00-00.png"], PhotoFiles(shop));
@@ -94,7 +94,7 @@ public class AlbumTests
     [Fact]
     public void With_no_cat_at_the_counter_the_photo_goes_to_the_shop_s_album_in_the_book()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Scene.Destroy(shop.Find("catGuest"));
         shop.Game.Frames(1);
         TakePhoto(shop);
@@ -120,7 +120,7 @@ public class AlbumTests
     [Fact]
     public void A_photo_is_deleted_only_once_the_confirm_says_so()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         TakePhoto(shop);
         var file = Assert.Single(PhotoFiles(shop));
         OpenPage(shop, 1);
@@ -145,7 +145,7 @@ public class AlbumTests
     [Fact]
     public void A_full_album_takes_no_photo_and_says_so()
     {
-        using var shop = new Shop(prepareMore: WithPhotos(Album.MaxPerCat));
+        using var shop = new ReturningGame(prepareMore: WithPhotos(Album.MaxPerCat));
         TakePhoto(shop);
         Assert.Equal(Album.MaxPerCat, PhotoFiles(shop).Length);
         Assert.Contains("30", Notice(shop));
@@ -162,7 +162,7 @@ public class AlbumTests
     [Fact]
     public void A_missing_damaged_or_linked_photo_is_left_out_with_a_line_naming_it()
     {
-        using var shop = new Shop(prepareMore: WithPhotos(6, (folder, photos) =>
+        using var shop = new ReturningGame(prepareMore: WithPhotos(6, (folder, photos) =>
         {
             File.Delete(Path.Combine(folder, photos[0].file));
             var cut = Path.Combine(folder, photos[1].file);
@@ -192,7 +192,7 @@ public class AlbumTests
     [InlineData(true, 0f, 0.1f)]
     public void The_flash_is_a_sudden_white_or_with_less_motion_a_gentle_fade(bool reduceMotion, float least, float most)
     {
-        using var shop = new Shop(reduceMotion: reduceMotion);
+        using var shop = new ReturningGame(reduceMotion: reduceMotion);
         shop.Game.Player.Tap("cameraBtn");
         Assert.InRange(shop.Find("photoFlash").Alpha, least, most);
         Assert.True(shop.Shown("photoFlash"));
@@ -204,7 +204,7 @@ public class AlbumTests
     [Fact]
     public void A_save_from_before_the_camera_loads_with_no_album_and_plays_on()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         Assert.Empty(shop.Game.Services.Album.photos);
         Assert.False(File.Exists(Path.Combine(shop.Game.DataDir, "album.json")));
         OpenPage(shop, 1);
@@ -223,7 +223,7 @@ public class AlbumTests
     [Fact]
     public void An_album_index_that_cannot_be_read_is_kept_aside_and_the_album_starts_empty()
     {
-        using var shop = new Shop(prepareMore: dir => File.WriteAllText(Path.Combine(dir, "album.json"), "{\"photos\": 7"));
+        using var shop = new ReturningGame(prepareMore: dir => File.WriteAllText(Path.Combine(dir, "album.json"), "{\"photos\": 7"));
         Assert.Empty(shop.Game.Services.Album.photos);
         Assert.Equal("{\"photos\": 7", File.ReadAllText(Path.Combine(shop.Game.DataDir, "album.json.unreadable")));
         Assert.Contains(shop.Game.Logs.Errors, l => l.Contains("album.json could not be read"));
@@ -232,7 +232,7 @@ public class AlbumTests
     [Fact]
     public void A_photo_leaves_out_the_buttons_and_popups_but_keeps_the_shop()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         Assert.True(shop.Find("cameraBtn").Overlay && shop.Find("openShopBtn").Overlay && shop.Find("topBar").Overlay && shop.Find("bookPanel").Overlay);
         Assert.False(shop.Find("shopBg").Overlay || shop.Find("catParent").Overlay || shop.Find("counterView").Overlay);
     }
@@ -245,7 +245,7 @@ public class AlbumTests
     [InlineData(1100f, 1200f)]
     public void A_tap_beside_the_picture_does_nothing(float x, float y)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var driver = shop.Game.Player.Driver;
         void TapAt()
         {

@@ -42,7 +42,7 @@ public class ButtonRoutingTests
     {
         foreach (bool withSound in new[] { true, false })
         {
-            using var shop = new Shop();
+            using var shop = new ReturningGame();
             var raised = new List<string>();
             var names = Events.All.ToArray();
             foreach (var name in names) EventManager.StartListening(name, () => raised.Add(name));
@@ -59,7 +59,7 @@ public class ButtonRoutingTests
     [Fact]
     public void During_the_first_run_the_box_button_shows_the_next_hint_before_the_box_opens()
     {
-        using var shop = new Shop(setUp: a => (a.is_run_first, a.now_talk) = (true, 8));
+        using var shop = new ReturningGame(setUp: a => (a.is_run_first, a.now_talk) = (true, 8));
         var raised = new List<string>();
         EventManager.StartListening(Events.showT3, () => raised.Add(Events.showT3));
         EventManager.StartListening(Events.openMaterialBox, () => raised.Add(Events.openMaterialBox));

@@ -9,7 +9,7 @@ namespace ToastCats.Tests.Ui;
 /// <summary>The floor in front of the counter: the best friend among the owned cats asleep on the rug.</summary>
 public class FloorTests
 {
-    static Shop WithCats(params (int Id, int Friendship)[] cats) => new(2, app =>
+    static ReturningGame WithCats(params (int Id, int Friendship)[] cats) => new(2, app =>
     {
         var all = CatCatalog.Build().ToList();
         foreach (var (id, friendship) in cats)
@@ -20,7 +20,7 @@ public class FloorTests
         }
     });
 
-    static string? Sleeper(Shop shop) => shop.Find("napCat").GetComponent<Image>()!.Picture;
+    static string? Sleeper(ReturningGame shop) => shop.Find("napCat").GetComponent<Image>()!.Picture;
 
     [Fact]
     public void A_players_only_cat_is_at_the_counter_and_never_on_the_rug()

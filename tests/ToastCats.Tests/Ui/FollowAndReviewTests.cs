@@ -11,7 +11,7 @@ public class FollowAndReviewTests
     [InlineData("bonusYoutubeBtn", "youtubeTakeView", "https://www.youtube.com/@toastcats.game")]
     public void A_follow_bonus_pays_50_coins_once_over_two_presses_and_opens_the_page_once_for_the_quick_second(string button, string taken, string page)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Run($"""
             tap followBtn
@@ -76,7 +76,7 @@ public class FollowAndReviewTests
     [Fact]
     public void The_settings_and_the_notice_open_the_pages_their_buttons_name_once_a_tap_however_quick()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Run("""
             tap openSetupPanelBtn
             wait 0.4
@@ -102,7 +102,7 @@ public class FollowAndReviewTests
     [InlineData("en", "No program here opens web pages. Open this address in a browser: https://forms.gle/toastcats-feedback")]
     public void Without_a_program_that_opens_pages_the_player_is_shown_the_address(string language, string notice)
     {
-        using var shop = new Shop(language: language);
+        using var shop = new ReturningGame(language: language);
         shop.Game.Shell.Opens = false;
         shop.Game.Run($"""
             tap openSetupPanelBtn
@@ -128,7 +128,7 @@ public class FollowAndReviewTests
     [InlineData(14, false)]
     public void The_level_up_popups_OK_asks_for_a_review_at_levels_3_6_10_and_13(int level, bool asks)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Run($"""
             set now_lv {level}
             raise showLvUp
@@ -151,7 +151,7 @@ public class FollowAndReviewTests
     [Fact]
     public void Later_hides_the_review_request_and_opens_nothing()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Run("""
             set now_lv 3
             raise showLvUp

@@ -7,7 +7,7 @@ namespace ToastCats.Tests.Ui;
 /// <summary>Celebrations where they are earned: numbers that count, a level-up's confetti, fever time's glow; and none of it with reduce motion.</summary>
 public class JuiceTests
 {
-    static List<string?> ShownCoins(Shop shop, int coins, int frames)
+    static List<string?> ShownCoins(ReturningGame shop, int coins, int frames)
     {
         var label = shop.Find("coin_text").GetComponent<Label>()!;
         shop.App.coin += coins;
@@ -22,9 +22,9 @@ public class JuiceTests
         return shown;
     }
 
-    static int Confetti(Shop shop) => shop.Game.Scene.FindAll("lvPanel/confetti").Count;
+    static int Confetti(ReturningGame shop) => shop.Game.Scene.FindAll("lvPanel/confetti").Count;
 
-    static void LevelUp(Shop shop)
+    static void LevelUp(ReturningGame shop)
     {
         shop.BakeTheWish();
         shop.Serve();
@@ -32,7 +32,7 @@ public class JuiceTests
         Assert.True(shop.Shown("lvPanel"));
     }
 
-    static List<float> Glow(Shop shop)
+    static List<float> Glow(ReturningGame shop)
     {
         shop.Find("feverMode").SetActive(true);
         var glow = shop.Find("feverGlow");
@@ -48,7 +48,7 @@ public class JuiceTests
     [Fact]
     public void Coins_count_up_to_their_new_value_while_the_text_holds_the_value()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         int before = shop.App.coin;
         var numbers = ShownCoins(shop, 40, 50).Select(s => int.Parse(s!)).ToList();
         Assert.All(numbers, n => Assert.InRange(n, before, before + 40));
@@ -61,7 +61,7 @@ public class JuiceTests
     [Fact]
     public void A_value_set_late_in_a_frame_never_flashes_before_it_counts()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         int before = shop.App.coin;
         shop.Game.Frames(2);
         var label = shop.Find("coin_text").GetComponent<Label>()!;
@@ -79,7 +79,7 @@ public class JuiceTests
     [Fact]
     public void A_level_up_bursts_with_confetti_and_hearts_that_clear_away()
     {
-        using var shop = new Shop(2, app => app.heart = 9);
+        using var shop = new ReturningGame(2, app => app.heart = 9);
         LevelUp(shop);
         Assert.Equal(4, Confetti(shop));
         shop.Game.Wait(1.6);
@@ -89,7 +89,7 @@ public class JuiceTests
     [Fact]
     public void Fever_time_glows_warmly_from_the_edges_and_breathes()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var alphas = Glow(shop);
         Assert.InRange(alphas.Max() - alphas.Min(), 0.3f, 0.45f);
         Assert.Equal("fever_glow", shop.Find("feverGlow").GetComponent<Image>()!.Picture);
@@ -98,7 +98,7 @@ public class JuiceTests
     [Fact]
     public void With_reduce_motion_numbers_change_at_once_the_glow_holds_still_and_no_confetti_flies()
     {
-        using var shop = new Shop(2, app => app.heart = 9, reduceMotion: true);
+        using var shop = new ReturningGame(2, app => app.heart = 9, reduceMotion: true);
         Assert.All(ShownCoins(shop, 40, 5), Assert.Null);
         Assert.Single(Glow(shop).Distinct());
         shop.Find("feverMode").SetActive(false);

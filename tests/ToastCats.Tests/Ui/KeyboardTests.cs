@@ -18,7 +18,7 @@ public class KeyboardTests
     [Fact]
     public void Keys_do_nothing_a_tap_could_not_do_behind_an_open_panel_or_with_the_box_closed()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Run("""
             key 1
@@ -48,7 +48,7 @@ public class KeyboardTests
     [InlineData("tap material1\nframes 4\ntap material6", 0)]
     public void A_topping_picked_right_after_the_bread_is_taken_unless_it_is_a_double_clicks_second_press(string picks, int topping)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.OpenBox();
         shop.Game.Run(picks + $"\nexpect select_m_food.id == 1\nexpect select_s_food{(topping == 0 ? " == none" : $".id == {topping}")}");
     }
@@ -56,7 +56,7 @@ public class KeyboardTests
     [Fact]
     public void A_number_key_scrolls_to_a_cell_below_the_view_and_picks_it()
     {
-        using var shop = new Shop(extraFoods: [7, 8, 9, 10, 11, 12, 13]);
+        using var shop = new ReturningGame(extraFoods: [7, 8, 9, 10, 11, 12, 13]);
         shop.Game.Run("""
             key m
             wait 0.6
@@ -72,7 +72,7 @@ public class KeyboardTests
     [Fact]
     public void Space_serves_the_finished_toast_once_however_often_it_is_pressed()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var wish = shop.App.nowFinishFood!;
         shop.OpenBox();
         shop.Choose(new[] { wish.m, wish.t1, wish.t2 }.Where(id => id != 0).ToArray());
@@ -97,7 +97,7 @@ public class KeyboardTests
     [Fact]
     public void Without_a_cat_at_the_counter_the_toast_goes_out_and_back_and_nothing_is_paid()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var wish = shop.App.nowFinishFood!;
         shop.OpenBox();
         shop.Choose(wish.m);
@@ -116,7 +116,7 @@ public class KeyboardTests
     [InlineData("openSetupPanelBtn", "setupPanel")]
     public void The_arrows_keep_the_ring_on_the_buttons_of_the_open_popup(string opener, string popup)
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Player.Tap(opener);
         shop.Game.Wait(0.4);
         var ring = shop.Game.Scene.FindComponent<FocusRing>()!;
@@ -137,7 +137,7 @@ public class KeyboardTests
     [Fact]
     public void Ctrl_m_silences_music_and_sound_and_gives_back_the_volumes_kept()
     {
-        using var shop = new Shop(setUp: a => a.music_value = 0.7f);
+        using var shop = new ReturningGame(setUp: a => a.music_value = 0.7f);
         var game = shop.Game;
         // The shop's piece, or the title's after the language switch.
         float Music() => game.Audio.Channels.Values.Single(c => c.Clip.StartsWith("bgm_", StringComparison.Ordinal)).Volume;
@@ -160,7 +160,7 @@ public class KeyboardTests
     [InlineData("?")]
     public void The_key_guide_opens_and_closes_with_its_key_and_lists_every_key_in_the_language_shown(string key)
     {
-        using var shop = new Shop(language: "en");
+        using var shop = new ReturningGame(language: "en");
         shop.Game.Player.Key(key);
         Assert.True(shop.Shown("keyHelpPanel"));
         shop.Game.Run("""

@@ -11,7 +11,7 @@ public class LessMotionTests
     // A served guest from the bake to the next guest's wish, with a level-up between: what shows, each frame.
     static List<string> Timeline(bool less)
     {
-        using var shop = new Shop(3, app => app.heart = 9, reduceMotion: less);
+        using var shop = new ReturningGame(3, app => app.heart = 9, reduceMotion: less);
         shop.BakeTheWish();
         shop.Game.Player.Drag("dragPlateObj", "catGuest");
         var seen = new List<string>();
@@ -43,7 +43,7 @@ public class LessMotionTests
     [Fact]
     public void With_less_motion_the_guests_box_coins_and_popups_stand_where_they_end_and_only_fade()
     {
-        using var shop = new Shop(3, reduceMotion: true);
+        using var shop = new ReturningGame(3, reduceMotion: true);
         var game = shop.Game;
 
         // The material box stands open on the frame after the tap.
@@ -107,7 +107,7 @@ public class LessMotionTests
     [Fact]
     public void The_settings_switch_it_on_and_off_the_shop_comes_again_with_it_and_the_choice_is_kept()
     {
-        using var shop = new Shop(language: "en");
+        using var shop = new ReturningGame(language: "en");
         var game = shop.Game;
         foreach (bool on in new[] { true, false })
         {

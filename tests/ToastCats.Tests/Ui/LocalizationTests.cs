@@ -34,7 +34,7 @@ public class LocalizationTests
     [Fact]
     public void A_material_saved_without_a_name_shows_a_question_mark_in_the_box_and_is_logged_once()
     {
-        using var shop = new Shop(setUp: save =>
+        using var shop = new ReturningGame(setUp: save =>
         {
             save.my_materials.Add(new FoodItem(2, null!, "M", 2, 1, "cfood2", "ffood2", "tfood2"));
             save.my_materials.Add(new FoodItem(3, "", "M", 2, 1, "cfood3", "ffood3", "tfood3"));

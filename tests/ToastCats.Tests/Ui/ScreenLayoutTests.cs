@@ -18,7 +18,7 @@ public class ScreenLayoutTests
     [Fact]
     public void The_gear_and_the_follow_button_overlap_nothing_else_of_the_shop()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         string[] others =
         [
             "topBar", "expBarTrack", "t1", "t2", "t3", "t4", "t5", "t6", "talkPanel", "catGuest", "catGuest/likeBoxObj", "catGuest/heartObj",
@@ -52,7 +52,7 @@ public class ScreenLayoutTests
     [InlineData("en")]
     public void Every_furnishing_and_floor_tag_lies_on_the_canvas_clear_of_every_control(string language)
     {
-        using var shop = new Shop(language: language, setUp: app =>
+        using var shop = new ReturningGame(language: language, setUp: app =>
         {
             app.buyed_shop_items.AddRange(Enumerable.Range(27, 9));
             app.my_cats.Add(Game.Content.CatCatalog.Build().ElementAt(1));
@@ -93,7 +93,7 @@ public class ScreenLayoutTests
     [Fact]
     public void The_gold_ad_badge_in_the_shop_covers_no_cell()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Player.Tap("openShopBtn");
         shop.Game.Wait(0.5);
         var badge = shop.Find("rewardBtn");
@@ -111,7 +111,7 @@ public class ScreenLayoutTests
     [InlineData("en")]
     public void Every_popup_card_lies_on_the_canvas_with_its_controls_and_texts_whole_on_it(string language)
     {
-        using var shop = new Shop(language: language);
+        using var shop = new ReturningGame(language: language);
         foreach (var popup in new[] { "setupPanel", "followerPopup", "requestReviewObj", "updatePopup", "cloudSavePopup", "cloudLoadConfirmPopup", "cloudEmptyPopup", "keyHelpPanel" })
         {
             var card = shop.Find(popup + "Card");
@@ -161,7 +161,7 @@ public class ScreenLayoutTests
     [InlineData("en")]
     public void The_eyes_countdown_covers_no_text_of_the_eyes_view(string language)
     {
-        using var shop = new Shop(language: language);
+        using var shop = new ReturningGame(language: language);
         shop.Find("eyesBoxObj").SetActive(true);
         shop.Find("eyesCountdownObj").SetActive(true);
         var countdown = shop.Find("eyesCountdownObj").WorldRect;

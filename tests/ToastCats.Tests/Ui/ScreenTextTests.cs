@@ -62,7 +62,7 @@ public partial class ScreenTextTests
     [Fact]
     public void The_shop_book_alerts_quest_level_up_bonuses_ads_settings_and_game_over_in_English_show_no_Korean()
     {
-        using var shop = new Shop(2, app => { app.heart = 9; app.coin = 500; }, language: "en", extraFoods: [7]);
+        using var shop = new ReturningGame(2, app => { app.heart = 9; app.coin = 500; }, language: "en", extraFoods: [7]);
         var game = shop.Game;
         game.Run("raise noCoinPopup\nframes 1\ntexts screen-no-coins.json\ntap alertBoxObj");
         shop.OpenBox();
@@ -144,7 +144,7 @@ public partial class ScreenTextTests
     [InlineData("en")]
     public void Every_cats_page_shows_its_name_and_note_in_the_language_chosen(string language)
     {
-        using var shop = new Shop(setUp: app => app.my_cats = [.. CatCatalog.Build()], language: language);
+        using var shop = new ReturningGame(setUp: app => app.my_cats = [.. CatCatalog.Build()], language: language);
         var catalogue = CatCatalog.Build().ToList();
         shop.Game.Run("tap openBookBtn\nwait 0.5");
         foreach (var cat in catalogue)
@@ -163,7 +163,7 @@ public partial class ScreenTextTests
     [Fact]
     public void The_camera_keepsakes_albums_and_diary_in_English_show_no_Korean()
     {
-        using var shop = new Shop(setUp: app => app.my_keepsakes = [.. app.my_cats.Select(c => c.id)], language: "en",
+        using var shop = new ReturningGame(setUp: app => app.my_keepsakes = [.. app.my_cats.Select(c => c.id)], language: "en",
             prepareMore: dir => File.Copy(Path.Combine(GameFiles.RepoRoot, "tests", "scenarios", "keepsakes-and-diary", "data", "diary.json"), Path.Combine(dir, "diary.json"), overwrite: true));
         var game = shop.Game;
         int guest = shop.Guest.id;

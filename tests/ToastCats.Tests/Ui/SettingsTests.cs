@@ -25,7 +25,7 @@ public class SettingsTests
     [Fact]
     public void Confirming_keeps_both_volumes_applies_and_saves_them_and_they_come_back_after_a_restart()
     {
-        var shop = new Shop();
+        var shop = new ReturningGame();
         var game = shop.Game;
         try
         {
@@ -57,7 +57,7 @@ public class SettingsTests
     [Fact]
     public void Closing_the_panel_without_confirming_keeps_the_volumes_as_they_were()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Player.Tap("openSetupPanelBtn");
         shop.Game.Wait(0.4);
         Slide(shop.Game, "musicSlider", 0.1f);
@@ -76,7 +76,7 @@ public class SettingsTests
     [Fact]
     public void The_music_and_a_sample_effect_follow_the_sliders_while_they_move_and_the_close_brings_the_kept_volumes_back()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Player.Tap("openSetupPanelBtn");
         game.Wait(0.4);
@@ -102,7 +102,7 @@ public class SettingsTests
     [Fact]
     public void The_music_follows_a_slider_moved_by_the_arrow_keys_too()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var game = shop.Game;
         game.Player.Tap("openSetupPanelBtn");
         game.Wait(0.4);
@@ -122,7 +122,7 @@ public class SettingsTests
     [Fact]
     public void Switching_to_English_in_the_settings_restarts_in_English_with_the_progress_kept()
     {
-        using var shop = new Shop(setUp: a => a.coin = 345);
+        using var shop = new ReturningGame(setUp: a => a.coin = 345);
         shop.Game.Player.Tap("openSetupPanelBtn");
         shop.Game.Wait(0.4);
         Assert.Equal("ver 2.14", shop.Find("setupVerText").GetComponent<ToastCats.Engine.Widgets.Label>()!.Text);

@@ -68,7 +68,7 @@ public class TextSizeTests
     [InlineData("en")]
     public void No_text_of_the_shop_and_its_panels_and_popups_is_too_small(string language)
     {
-        using var shop = new Shop(2, app =>
+        using var shop = new ReturningGame(2, app =>
         {
             (app.heart, app.coin) = (9, 500);
             app.buyed_shop_items.AddRange(Enumerable.Range(27, 9));
@@ -148,7 +148,7 @@ public class TextSizeTests
     [InlineData("en")]
     public void No_text_of_the_keepsakes_the_albums_the_diary_and_the_camera_is_too_small(string language)
     {
-        using var shop = new Shop(setUp: app => app.my_keepsakes = [.. app.my_cats.Select(c => c.id)], language: language,
+        using var shop = new ReturningGame(setUp: app => app.my_keepsakes = [.. app.my_cats.Select(c => c.id)], language: language,
             prepareMore: dir => File.Copy(Path.Combine(Fixture, "diary.json"), Path.Combine(dir, "diary.json"), overwrite: true));
         var game = shop.Game;
         int guest = shop.Guest.id;
@@ -193,7 +193,7 @@ public class TextSizeTests
     [InlineData("en")]
     public void No_keepsake_s_name_or_words_is_too_small(string language)
     {
-        using var shop = new Shop(setUp: app =>
+        using var shop = new ReturningGame(setUp: app =>
         {
             app.my_cats = [.. ToastCats.Game.Content.CatCatalog.Build()];
             app.my_keepsakes = [.. app.my_cats.Select(c => c.id)];

@@ -81,7 +81,7 @@ public class WhatThePlayerSeesTests
     [Fact]
     public void The_material_box_shows_which_tab_is_listed_and_its_cells_lie_whole_inside_the_view()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         MaterialTab Tab(string name) => shop.Find(name).GetComponent<MaterialTab>()!;
 
         shop.OpenBox();
@@ -118,7 +118,7 @@ public class WhatThePlayerSeesTests
     [InlineData("ko", 29)]
     public void A_long_material_name_takes_at_most_two_lines_at_a_readable_size(string language, int food)
     {
-        using var shop = new Shop(language: language, extraFoods: [29, 10]);
+        using var shop = new ReturningGame(language: language, extraFoods: [29, 10]);
         shop.OpenBox();
         if (shop.App.getFoodItem(food)!.type == "S") shop.Game.Player.Tap("mixSideTabBtn");
         shop.Game.Frames(1);
@@ -135,7 +135,7 @@ public class WhatThePlayerSeesTests
     [Fact]
     public void The_counters_paw_plaque_is_clear_of_the_bake_button_and_its_tap_lies_on_it()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         var counter = shop.Find("counter").WorldRect;
         var e = PictureBook.CounterEmblem;
         var emblem = new Rect(counter.X + e.X * counter.Width / 720, counter.Y + e.Y * counter.Height / 420, e.Width * counter.Width / 720, e.Height * counter.Height / 420);
@@ -146,7 +146,7 @@ public class WhatThePlayerSeesTests
     [Fact]
     public void The_debt_marker_draws_a_minus_and_the_amount_owed()
     {
-        using var shop = new Shop();
+        using var shop = new ReturningGame();
         shop.Game.Run("set coin -7\nraise updateHeartCoin\nframes 1");
 
         Assert.True(shop.Shown("minusObj"));

@@ -15,7 +15,7 @@ namespace ToastCats.Game.Gameplay.Bonuses;
 /// out, and the bar fills; a full bar pays 30 coins on the popup's button and starts a
 /// 30-minute break. Three games a day at most. The animations' end events let the next tap in.
 /// </summary>
-public sealed class BoxCatManager(GameServices services) : Component
+public sealed class BoxCatManager(PlatformServices services) : Component
 {
     public required SceneObject boxObj;
     public required Image boxImg;

@@ -12,7 +12,7 @@ namespace ToastCats.Game.Ui.Panels;
 /// while it runs and the alert flashed at each verdict. The eyes: for ten minutes a view shows the
 /// materials the guest at the counter wishes for.
 /// </summary>
-public sealed class BonusController(GameServices services)
+public sealed class BonusController(PlatformServices services)
 {
     public required SceneObject feverTimePopup, feverTimeBtn, feverMode, feverAlert;
     public AudioClip? feverSource;

@@ -7,7 +7,7 @@ using ToastCats.Game.State;
 namespace ToastCats.Game.Ui.Panels;
 
 /// <summary>The cat book and the page of one cat.</summary>
-public sealed class BookController(GameServices services)
+public sealed class BookController(PlatformServices services)
 {
     public required SceneObject bookPanel;
     public required SceneObject bookInfoPopup;

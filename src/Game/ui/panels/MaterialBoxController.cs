@@ -7,7 +7,7 @@ using ToastCats.Game.State;
 namespace ToastCats.Game.Ui.Panels;
 
 /// <summary>The material box and the counter's buttons beside it.</summary>
-public sealed class MaterialBoxController(GameServices services)
+public sealed class MaterialBoxController(PlatformServices services)
 {
     public required SceneObject background;
     public required SceneObject materialBoxPanel;

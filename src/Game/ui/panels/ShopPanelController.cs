@@ -8,7 +8,7 @@ using ToastCats.Game.State;
 namespace ToastCats.Game.Ui.Panels;
 
 /// <summary>The shop panel and its buy popup.</summary>
-public sealed class ShopPanelController(GameServices services)
+public sealed class ShopPanelController(PlatformServices services)
 {
     public required SceneObject shopPanel;
     public required SceneObject buyPopup;

@@ -4,7 +4,7 @@ using ToastCats.Engine.Hosting;
 namespace ToastCats.Game.Ui.Panels;
 
 /// <summary>The maker's pages, opened in the browser from the addresses that come with the build.</summary>
-public sealed class WebPages(GameServices services)
+public sealed class WebPages(PlatformServices services)
 {
     // A page's button mashed, or tapped twice, starts the browser once.
     static readonly TimeSpan PageAgainAfter = TimeSpan.FromSeconds(1);

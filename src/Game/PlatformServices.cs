@@ -4,7 +4,7 @@ using ToastCats.Game.Services;
 namespace ToastCats.Game;
 
 /// <summary>The platform services of one run of the game, and the rewarded ads it keeps across scenes.</summary>
-public sealed class GameServices(IGameEngine engine, ISaveStore save, ICloudStore cloud, IStringTables strings, IAdjustableClock clock, BuildSettings build,
+public sealed class PlatformServices(IGameEngine engine, ISaveStore save, ICloudStore cloud, IStringTables strings, IAdjustableClock clock, BuildSettings build,
     IRewardedAds ads, IPushNotifications push)
 {
     public IGameEngine Engine { get; } = engine;

@@ -3,12 +3,12 @@ using ToastCats.Game.State;
 namespace ToastCats.Tests.Support;
 
 /// <summary>
-/// A returning player's shop in the main scene, waiting for the first guest's wish;
+/// A returning player's game, in the shop's main scene and waiting for the first guest's wish;
 /// and the moves a player makes at the counter.
 /// </summary>
-public sealed class Shop : IDisposable
+public sealed class ReturningGame : IDisposable
 {
-    public Shop(int seed = 1, Action<App>? setUp = null, string language = "ko", bool reduceMotion = false, Action<string>? prepareMore = null, params int[] extraFoods)
+    public ReturningGame(int seed = 1, Action<App>? setUp = null, string language = "ko", bool reduceMotion = false, Action<string>? prepareMore = null, params int[] extraFoods)
     {
         var save = SaveFiles.Returning(extraFoods);
         save.updateVers.Add(new UpdateVer("2.14") { popupCnt = 3 });

@@ -15,9 +15,9 @@ namespace ToastCats.Game.Scenes;
 /// Components are created in a fixed order: the bus first, the loader last, so that the
 /// catalogues and the handlers that register on creation exist when the loader starts.
 /// </summary>
-public static class ShopScene
+public static class GameScene
 {
-    public static void Build(Scene scene, GameServices services, bool withTitle)
+    public static void Build(Scene scene, PlatformServices services, bool withTitle)
     {
         var root = scene.Root;
         Layout.Pic(root, "shopBg", "shop_bg", 360, 640, 720, 1280);
@@ -60,21 +60,16 @@ public static class ShopScene
         var focus = Layout.Obj(root, "focusRing", 0, 0, 0, 0, order: 1000).Add(new FocusRing());
 
         var cloud = new CloudService(services.Cloud);
-        var items = new ItemController
-        {
-            shopItemPrefab = shop.shopItemPrefab, shopGrid = shop.shopGrid, shopEtcGrid = shop.shopEtcGrid, mainScroll = shop.mainScroll,
-            myMaterialItemPrefab = box.myMaterialItemPrefab, myMaterialGrid = box.myMaterialGrid, mixScrollRect = box.mixScrollRect, aitems = furnishings,
-        };
-        var keyboard = new KeyboardController
-        {
-            focus = focus, keyHelpPanel = keyHelp.keyHelpPanel, myMaterialGrid = box.myMaterialGrid, mixScrollRect = box.mixScrollRect, items = items,
-            dragPlate = counter.Mix.dragPlateObj.GetComponent<DragFood>()!, completeFoodObj = counter.Mix.completeFoodObj, catParent = catParent,
-        };
+        var items = Items(shop, box, furnishings);
+        var keyboard = Keyboard(focus, keyHelp, box, items, counter, catParent);
         var cloudLoad = new CloudLoadController(services) { cloudLoadConfirmPopup = messageView.cloudLoadConfirmPopup, cloudEmptyPopup = messageView.cloudEmptyPopup };
         var ads = new AdManager(services) { adRequestPanel = adPopups.adRequestPanel, coinsSource = GameSounds.Coins };
         var loader = new LoadData(services)
         {
-            notiPopup = title.notiPopup, verText = title.verText, startBtn = title.startBtn, dataLoadingTextObj = title.dataLoadingTextObj,
+            notiPopup = title.notiPopup,
+            verText = title.verText,
+            startBtn = title.startBtn,
+            dataLoadingTextObj = title.dataLoadingTextObj,
         };
         var pages = new WebPages(services);
         var goldAd = AdPopups.Connect(adPopups, ads, goldAdBtn, panels.rewardBtn, bonuses, boxGame);
@@ -85,14 +80,20 @@ public static class ShopScene
         {
             addHeartPrefab = FlyingIconTemplate("addHeart", "icon_heart", top.heartIcon, GameSounds.Heart),
             addCoinPrefab = FlyingIconTemplate("addCoin", "icon_coin", top.coinIcon, GameSounds.Coin, duration: 0.8f),
-            addHeartParent = heartFrom, addCoinParent = coinFrom, quitNotice = panels.quitNotice, popupQueue = popupQueue,
-            panels = panels.Controller, book = book.Controller, bonuses = bonuses.Controller, boxGame = boxGame.Controller, setup = setup.Controller,
-            title = title.Controller, goldAd = goldAd, follow = follow, pages = pages,
-            shop = new ShopPanelController(services)
-            {
-                shopPanel = shop.shopPanel, buyPopup = shop.buyPopup, buyThumb = shop.buyThumb, buyNameText = shop.buyNameText, buyPriceText = shop.buyPriceText,
-                goldAd = goldAd, touchSource = GameSounds.Touch, buySource = GameSounds.Buy,
-            },
+            addHeartParent = heartFrom,
+            addCoinParent = coinFrom,
+            quitNotice = panels.quitNotice,
+            popupQueue = popupQueue,
+            panels = panels.Controller,
+            book = book.Controller,
+            bonuses = bonuses.Controller,
+            boxGame = boxGame.Controller,
+            setup = setup.Controller,
+            title = title.Controller,
+            goldAd = goldAd,
+            follow = follow,
+            pages = pages,
+            shop = ShopPanel(shop, goldAd, services),
             box = CounterView.Connect(counter, box, panels.background, talk, services),
             messages = MessagePopups.Connect(messageView, pages, goldAd, popupQueue, cloudLoad),
         };
@@ -104,13 +105,7 @@ public static class ShopScene
         // Behind the title the guest is not seen, so its arrival is not heard either.
         controllers.Add(new CatController { catPrefab = GuestTemplate.Create(services.ReduceMotion, arrivalHeard: !withTitle), catParent = catParent, bc = buttons, bookItemPrefab = book.bookItemPrefab, bookGrid = book.bookGrid });
 
-        var soundObj = scene.Create("SoundController", controllers);
-        var efx = soundObj.Add(new AudioSource());
-        var loop = soundObj.Add(new AudioSource());
-        // The title's quiet piece loops; the shop's pieces take turns.
-        var bgm = soundObj.Add(new AudioSource { Clip = withTitle ? GameSounds.TitleMusic : GameSounds.ShopMusic[0], Loop = withTitle, PlayOnStart = true });
-        soundObj.Add(new SoundController { efxSource = efx, bgmSource = bgm, loopSource = loop, music = withTitle ? [] : GameSounds.ShopMusic });
-
+        AddSound(scene.Create("SoundController", controllers), withTitle);
         scene.Create("AdManager", controllers).Add(ads);
         scene.Create("ButtonController", controllers).Add(buttons);
         Component[] rest =
@@ -120,6 +115,51 @@ public static class ShopScene
         ];
         foreach (var component in rest) controllers.Add(component);
         CameraView.MarkOverlays(root);
+    }
+
+    static ItemController Items(ShopView shop, MaterialBoxView box, List<SceneObject> furnishings) => new()
+    {
+        shopItemPrefab = shop.shopItemPrefab,
+        shopGrid = shop.shopGrid,
+        shopEtcGrid = shop.shopEtcGrid,
+        mainScroll = shop.mainScroll,
+        myMaterialItemPrefab = box.myMaterialItemPrefab,
+        myMaterialGrid = box.myMaterialGrid,
+        mixScrollRect = box.mixScrollRect,
+        aitems = furnishings,
+    };
+
+    static KeyboardController Keyboard(FocusRing focus, KeyHelpView keyHelp, MaterialBoxView box, ItemController items, CounterView counter, SceneObject catParent) => new()
+    {
+        focus = focus,
+        keyHelpPanel = keyHelp.keyHelpPanel,
+        myMaterialGrid = box.myMaterialGrid,
+        mixScrollRect = box.mixScrollRect,
+        items = items,
+        dragPlate = counter.Mix.dragPlateObj.GetComponent<DragFood>()!,
+        completeFoodObj = counter.Mix.completeFoodObj,
+        catParent = catParent,
+    };
+
+    static ShopPanelController ShopPanel(ShopView shop, GoldAdController goldAd, PlatformServices services) => new(services)
+    {
+        shopPanel = shop.shopPanel,
+        buyPopup = shop.buyPopup,
+        buyThumb = shop.buyThumb,
+        buyNameText = shop.buyNameText,
+        buyPriceText = shop.buyPriceText,
+        goldAd = goldAd,
+        touchSource = GameSounds.Touch,
+        buySource = GameSounds.Buy,
+    };
+
+    // The effects, the baking loop and the music; the title's quiet piece loops, the shop's pieces take turns.
+    static void AddSound(SceneObject sound, bool withTitle)
+    {
+        var efx = sound.Add(new AudioSource());
+        var loop = sound.Add(new AudioSource());
+        var bgm = sound.Add(new AudioSource { Clip = withTitle ? GameSounds.TitleMusic : GameSounds.ShopMusic[0], Loop = withTitle, PlayOnStart = true });
+        sound.Add(new SoundController { efxSource = efx, bgmSource = bgm, loopSource = loop, music = withTitle ? [] : GameSounds.ShopMusic });
     }
 
     // Coins fly a little longer than hearts, so that the two landing sounds take turns rather than cut each other off.
