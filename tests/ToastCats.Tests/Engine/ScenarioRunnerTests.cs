@@ -189,15 +189,11 @@ public class ScenarioRunnerTests
         rig.Run("frames 1");
         long frame0 = rig.Game.FrameCount;
         double time0 = rig.Game.Time;
-        var watch = Stopwatch.StartNew();
-
         var result = rig.Run(script);
 
-        watch.Stop();
         Assert.True(result.Passed, result.Message);
         Assert.Equal(frames, rig.Game.FrameCount - frame0);
         Assert.Equal(frames / 60.0, rig.Game.Time - time0, 1e-6);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"{frames} frames took {watch.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     [Fact]

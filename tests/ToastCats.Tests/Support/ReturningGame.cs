@@ -50,10 +50,16 @@ public sealed class ReturningGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Bakes what is chosen and waits until the toast is done and on its plate and the box, which
+    /// goes when it is, has slid away: however fast the machine runs.
+    /// </summary>
     public void Bake()
     {
         Game.Player.Tap("makeFoodBtn");
-        Game.Wait(5);
+        var box = Game.Find("materialBoxPanel").GetComponent<ToastCats.Engine.Animation.Animator>()!;
+        for (int frame = 0; frame < 60 * 60 && !(Shown("completeFoodObj") && !box.IsPlaying); frame++) Game.Frames(1);
+        Assert.True(Shown("completeFoodObj") && !box.IsPlaying, "the toast never came out of the machine");
     }
 
     /// <summary>Bakes exactly what the guest wishes for.</summary>
