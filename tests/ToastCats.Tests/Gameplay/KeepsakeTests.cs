@@ -88,18 +88,13 @@ public class KeepsakeTests
         game.Run("tap openSetupPanelBtn\nwait 0.4\ntap toEnglishBtn\nuntil visible startBtn\ntap startBtn");
         for (int i = 0; i < 2; i++) Serve(game);
 
-        GameFiles.Cloud(new JsonObject
+        GameFiles.Cloud(GameFiles.CloudGame(new JsonObject
         {
-            ["isData"] = true,
-            ["is_init_item"] = false,
-            ["is_init_cat"] = false,
-            ["is_run_first"] = false,
-            ["now_talk"] = 15,
             ["now_lv"] = 199,
             ["coin"] = 900,
             ["my_cats_ids"] = "1/16/17/18/19/20/21",
             ["my_materials_ids"] = "1/6/18",
-        })(game.DataDir);
+        }))(game.DataDir);
         game.Run("tap openSetupPanelBtn\nwait 0.4\ntap loadCloudDataBtn\nwait 0.4\ntap cloudLoadOkBtn\nuntil visible startBtn\ntap startBtn");
         Assert.Equal(served, game.App.my_keepsakes);
         // The cloud's cats come without their friendship; one back at full friendship has given already.

@@ -76,19 +76,14 @@ public class DiaryTests
         using var shop = new ReturningGame(setUp: KeepsakeTests.Friends(0));
         KeepsakeTests.ServeTheWish(shop.Game);
         var before = shop.Game.Services.Diary.Diary.days[^1].Copy();
-        GameFiles.Cloud(new JsonObject
+        GameFiles.Cloud(GameFiles.CloudGame(new JsonObject
         {
-            ["isData"] = true,
-            ["is_init_item"] = false,
-            ["is_init_cat"] = false,
-            ["is_run_first"] = false,
-            ["now_talk"] = 15,
             ["now_lv"] = 199,
             ["coin"] = 9000,
             ["heart"] = 5000,
             ["my_cats_ids"] = "1/2/3/4/5/16/17/18/19/20/21",
             ["my_materials_ids"] = "1/6/18",
-        })(shop.Game.DataDir);
+        }))(shop.Game.DataDir);
         shop.Game.Run("tap openSetupPanelBtn\nwait 0.4\ntap loadCloudDataBtn\nwait 0.4\ntap cloudLoadOkBtn\nuntil visible startBtn\ntap startBtn\nwait 1.1");
         Assert.Equal(9000, shop.App.coin);
         shop.Game.Run("tap openSetupPanelBtn\nwait 0.4\ntap toEnglishBtn\nuntil visible startBtn\ntap startBtn");

@@ -226,17 +226,12 @@ public class ReloadTests
     public void A_load_from_the_cloud_mid_meal_keeps_the_game_it_replaces_with_the_meal_paid()
     {
         using var shop = new ReturningGame(setUp: app => app.coin = 205);
-        GameFiles.Cloud(new JsonObject
+        GameFiles.Cloud(GameFiles.CloudGame(new JsonObject
         {
-            ["isData"] = true,
-            ["is_init_item"] = false,
-            ["is_init_cat"] = false,
-            ["is_run_first"] = false,
-            ["now_talk"] = 15,
             ["coin"] = 777,
             ["my_cats_ids"] = "1",
             ["my_materials_ids"] = "1/6/18",
-        })(shop.Game.DataDir);
+        }))(shop.Game.DataDir);
         int charged = StartBakingTheWish(shop);
         shop.Game.Wait(5);
         shop.Game.Player.Drag("dragPlateObj", "catGuest");

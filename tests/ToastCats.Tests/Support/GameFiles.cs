@@ -23,6 +23,21 @@ public static class GameFiles
         File.WriteAllText(Path.Combine(dir, "cloud", "store.json"), store.ToJsonString());
     };
 
+    /// <summary>A cloud store holding a game past its first run, the keys given set over it.</summary>
+    public static JsonObject CloudGame(JsonObject keys)
+    {
+        var store = new JsonObject
+        {
+            ["isData"] = true,
+            ["is_init_item"] = false,
+            ["is_init_cat"] = false,
+            ["is_run_first"] = false,
+            ["now_talk"] = 15,
+        };
+        foreach (var (key, value) in keys) store[key] = value?.DeepClone();
+        return store;
+    }
+
     public static string CloudPath(this HeadlessGame game) => Path.Combine(game.DataDir, "cloud", "store.json");
 
     /// <summary>Runs frames until the object is shown; fails after the limit.</summary>
