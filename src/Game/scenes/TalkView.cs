@@ -1,5 +1,4 @@
 using ToastCats.Engine.Scenes;
-using ToastCats.Game.State;
 using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Scenes;
@@ -30,12 +29,9 @@ static class TalkView
             t5 = Hint(root, "t5", "ui-hint5", 572, 832, 256, 130),  // right of Bake
             t6 = Hint(root, "t6", "ui-hint6", 240, 975, 440, 110),  // under the plate
         };
+        // A tappable hint is heard as a button is (Tappable plays the touch).
         foreach (var (name, _) in TalkController.TappedHints)
-            Layout.Tappable(hints[name], () =>
-            {
-                SoundController.instance?.play(GameSounds.Touch);
-                talk.tapHint(name);
-            });
+            Layout.Tappable(hints[name], () => talk.tapHint(name));
         return talk;
 
         SceneObject Hint(SceneObject parent, string name, string key, float x, float y, float w, float h)
