@@ -1,6 +1,7 @@
 using ToastCats.Engine.Hosting;
 using ToastCats.Engine.Scenes;
 using ToastCats.Game.State;
+using ToastCats.Game.Ui;
 
 namespace ToastCats.Game.Autoplay;
 
@@ -118,7 +119,7 @@ public sealed class AutoPlayer
 
     // The first-run dialogue: its panel's next button and the hints that move it on.
     bool FollowDialogue() =>
-        TapWhenRead("clickTalkNextBtn") || TapWhenRead("t1") || TapWhenRead("t2") || TapWhenRead("t4") || TapWhenRead("t5") || TapWhenRead("t6");
+        TapWhenRead("clickTalkNextBtn") || TalkController.TappedHintNames.Any(TapWhenRead);
 
     bool StartFromTitle() => Shown("titleView") is not null && TapWhenRead("startBtn");
 

@@ -18,7 +18,7 @@ public sealed class KeyboardController : Component
     static readonly string[] EnterPresses =
     [
         "startBtn", "closeNotiPopupBtn", "okBtn", "clickGameOverBtn", "submitImagePopupBtn", "hideCloudSavePopupBtn",
-        "closeCloudEmptyBtn", "closeUpdatePopupBtn", "closeKeyHelpBtn", "clickTalkNextBtn", "t1", "t2", "t4", "t5", "t6",
+        "closeCloudEmptyBtn", "closeUpdatePopupBtn", "closeKeyHelpBtn", "clickTalkNextBtn", .. TalkController.TappedHintNames,
         "alertBoxObj", "makeFoodBtn",
     ];
 

@@ -32,7 +32,7 @@ public sealed class MenuBtnController(PlatformServices services) : Component
     public void openMaterialBox()
     {
         Touch();
-        if (app.is_run_first) Raise(Events.showT3);
+        Raise(Events.showT3);
         Raise(Events.openMaterialBox);
     }
 

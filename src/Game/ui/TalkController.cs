@@ -11,7 +11,9 @@ namespace ToastCats.Game.Ui;
 /// </summary>
 /// <remarks>
 /// The steps, what shows while each stands, and what moves it on. "Next" is clickTalkNext: the
-/// panel's button, the tap of a hint that has one, a touch on a bread or a topping in the box.
+/// panel's button, the tap of a hint that has one (<see cref="TappedHints"/>), and while the first
+/// run lasts a touch on a bread or a topping in the box. The box's button and the counter's basket
+/// tell of every opening (showT3), the counter of every touch; what they mean is decided here.
 /// <code>
 ///  0  nothing yet                       the start shows the first line (runFirst)
 ///  1  line "talk-1"                     Next
@@ -33,6 +35,15 @@ namespace ToastCats.Game.Ui;
 /// </remarks>
 public sealed class TalkController : Component
 {
+    /// <summary>
+    /// The hints a tap moves on, in the order they show, with the Nexts a tap gives: t4's two pass
+    /// the empty step 12 to t5. The box's hint t3 waits for a bread instead. The keys and the
+    /// autoplayer press these.
+    /// </summary>
+    public static readonly (string Name, int Nexts)[] TappedHints = [("t1", 1), ("t2", 1), ("t4", 2), ("t5", 1), ("t6", 1)];
+
+    public static IEnumerable<string> TappedHintNames => TappedHints.Select(h => h.Name);
+
     public required SceneObject talkPanel;
     public required SceneObject t1, t2, t3, t4, t5, t6;
     public required Label talkText;
@@ -50,8 +61,8 @@ public sealed class TalkController : Component
         EventManager.StartListening(Events.runFirst, runFirst);
         EventManager.StartListening(Events.clickTalkNext, clickTalkNext);
         EventManager.StartListening(Events.showT3, showT3);
-        EventManager.StartListening(Events.touchMainFood, clickTalkNext);
-        EventManager.StartListening(Events.touchSideFood, clickTalkNext);
+        EventManager.StartListening(Events.touchMainFood, touchFood);
+        EventManager.StartListening(Events.touchSideFood, touchFood);
         EventManager.StartListening(Events.makeFood, hideBakeHints);
         EventManager.StartListening(Events.eatStart, hideServeHint);
         EventManager.StartListening(Events.completeTrash, completeTrash);
@@ -102,12 +113,13 @@ public sealed class TalkController : Component
         ShowText(line);
     }
 
-    // The box may be opened again while the hint is up; the dialogue moves on once. Opened
+    // The box's hint comes with its first opening in the first run; a returning player's openings
+    // show nothing. The box may be opened again while the hint is up; the dialogue moves on once. Opened
     // while the first two hints still show (steps 6 and 7), it has done what they ask: they go,
     // as their taps would, or they would stay over the shop and book buttons for good.
     void showT3()
     {
-        if (t3Shown) return;
+        if (!app.is_run_first || t3Shown) return;
         t3Shown = true;
         if (app.now_talk is 6 or 7)
         {
@@ -144,6 +156,20 @@ public sealed class TalkController : Component
                 break;
         }
         app.now_talk = Counts.Add(app.now_talk, 1);
+    }
+
+    // A bread or a topping put in the box moves the first run on; any later one is only a choice.
+    void touchFood()
+    {
+        if (app.is_run_first) clickTalkNext();
+    }
+
+    /// <summary>A tap on one of <see cref="TappedHints"/>: its Nexts; the hint to serve goes with its tap, whatever the step.</summary>
+    public void tapHint(string name)
+    {
+        int nexts = Array.Find(TappedHints, h => h.Name == name).Nexts;
+        for (int i = 0; i < nexts; i++) EventManager.TriggerEvent(Events.clickTalkNext);
+        if (name == "t6") t6.SetActive(false);
     }
 
     void callReadyCat() => EventManager.TriggerEvent(Events.clickTalkNext);

@@ -66,4 +66,18 @@ public class ButtonRoutingTests
         shop.Game.Player.Tap("openMaterialBtnObj");
         Assert.Equal([Events.showT3, Events.openMaterialBox], raised);
     }
+
+    // The box's button, the basket and the counter tell the dialogue of every opening and choice;
+    // once the first run is over (or a cloud copy ended it at the box) they move nothing on.
+    [Theory]
+    [InlineData(15)]
+    [InlineData(8)]
+    public void After_the_first_run_opening_the_box_and_choosing_leave_the_dialogue_where_it_stood(int step)
+    {
+        using var shop = new ReturningGame(setUp: a => a.now_talk = step);
+        shop.OpenBox();
+        shop.Choose(1, 6);
+        Assert.Equal(step, shop.Game.App.now_talk);
+        Assert.DoesNotContain(new[] { "t3", "t4", "t5" }, shop.Shown);
+    }
 }

@@ -109,7 +109,7 @@ public sealed class MixController : Component
             app.select_m_food = food;
             EventManager.TriggerEvent(Events.mixSideTabBtn);
             mixItemMImg.SetActive(true);
-            if (app.is_run_first) EventManager.TriggerEvent(Events.touchMainFood);
+            EventManager.TriggerEvent(Events.touchMainFood);
         }
         else if (t == "S" && app.select_s_food is null)
         {
@@ -121,7 +121,7 @@ public sealed class MixController : Component
             sItemImg.Picture = food.full_sprite_name;
             app.select_s_food = food;
             mixItemSImg.SetActive(true);
-            if (app.is_run_first) EventManager.TriggerEvent(Events.touchSideFood);
+            EventManager.TriggerEvent(Events.touchSideFood);
         }
         else if (t == "S" && app.select_p_food is null)
         {

@@ -26,10 +26,10 @@ public sealed class MaterialStartBtn : Component, IReadsPointer
         if (Scene.Triggers.OverlapPoint(input.Pointer) == Object) startMaterialBox();
     }
 
-    /// <summary>Opens the box; during the first run the dialogue shows its next hint first, as the box button does.</summary>
+    /// <summary>Opens the box; the dialogue hears of it first, as from the box button, and shows its hint during the first run.</summary>
     public void startMaterialBox()
     {
-        if (app.is_run_first) EventManager.TriggerEvent(Events.showT3);
+        EventManager.TriggerEvent(Events.showT3);
         EventManager.TriggerEvent(Events.openMaterialBox);
     }
 }
