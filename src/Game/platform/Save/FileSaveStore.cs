@@ -123,7 +123,12 @@ public sealed class FileSaveStore : ISaveStore
     public void Flush()
     {
         if (writer is null) return;
-        if (Environment.CurrentManagedThreadId == gameThread) TakeUnsaved();
+        if (Environment.CurrentManagedThreadId == gameThread && unsaved.Count > 0)
+        {
+            // What waits is written first, so the newest snapshot is made once and replaces none.
+            writer.Flush();
+            TakeUnsaved();
+        }
         writer.Flush();
     }
 
