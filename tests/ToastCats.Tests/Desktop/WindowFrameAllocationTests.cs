@@ -22,20 +22,7 @@ public partial class WindowFrameAllocationTests
             // The first-run dialogue is closed and a guest waits. "idle": the shop alone; "box": the
             // material box open; "flying": a heart and a coin made just before, flying to the top
             // bar and landing there, after a first pair has landed (what runs once has run).
-            File.WriteAllText(Path.Combine(dir, "script.txt"), """
-                until visible startBtn 5
-                tap startBtn
-                until visible closeNotiPopupBtn 2
-                wait 0.4
-                tap closeNotiPopupBtn
-                wait 0.3
-                tap clickTalkNextBtn
-                wait 0.3
-                tap clickTalkNextBtn
-                wait 1.5
-                tap clickTalkNextBtn
-                wait 0.3
-                tap clickTalkNextBtn
+            File.WriteAllText(Path.Combine(dir, "script.txt"), FirstRun.ToFirstHint + """
                 wait 1
                 measure idle
                 wait 2
