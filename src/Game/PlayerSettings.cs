@@ -12,8 +12,6 @@ namespace ToastCats.Game;
 /// </summary>
 public sealed class PlayerSettings
 {
-    static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
-
     public string? language { get; set; }
     public string? font { get; set; }
     public string? adsFail { get; set; }
@@ -53,7 +51,7 @@ public sealed class PlayerSettings
 
     public void Save(string dataDir)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(this, Written);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(this, PlayerSettingsJsonContext.Default.PlayerSettings);
         try
         {
             Platform.AtomicFile.Write(Path.Combine(dataDir, "settings.json"), bytes);

@@ -60,7 +60,12 @@ public sealed unsafe class RaylibCamera(GameHost host, RaylibRenderer renderer) 
             }
             Raylib.UnloadImage(d.Image);
         }
-        if (waiting.Count == 0) return;
+        if (waiting.Count > 0) Answer();
+    }
+
+    // Apart from Develop: the answers' closure over the photo would otherwise be made on every frame's call.
+    void Answer()
+    {
         var photo = Shoot();
         foreach (var done in waiting) host.MainThread.Post(() => done(photo));
         waiting.Clear();
