@@ -31,13 +31,21 @@ public static class Log
         }
     }
 
+    // A plain loop: the span's ContainsAnyInRange made garbage at every line, and a frame logs its presses and sounds.
+    static bool NeedsEscaping(string message)
+    {
+        foreach (char c in message)
+            if (c < '\x20' || c is >= '\x7f' and <= '\x9f') return true;
+        return false;
+    }
+
     /// <summary>
     /// A message with line breaks still takes one line in the log, and the other control characters
     /// (a file's or a sender's text may hold terminal escapes) are written as \xNN, never sent raw.
     /// </summary>
     static string Escaped(string message)
     {
-        if (!message.AsSpan().ContainsAnyInRange('\0', '\x1f') && !message.AsSpan().ContainsAnyInRange('\x7f', '\x9f')) return message;
+        if (!NeedsEscaping(message)) return message;
         var line = new System.Text.StringBuilder(message.Length + 8);
         foreach (char c in message)
         {

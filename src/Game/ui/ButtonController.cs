@@ -61,15 +61,29 @@ public sealed partial class ButtonController(PlatformServices services) : Compon
         {
             heart_timer = 0;
             app.up_heart--;
-            Scene.Instantiate(addHeartPrefab, addHeartParent);
+            Fly(addHeartPrefab, addHeartParent);
         }
         if (coin_timer > wait_time && app.up_coin > 0)
         {
             coin_timer = 0;
             app.up_coin--;
-            Scene.Instantiate(addCoinPrefab, addCoinParent);
+            Fly(addCoinPrefab, addCoinParent);
         }
         if (Scene.Input.BackPressed) backKey();
+    }
+
+    // A landed icon waits hidden where it was made and flies again: one made every fifth of a
+    // second while rewards pour in was garbage every time.
+    void Fly(ObjectTemplate icon, SceneObject from)
+    {
+        var made = from.Children;
+        for (int i = 0; i < made.Count; i++)
+            if (!made[i].Active && !made[i].IsDestroyed)
+            {
+                made[i].SetActive(true);
+                return;
+            }
+        Scene.Instantiate(icon, from);
     }
 
     // The back key (Escape, a gamepad's B): each press closes what is on top; with nothing open, a

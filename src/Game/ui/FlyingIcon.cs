@@ -5,22 +5,22 @@ namespace ToastCats.Game.Ui;
 
 /// <summary>
 /// A reward icon flying from where it was made to a display of the top bar; as it lands it
-/// plays its sound and the display's icon gives a little bump, and the flying icon is gone. With less
-/// motion it fades in on the display instead of flying there, and lands at the same moment.
+/// plays its sound and the display's icon gives a little bump, and the flying icon hides until it is
+/// shown again to fly once more from where it was made. With less motion it fades in on the display
+/// instead of flying there, and lands at the same moment.
 /// </summary>
 public sealed class FlyingIcon(SceneObject target, Engine.Audio.AudioClip? landSound, float duration = 0.7f) : Component
 {
     Vector2 start;
     float age;
 
-    // With less motion it shows nowhere but on the display.
-    public override void Awake()
+    // Each showing is a flight from where it was made. With less motion it shows nowhere but on the display.
+    public override void OnEnabled()
     {
-        if (Scene.Host.ReduceMotion) Object.Alpha = 0;
-    }
-
-    public override void Start()
-    {
+        age = 0;
+        Object.Position = Vector2.Zero;
+        Object.Scale = Vector2.One;
+        Object.Alpha = 1;
         start = Object.WorldPosition;
         if (Scene.Host.ReduceMotion) Arrive(0);
     }
@@ -34,7 +34,7 @@ public sealed class FlyingIcon(SceneObject target, Engine.Audio.AudioClip? landS
         if (t < 1) return;
         SoundController.instance?.play(landSound);
         target.GetComponent<Bump>()?.play();
-        Scene.Destroy(Object);
+        Object.SetActive(false);
     }
 
     void Fly(float t)

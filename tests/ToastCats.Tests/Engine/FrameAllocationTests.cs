@@ -88,10 +88,14 @@ public class FrameAllocationTests
     public void The_shop_s_frames_allocate_nothing_while_a_guest_waits_nor_while_its_rewards_fly()
     {
         using var shop = new ReturningGame();
-        // One guest served first: what runs once (the first bake, the first payment) has run.
-        shop.BakeTheWish();
-        shop.Serve();
-        shop.Game.Wait(3);
+        // Two guests served first: what runs once (the first bake, the first payment, the first
+        // flight again of a landed icon) has run.
+        for (int guest = 0; guest < 2; guest++)
+        {
+            shop.BakeTheWish();
+            shop.Serve();
+            shop.Game.Wait(3);
+        }
 
         // A guest shows its wish and waits; the cats in the shop live their lives.
         var idle = AllocatingFrames(shop.Game, 120);
