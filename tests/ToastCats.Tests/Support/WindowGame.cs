@@ -37,12 +37,15 @@ public sealed class WindowGame : IDisposable
     }
 
     /// <summary>Starts the game, as <see cref="Launch"/> does, on DIR/data holding a returning player's save.</summary>
-    public static WindowGame LaunchReturning(string dir, params string[] extra)
+    public static WindowGame LaunchReturning(string dir, params string[] extra) => LaunchReturning(null, dir, extra);
+
+    /// <summary>As <see cref="LaunchReturning(string, string[])"/>, on the display named (null: DISPLAY's).</summary>
+    public static WindowGame LaunchReturning(string? display, string dir, params string[] extra)
     {
         var data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
         SaveFiles.Write(data, SaveFiles.Returning());
-        return Launch(dir, data, extra);
+        return Launch(display, dir, data, extra);
     }
 
     public Process Process { get; }
