@@ -123,11 +123,12 @@ public class FileFaultTests
         try
         {
             // The folder is shut between the two dumps, while the language switch loads the title again.
-            foreach (var pipe in new[] { "closed", "open" }) System.Diagnostics.Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
+            foreach (var pipe in new[] { "started", "closed", "open" }) System.Diagnostics.Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
             var plain = GameProcess.AsPlainUser(dir);
             using var game = GameProcess.Start(dir, ["--headless", "--seed", "1", "--data-dir", data, "--script", GameProcess.ScriptFile(dir, """
                 until visible startBtn
                 expect coin == 123
+                dump started
                 dump closed
                 tap toEnglishBtn
                 until visible toKoreanBtn
@@ -140,8 +141,10 @@ public class FileFaultTests
             var errors = game.StandardError.ReadToEndAsync();
             try
             {
-                Assert.True(await GameProcess.Release(game, Path.Combine(dir, "closed")), "the game ended early");
+                // Shut between two dumps, while the game touches nothing: the load after them finds it shut however quick the game is.
+                Assert.True(await GameProcess.Release(game, Path.Combine(dir, "started")), "the game ended early");
                 Chmod(data, UnixFileMode.None);
+                Assert.True(await GameProcess.Release(game, Path.Combine(dir, "closed")), "the game ended early");
                 bool reached = await GameProcess.Release(game, Path.Combine(dir, "open"));
                 Chmod(data, (UnixFileMode)0b111_101_101);
                 await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));

@@ -4,6 +4,7 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>Two copies of the game on one data folder would overwrite each other's progress: the second stops at once.</summary>
+[Collection(Alone.Name)]
 public class OneCopyTests
 {
     // The lock itself is held by the first copy and cannot be read.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using ToastCats.Tests.Support;
+using static ToastCats.Tests.Support.WindowGame;
 
 namespace ToastCats.Tests.Desktop;
 
@@ -9,8 +10,8 @@ namespace ToastCats.Tests.Desktop;
 /// a frame, as a touchpad tap or a fast hand makes them, still reach the game; and a double click
 /// on a popup's OK is one click.
 /// </summary>
-/// <remarks>On a display of its own, beside the other tests.</remarks>
-public class WindowInputTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
+[Collection(Alone.Name)]
+public class WindowInputTests
 {
     [WindowFact]
     public async Task A_quick_click_starts_the_game_an_escape_closes_the_notice_and_two_quick_escapes_quit()
@@ -19,20 +20,20 @@ public class WindowInputTests(VirtualScreen screen) : IClassFixture<VirtualScree
         var data = Path.Combine(dir, "data");
         try
         {
-            using var game = screen.Launch(dir, data, "--window", "540x960");
+            using var game = Launch(dir, data, "--window", "540x960");
             // A new player's start button shows once the empty cloud store has answered.
             await game.Until(() => game.Printed("first frame") && game.Printed("a new game starts"), "the start button", 60);
             var window = await game.Window();
 
             // 540×960 holds the 720×1280 canvas at 3/4 scale; the start button's centre is at (360, 870).
-            screen.Xdotool("mousemove", "--window", window, "270", "652", "click", "1");
+            Xdotool("mousemove", "--window", window, "270", "652", "click", "1");
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
 
             // A new game opens on the update notice: the first Escape closes it and the game goes on.
-            screen.Xdotool("windowfocus", window, "key", "Escape");
+            Xdotool("windowfocus", window, "key", "Escape");
             await game.Until(() => game.Printed("press notiCard/closeNotiPopupBtn"), "the update notice closed by Escape");
             Assert.False(game.Process.HasExited, $"one Escape quit the game\n{game.Output()}");
-            screen.Xdotool("key", "Escape", "Escape");
+            Xdotool("key", "Escape", "Escape");
             await game.Until(() => game.Process.HasExited, "the quit after two Escapes with nothing open");
             await game.Process.WaitForExitAsync();
             Assert.True(game.Process.ExitCode == 0, $"exit {game.Process.ExitCode}\n{game.Output()}");
@@ -73,11 +74,11 @@ public class WindowInputTests(VirtualScreen screen) : IClassFixture<VirtualScree
         SaveFiles.Write(data, save);
         try
         {
-            using var game = screen.Launch(dir, data, "--window", "540x960");
+            using var game = Launch(dir, data, "--window", "540x960");
             var window = await game.Window();
             // 540×960 holds the 720×1280 canvas at 3/4 scale.
             void Click(Vector2 at, params string[] how) =>
-                screen.Xdotool(["mousemove", "--window", window, $"{at.X * 0.75f:F0}", $"{at.Y * 0.75f:F0}", "click", .. how, "1"]);
+                Xdotool(["mousemove", "--window", window, $"{at.X * 0.75f:F0}", $"{at.Y * 0.75f:F0}", "click", .. how, "1"]);
             await game.ClickUntilPressed(() => Click(new Vector2(360, 870)), "titleView/startBtn");
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
             foreach (var (at, button) in new[] { (shopBtn, "openShopBtn"), (sideTab, "shopSideTabBtn"), (egg, "shopItem1/buyMaterialBtn") })
@@ -90,11 +91,11 @@ public class WindowInputTests(VirtualScreen screen) : IClassFixture<VirtualScree
             // The alert's rim is a peach line along its top; the shop under it has none so long.
             // Watched for a second: a click falling through would show it within a frame or two.
             var shot = Path.Combine(dir, "shot.png");
-            screen.Xdotool("windowfocus", window);
+            Xdotool("windowfocus", window);
             bool RimShows()
             {
                 Assert.False(game.Process.HasExited, $"the game ended\n{game.Output()}");
-                using (var import = screen.Start("import", "-window", window, shot))
+                using (var import = System.Diagnostics.Process.Start("import", ["-window", window, shot]))
                     if (!import.WaitForExit(10_000))
                     {
                         import.Kill();

@@ -41,10 +41,10 @@ public sealed class VirtualScreen : IDisposable
     public string Name => started.Value.Name;
 
     /// <summary>Starts the game on this display, as <see cref="WindowGame.Launch"/> does.</summary>
-    public WindowGame Launch(string dir, string data, params string[] extra) => WindowGame.Launch(Name, dir, data, extra);
+    public WindowGame Launch(string dir, string data, params string[] extra) => WindowGame.LaunchOn(Name, dir, data, extra);
 
     /// <summary>Starts the game on this display, as <see cref="WindowGame.LaunchReturning"/> does.</summary>
-    public WindowGame LaunchReturning(string dir, params string[] extra) => WindowGame.LaunchReturning(Name, dir, extra);
+    public WindowGame LaunchReturning(string dir, params string[] extra) => WindowGame.LaunchReturningOn(Name, dir, extra);
 
     /// <summary>Runs xdotool on this display.</summary>
     public string Xdotool(params string[] args) => WindowGame.XdotoolOn(Name, args);

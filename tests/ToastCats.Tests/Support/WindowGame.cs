@@ -25,10 +25,10 @@ public sealed class WindowGame : IDisposable
     }
 
     /// <summary>Starts the game seeded, on a data folder, in the folder given.</summary>
-    public static WindowGame Launch(string dir, string data, params string[] extra) => Launch(null, dir, data, extra);
+    public static WindowGame Launch(string dir, string data, params string[] extra) => LaunchOn(null, dir, data, extra);
 
     /// <summary>As <see cref="Launch(string, string, string[])"/>, on the display named (null: DISPLAY's).</summary>
-    public static WindowGame Launch(string? display, string dir, string data, params string[] extra)
+    public static WindowGame LaunchOn(string? display, string dir, string data, params string[] extra)
     {
         var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--data-dir", data, "--seed", "1" }.Concat(extra))
@@ -37,15 +37,15 @@ public sealed class WindowGame : IDisposable
     }
 
     /// <summary>Starts the game, as <see cref="Launch"/> does, on DIR/data holding a returning player's save.</summary>
-    public static WindowGame LaunchReturning(string dir, params string[] extra) => LaunchReturning(null, dir, extra);
+    public static WindowGame LaunchReturning(string dir, params string[] extra) => LaunchReturningOn(null, dir, extra);
 
     /// <summary>As <see cref="LaunchReturning(string, string[])"/>, on the display named (null: DISPLAY's).</summary>
-    public static WindowGame LaunchReturning(string? display, string dir, params string[] extra)
+    public static WindowGame LaunchReturningOn(string? display, string dir, params string[] extra)
     {
         var data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
         SaveFiles.Write(data, SaveFiles.Returning());
-        return Launch(display, dir, data, extra);
+        return LaunchOn(display, dir, data, extra);
     }
 
     public Process Process { get; }
