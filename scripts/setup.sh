@@ -40,16 +40,21 @@ require_dotnet() {
   export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 }
 
+# True when the stamp file exists and nothing under the paths (bin and obj aside) is newer: a
+# folder's own time changes when a file in it is added, removed or renamed, so those count too.
+unchanged_since() {
+  local stamp="$1"
+  shift
+  [ -f "$stamp" ] && [ -z "$(find "$@" \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]
+}
+
 # Builds the game into out/game unless nothing it is made of changed since the last build:
 # for this machine's runtime only, compiled ahead of time so that it starts quickly.
 build_game() {
   local root stamp changed
   root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
   stamp="$root/out/game/.built"
-  if [ -f "$stamp" ]; then
-    changed=$(cd "$root" && find src Directory.Build.props Directory.Packages.props global.json \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)
-    [ -z "$changed" ] && return 0
-  fi
+  (cd "$root" && unchanged_since "$stamp" src Directory.Build.props Directory.Packages.props global.json) && return 0
   rm -rf "$root/out/game"
   local publish=(dotnet publish src/Desktop -c Release --use-current-runtime --self-contained false -o out/game -v quiet -nologo)
   # Where the ahead-of-time compiler cannot be had, the game is built without it and starts slower.

@@ -3,7 +3,6 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>Options the parser refuses, each with one line that says why, before anything starts.</summary>
-[Collection(Alone.Name)]
 public class CommandLineTests
 {
     [Theory]

@@ -13,10 +13,10 @@ namespace ToastCats.Tests.Desktop;
 /// a full disk, log files that cannot be opened. The game plays on, tells the player, leaves no
 /// partial file, and the last good save loads afterwards. And on files that are not what they
 /// seem: FIFOs, devices, huge files and links out of the folder are refused unread, and what
-/// the game makes is the player's alone.
+/// the game makes is the player's alone. (A flood of push messages, timed on a window, is in
+/// <see cref="PushFloodTests"/>.)
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(Alone.Name)]
 public class FileFaultTests
 {
     const int GoodCoins = 123;
@@ -50,7 +50,7 @@ public class FileFaultTests
         return JsonSerializer.SerializeToUtf8Bytes(save, SaveJson.Options);
     }
 
-    static (string Dir, string Data) Folders(string name)
+    internal static (string Dir, string Data) Folders(string name)
     {
         var dir = Directory.CreateTempSubdirectory($"toastcats-{name}-").FullName;
         var data = Path.Combine(dir, "data");
@@ -60,7 +60,7 @@ public class FileFaultTests
         return (dir, data);
     }
 
-    static void Chmod(string path, UnixFileMode mode) => File.SetUnixFileMode(path, mode);
+    internal static void Chmod(string path, UnixFileMode mode) => File.SetUnixFileMode(path, mode);
 
     const UnixFileMode ReadOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
@@ -123,11 +123,12 @@ public class FileFaultTests
         try
         {
             // The folder is shut between the two dumps, while the language switch loads the title again.
-            foreach (var pipe in new[] { "closed", "open" }) System.Diagnostics.Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
+            foreach (var pipe in new[] { "started", "closed", "open" }) System.Diagnostics.Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
             var plain = GameProcess.AsPlainUser(dir);
             using var game = GameProcess.Start(dir, ["--headless", "--seed", "1", "--data-dir", data, "--script", GameProcess.ScriptFile(dir, """
                 until visible startBtn
                 expect coin == 123
+                dump started
                 dump closed
                 tap toEnglishBtn
                 until visible toKoreanBtn
@@ -140,8 +141,10 @@ public class FileFaultTests
             var errors = game.StandardError.ReadToEndAsync();
             try
             {
-                Assert.True(await GameProcess.Release(game, Path.Combine(dir, "closed")), "the game ended early");
+                // Shut between two dumps, while the game touches nothing: the load after them finds it shut however quick the game is.
+                Assert.True(await GameProcess.Release(game, Path.Combine(dir, "started")), "the game ended early");
                 Chmod(data, UnixFileMode.None);
+                Assert.True(await GameProcess.Release(game, Path.Combine(dir, "closed")), "the game ended early");
                 bool reached = await GameProcess.Release(game, Path.Combine(dir, "open"));
                 Chmod(data, (UnixFileMode)0b111_101_101);
                 await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
@@ -370,38 +373,6 @@ public class FileFaultTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    [WindowFact]
-    public void A_push_flood_keeps_every_frame_short_with_one_notice_and_one_log_line()
-    {
-        var (dir, data) = Folders("flood");
-        try
-        {
-            var inbox = Path.Combine(data, "push");
-            Directory.CreateDirectory(inbox);
-            for (int i = 0; i < 1000; i++)
-            {
-                File.WriteAllText(Path.Combine(inbox, $"m{i:D4}.json"), $$"""{ "from": "news", "title": "Sale {{i}}" }""");
-                File.WriteAllText(Path.Combine(inbox, $"x{i:D4}.json"), "not json");
-            }
-            // The desktop's notifier, counting its calls.
-            var bin = Directory.CreateDirectory(Path.Combine(dir, "bin")).FullName;
-            File.WriteAllText(Path.Combine(bin, "notify-send"), $"#!/bin/sh\necho \"$*\" >> \"{dir}/notices\"\n");
-            Chmod(Path.Combine(bin, "notify-send"), (UnixFileMode)0b111_101_101);
-            File.WriteAllText(Path.Combine(dir, "flood.txt"), "until visible startBtn\nmeasure flood\nwait 15\n");
-            var run = GameProcess.Run(dir, ["--seed", "1", "--script", "flood.txt", "--data-dir", data],
-                environment: new Dictionary<string, string?> { ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH") });
-
-            Assert.True(run.ExitCode == 0, run.ToString());
-            var worst = System.Text.RegularExpressions.Regex.Match(run.Output, @"frames flood \d+: .* max ([\d.]+) ms");
-            Assert.True(worst.Success, run.ToString());
-            Assert.True(double.Parse(worst.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) < 100, worst.Value);
-            Assert.Single(File.ReadAllLines(Path.Combine(dir, "notices")));
-            Assert.Equal(1000, File.ReadLines(Path.Combine(data, "logs", "debug.log")).Count(l => l.EndsWith("Received a new message from: news", StringComparison.Ordinal)));
-            Assert.Single(File.ReadLines(Path.Combine(data, "logs", "error.log")), l => l.Contains("push message", StringComparison.Ordinal));
-            Assert.Empty(Directory.GetFiles(inbox));
-        }
-        finally { Directory.Delete(dir, recursive: true); }
-    }
 
     [Fact]
     public void What_the_game_makes_is_the_players_alone_whatever_the_umask()
@@ -450,30 +421,6 @@ public class FileFaultTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    [WindowFact]
-    public async Task A_kill_during_a_push_flood_loses_no_message()
-    {
-        var (dir, data) = Folders("floodkill");
-        try
-        {
-            var inbox = Path.Combine(data, "push");
-            Directory.CreateDirectory(inbox);
-            for (int i = 0; i < 5000; i++) File.WriteAllText(Path.Combine(inbox, $"m{i:D4}.json"), """{ "from": "news" }""");
-            using (var game = WindowGame.Launch(dir, data))
-            {
-                await game.Window();
-                await game.Until(() => game.Printed("Received a new message from: news"), "the first message", 30);
-                game.Process.Kill();
-                await game.Process.WaitForExitAsync();
-            }
-            int delivered = File.ReadLines(Path.Combine(data, "logs", "debug.log")).Count(l => l.EndsWith("Received a new message from: news", StringComparison.Ordinal));
-            int left = Directory.GetFiles(inbox).Length;
-            Assert.True(delivered < 5000, "the flood was over before the kill");
-            // A message whose file was removed may miss its line by the kill's moment; no more.
-            Assert.InRange(delivered + left, 4999, 5000);
-        }
-        finally { Directory.Delete(dir, recursive: true); }
-    }
 
     /// <summary>A log at its size limit, when the game starts or while it runs, is kept as NAME.1; the one before as NAME.2.</summary>
     [Theory]

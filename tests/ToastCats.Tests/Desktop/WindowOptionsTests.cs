@@ -4,8 +4,8 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>The window on a player's machine: no display, a busy display, a size beyond the screen, a broken font in the settings.</summary>
-[Collection(Alone.Name)]
-public class WindowOptionsTests
+/// <remarks>On a display of its own, beside the other tests.</remarks>
+public class WindowOptionsTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
     static void NeedsDisplay() => Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
         "this test opens a window and needs an X display; ./test starts a virtual one");
@@ -35,7 +35,7 @@ public class WindowOptionsTests
     public void The_window_opens_on_a_display_that_hangs_up_on_a_client_connecting_just_after_another_left()
     {
         NeedsDisplay();
-        using var display = new HangingUpDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
+        using var display = new HangingUpDisplay(screen.Name);
         TitleShowsOn(display.Display, seconds: 90);
         Assert.Equal(0, display.HungUp);
     }
@@ -44,7 +44,7 @@ public class WindowOptionsTests
     public void A_display_that_turns_the_first_connections_away_still_gets_the_window()
     {
         NeedsDisplay();
-        using var display = new TurningAwayDisplay(refuse: 2);
+        using var display = new TurningAwayDisplay(screen.Name, refuse: 2);
         TitleShowsOn(display.Name);
         Assert.Equal(2, display.TurnedAway);
     }
@@ -77,10 +77,10 @@ public class WindowOptionsTests
             var data = Path.Combine(dir, "data");
             Directory.CreateDirectory(data);
             File.WriteAllText(Path.Combine(data, "settings.json"), $$$"""{"window": {"x": 0, "y": 0, "width": {{{width}}}, "height": {{{height}}}}}""");
-            using var game = WindowGame.Launch(dir, data);
+            using var game = screen.Launch(dir, data);
             var window = await game.Window();
 
-            Assert.Contains("Geometry: 540x960", WindowGame.Xdotool("getwindowgeometry", window));
+            Assert.Contains("Geometry: 540x960", screen.Xdotool("getwindowgeometry", window));
             System.Diagnostics.Process.Start("kill", ["-s", "TERM", game.Process.Id.ToString()])!.WaitForExit();
             await game.Until(() => game.Process.HasExited, "the quit after SIGTERM");
             Assert.True(game.Process.ExitCode == 0, game.Output());
@@ -106,13 +106,13 @@ public class WindowOptionsTests
         try
         {
             var data = Path.Combine(dir, "data");
-            using var game = WindowGame.LaunchReturning(dir, "--window", "540x960");
+            using var game = screen.LaunchReturning(dir, "--window", "540x960");
             var window = await game.Window();
 
-            if (how == "windowkill") WindowGame.Xdotool("windowkill", window);
+            if (how == "windowkill") screen.Xdotool("windowkill", window);
             else
             {
-                var display = XOpenDisplay(null);
+                var display = XOpenDisplay(screen.Name);
                 _ = XDestroyWindow(display, nuint.Parse(window));
                 _ = XCloseDisplay(display);
             }
@@ -155,7 +155,7 @@ public class WindowOptionsTests
 
             // No folder on the path holds the platform's opener.
             var run = GameProcess.Run(dir, ["--script", "pages.txt", "--data-dir", data, "--lang", "en"],
-                environment: new Dictionary<string, string?> { ["PATH"] = dir }, seconds: 90);
+                environment: new Dictionary<string, string?> { ["PATH"] = dir, ["DISPLAY"] = screen.Name }, seconds: 90);
 
             Assert.True(run.ExitCode == 0, run.ToString());
             Assert.Single(File.ReadAllLines(Path.Combine(data, "logs", "error.log")), l => l.Contains("Could not open https://forms.gle/toastcats-feedback", StringComparison.Ordinal));
@@ -178,8 +178,9 @@ public class WindowOptionsTests
             File.WriteAllText(Path.Combine(data, "settings.json"), $$"""{"font": "{{broken}}"}""");
             File.WriteAllText(Path.Combine(dir, "big.txt"), "until visible startBtn 5\nscreenshot big.png\n");
 
-            // ./test's virtual screen is 1280x1024: 1500x2400 fits as 640x1024.
-            var run = GameProcess.Run(dir, ["--script", "big.txt", "--data-dir", data, "--window", "1500x2400"], seconds: 90);
+            // The virtual screen is 1280x1024: 1500x2400 fits as 640x1024.
+            var run = GameProcess.Run(dir, ["--script", "big.txt", "--data-dir", data, "--window", "1500x2400"],
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = screen.Name }, seconds: 90);
             Assert.True(run.ExitCode == 0, run.ToString());
             using var shot = SKBitmap.Decode(Path.Combine(dir, "big.png"));
             Assert.Equal((640, 1024), (shot.Width, shot.Height));

@@ -5,8 +5,8 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>The real program in a real window: it starts, draws the letterboxed canvas with the shop going on beside it, and plays a scenario.</summary>
-[Collection(Alone.Name)]
-public class WindowSmokeTests
+/// <remarks>On a display of its own, beside the other tests.</remarks>
+public class WindowSmokeTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
     static readonly SKColor Bars = new(58, 42, 36);
 
@@ -63,7 +63,7 @@ public class WindowSmokeTests
 
     // The built game plays the script in a folder of its own, in a window of the size; it must end
     // well, and then the check looks at what it left in the folder.
-    static async Task Play(string script, string window, Action<string> check)
+    async Task Play(string script, string window, Action<string> check)
     {
         var dir = Directory.CreateTempSubdirectory("toastcats-window-").FullName;
         try
@@ -72,6 +72,7 @@ public class WindowSmokeTests
             var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--script", "script.txt", "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--window", window })
                 info.ArgumentList.Add(a);
+            info.Environment["DISPLAY"] = screen.Name;
             using var game = Process.Start(info)!;
             var output = game.StandardOutput.ReadToEndAsync();
             var errors = game.StandardError.ReadToEndAsync();

@@ -13,10 +13,9 @@ public sealed class TurningAwayDisplay : IDisposable
     readonly string real;
     int refuse;
 
-    public TurningAwayDisplay(int refuse)
+    public TurningAwayDisplay(string display, int refuse)
     {
         this.refuse = refuse;
-        var display = Environment.GetEnvironmentVariable("DISPLAY") ?? throw new InvalidOperationException("no DISPLAY");
         real = $"/tmp/.X11-unix/X{display.TrimStart(':').Split('.')[0]}";
         int number = Enumerable.Range(400, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         Name = $":{number}";

@@ -10,8 +10,12 @@ public sealed class WindowGame : IDisposable
 {
     readonly List<string> lines = [];
 
-    WindowGame(ProcessStartInfo info)
+    readonly string? display;
+
+    WindowGame(ProcessStartInfo info, string? display)
     {
+        this.display = display;
+        if (display is not null) info.Environment["DISPLAY"] = display;
         Process = new Process { StartInfo = info };
         Process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
         Process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
@@ -21,21 +25,27 @@ public sealed class WindowGame : IDisposable
     }
 
     /// <summary>Starts the game seeded, on a data folder, in the folder given.</summary>
-    public static WindowGame Launch(string dir, string data, params string[] extra)
+    public static WindowGame Launch(string dir, string data, params string[] extra) => LaunchOn(null, dir, data, extra);
+
+    /// <summary>As <see cref="Launch(string, string, string[])"/>, on the display named (null: DISPLAY's).</summary>
+    public static WindowGame LaunchOn(string? display, string dir, string data, params string[] extra)
     {
         var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "toastcats.dll"), "--data-dir", data, "--seed", "1" }.Concat(extra))
             info.ArgumentList.Add(a);
-        return new WindowGame(info);
+        return new WindowGame(info, display);
     }
 
     /// <summary>Starts the game, as <see cref="Launch"/> does, on DIR/data holding a returning player's save.</summary>
-    public static WindowGame LaunchReturning(string dir, params string[] extra)
+    public static WindowGame LaunchReturning(string dir, params string[] extra) => LaunchReturningOn(null, dir, extra);
+
+    /// <summary>As <see cref="LaunchReturning(string, string[])"/>, on the display named (null: DISPLAY's).</summary>
+    public static WindowGame LaunchReturningOn(string? display, string dir, params string[] extra)
     {
         var data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
         SaveFiles.Write(data, SaveFiles.Returning());
-        return Launch(dir, data, extra);
+        return LaunchOn(display, dir, data, extra);
     }
 
     public Process Process { get; }
@@ -58,7 +68,7 @@ public sealed class WindowGame : IDisposable
     /// Sends the key until the game logs a press of the button (its name, or PARENT/NAME): a key
     /// before the button shows does nothing, as for a player, and is sent again.
     /// </summary>
-    public Task PressKey(string key, string button) => Pressing(() => Xdotool("key", key), button);
+    public Task PressKey(string key, string button) => Pressing(() => XdotoolOn(display, "key", key), button);
 
     async Task Pressing(Action act, string button)
     {
@@ -78,7 +88,7 @@ public sealed class WindowGame : IDisposable
     public async Task<string> Window()
     {
         string window = "";
-        await Until(() => Printed("first frame") && (window = Xdotool("search", "--pid", Process.Id.ToString()).Split('\n')[0].Trim()) != "", "the window", 60);
+        await Until(() => Printed("first frame") && (window = XdotoolOn(display, "search", "--pid", Process.Id.ToString()).Split('\n')[0].Trim()) != "", "the window", 60);
         return window;
     }
 
@@ -91,9 +101,13 @@ public sealed class WindowGame : IDisposable
         Assert.Fail(ended ? $"the game ended (exit {Process.ExitCode}) before {what}\n{Output()}" : $"waited in vain for {what} for {seconds} s\n{Output()}");
     }
 
-    public static string Xdotool(params string[] args)
+    public static string Xdotool(params string[] args) => XdotoolOn(null, args);
+
+    /// <summary>Runs xdotool on the display named (null: DISPLAY's).</summary>
+    public static string XdotoolOn(string? display, params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (display is not null) info.Environment["DISPLAY"] = display;
         foreach (var a in args) info.ArgumentList.Add(a);
         using var run = Process.Start(info)!;
         string output = run.StandardOutput.ReadToEnd();
