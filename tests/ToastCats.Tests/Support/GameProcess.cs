@@ -153,7 +153,9 @@ public static class GameProcess
     {
         // On a game that ended, the reader is left waiting for a writer that never comes.
         var read = Task.Run(() => File.ReadAllText(pipe));
-        return await Task.WhenAny(read, game.WaitForExitAsync()).WaitAsync(TimeSpan.FromSeconds(60)) == read;
+        if (await Task.WhenAny(read, game.WaitForExitAsync()).WaitAsync(TimeSpan.FromSeconds(60)) == read) return true;
+        // A game may write its dump and end the moment after, before the reading is seen done.
+        return await Poll.UntilAsync(() => read.IsCompletedSuccessfully, TimeSpan.FromSeconds(5));
     }
 
     /// <summary>Writes a scenario into a new file of the working folder; its path.</summary>
