@@ -230,6 +230,19 @@ public class AlbumTests
     }
 
     [Fact]
+    public void A_second_unreadable_album_index_is_kept_beside_the_first_not_over_it()
+    {
+        using var shop = new ReturningGame(prepareMore: dir =>
+        {
+            File.WriteAllText(Path.Combine(dir, "album.json"), "second");
+            File.WriteAllText(Path.Combine(dir, "album.json.unreadable"), "first");
+        });
+        Assert.Equal("first", File.ReadAllText(Path.Combine(shop.Game.DataDir, "album.json.unreadable")));
+        var kept = Assert.Single(Directory.GetFiles(shop.Game.DataDir, "album.json.unreadable-*"));
+        Assert.Equal("second", File.ReadAllText(kept));
+    }
+
+    [Fact]
     public void A_photo_leaves_out_the_buttons_and_popups_but_keeps_the_shop()
     {
         using var shop = new ReturningGame();

@@ -158,9 +158,10 @@ public sealed class PhotoStore(string dataFolder, string picturesDir, MainThread
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or RefusedFileException or JsonException)
         {
-            // Kept aside, so the next photo's index does not write over what could not be read.
-            var aside = path + ".unreadable";
-            try { File.Move(path, aside, overwrite: true); }
+            // Kept aside, so the next photo's index does not write over what could not be read; never
+            // over an index kept aside before either.
+            var aside = File.Exists(path + ".unreadable") ? StampedName.Free(path + ".unreadable") : path + ".unreadable";
+            try { File.Move(path, aside); }
             catch (Exception moved) when (moved is IOException or UnauthorizedAccessException) { aside = path; }
             Log.Error($"{IndexName} could not be read ({(e is JsonException ? "it is not an album" : e.Message)}); the album starts empty, the file is kept as {Path.GetFileName(aside)} and the photos stay in photos/.");
             return new Album();
