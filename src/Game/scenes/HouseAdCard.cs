@@ -19,6 +19,7 @@ public sealed class HouseAdCard : Component
     public required SceneObject countdown, watchText, earnedText;
     public required Action earned, closed;
     float left = Seconds;
+    int shownSeconds = -1;
     bool isEarned, isClosed;
 
     public override void Update(float frameTime)
@@ -27,7 +28,9 @@ public sealed class HouseAdCard : Component
         left -= frameTime;
         if (left > 0)
         {
-            countdownText.Text = MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+            // The text is made when its second changes, not every frame the card shows.
+            int seconds = (int)MathF.Ceiling(left);
+            if (seconds != shownSeconds) countdownText.Text = (shownSeconds = seconds).ToString(CultureInfo.InvariantCulture);
             return;
         }
         isEarned = true;
