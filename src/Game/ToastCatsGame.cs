@@ -82,7 +82,8 @@ public static class ToastCatsGame
         AdvanceClock: services.Clock.Advance,
         SetClock: services.Clock.SetTo,
         DumpState: () => System.Text.Json.JsonSerializer.Serialize(App.getInstance(), SaveJson.Options),
-        ChangeSetting: (name, value) => ChangeSetting(services, name, value));
+        ChangeSetting: (name, value) => ChangeSetting(services, name, value),
+        Saved: () => services.Save.Settled && services.Diary.Settled);
 
     // What a script may change while the game runs: "adsFail" (load, show or none).
     static void ChangeSetting(PlatformServices services, string name, string value)

@@ -29,15 +29,26 @@ public sealed unsafe class TextureCache : IDisposable
         public long Shown = -1;
     }
 
-    /// <summary>Pixels taken from a slot and going up a strip at a time into a new texture.</summary>
-    sealed class Filling(Slot slot, byte* pixels, int width, int height, int levels, Texture2D texture)
+    /// <summary>
+    /// Pixels taken from a slot and going up a strip at a time into a new texture. One picture goes
+    /// up at a time, so one is made and filled again for each: a frame's uploads allocate nothing.
+    /// </summary>
+    sealed class Filling
     {
-        public readonly Slot Slot = slot;
-        public readonly byte* Pixels = pixels;
-        public readonly int Width = width, Height = height, Levels = levels;
-        public readonly Texture2D Texture = texture;
+        public Slot Slot = null!;
+        public byte* Pixels;
+        public int Width, Height, Levels;
+        public Texture2D Texture;
         public int Level, Row;
         public long Offset;
+
+        public Filling Start(Slot slot, byte* pixels, int width, int height, int levels, Texture2D texture)
+        {
+            (Slot, Width, Height, Levels, Texture) = (slot, width, height, levels, texture);
+            Pixels = pixels;
+            (Level, Row, Offset) = (0, 0, 0);
+            return this;
+        }
     }
 
     readonly object gate = new();
@@ -58,6 +69,7 @@ public sealed unsafe class TextureCache : IDisposable
     int workers, waiting;
     bool disposed, allUp;
     Filling? filling;
+    readonly Filling upload = new();
     long frame;
 
     /// <summary>Starts drawing every picture at a scale (pixels per canvas unit) on worker threads.</summary>
@@ -297,7 +309,7 @@ public sealed unsafe class TextureCache : IDisposable
         var texture = new Texture2D { Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         // Where strips cannot be had, the whole chain goes up at once.
         texture.Id = Rlgl.LoadTexture(GlSubImage.Available ? null : pixels, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
-        var next = new Filling(slot, pixels, w, h, levels, texture);
+        var next = upload.Start(slot, pixels, w, h, levels, texture);
         if (!GlSubImage.Available) next.Level = levels;
         return next;
     }

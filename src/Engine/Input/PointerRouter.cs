@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Rendering;
 using ToastCats.Engine.Scenes;
 
@@ -81,6 +82,8 @@ public sealed class PointerRouter(Scene scene)
             tapPoint = input.Pointer;
             tapEnd = scene.Host.Clock.CurrentTime;
         }
+        // After what the release pressed, so a reader of the log knows once it shows what the click did.
+        if (input.Fire1Released) Log.Debug("release");
     }
 
     // The nearest object round this one that covers what lies under it; the object itself when none does.

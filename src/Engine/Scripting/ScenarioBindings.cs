@@ -7,4 +7,5 @@ public sealed record ScenarioBindings(
     Action<TimeSpan> AdvanceClock,
     Action<DateTime> SetClock,
     Func<string> DumpState,
-    Action<string, string>? ChangeSetting = null);
+    Action<string, string>? ChangeSetting = null,
+    Func<bool>? Saved = null);

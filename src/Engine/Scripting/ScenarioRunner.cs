@@ -9,7 +9,7 @@ namespace ToastCats.Engine.Scripting;
 
 /// <summary>
 /// Runs a scenario script: one step a line, '#' starts a comment. The steps:
-/// wait SECONDS · frames N · until visible NAME [SECONDS] · tap NAME · press NAME · release ·
+/// wait SECONDS · frames N · until visible NAME [SECONDS] · until saved · tap NAME · press NAME · release ·
 /// drag NAME to NAME · key back · key NAME · raise EVENT · set FIELD VALUE · expect FIELD OP VALUE ·
 /// expect visible NAME · expect hidden NAME · expect text NAME == "TEXT" · expect quit · expect running ·
 /// clock +30m | +2h | +45s | +1d | ISO-TIME · setting NAME VALUE · screenshot FILE.png · dump FILE.json ·
@@ -160,6 +160,11 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
 
     void Until(string rest)
     {
+        if (rest == "saved")
+        {
+            UntilSaved();
+            return;
+        }
         var m = UntilPattern().Match(rest);
         if (!m.Success) throw new ScriptException("expected: until visible NAME [SECONDS]");
         string name = m.Groups[1].Value;
@@ -173,6 +178,22 @@ public sealed partial class ScenarioRunner(PlayerInput player, ScenarioBindings 
         }
         throw new ScriptException($"'{name}' was not shown within {limit} s");
     }
+
+    // The writer is a thread of its own, so its limit is the machine's time, not the game's; the
+    // frames run meanwhile let the game make a save that waited for the writer.
+    void UntilSaved()
+    {
+        var saved = game.Saved ?? throw new ScriptException("this game cannot tell when its saves are written");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!saved())
+        {
+            if (watch.Elapsed > SavedLimit) throw new ScriptException($"the saves were not all written within {SavedLimit.TotalSeconds} s");
+            player.Frames(1);
+            Thread.Yield();
+        }
+    }
+
+    static readonly TimeSpan SavedLimit = TimeSpan.FromSeconds(30);
 
     void Drag(string rest)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Scenes;
 using ToastCats.Engine.Widgets;
 using ToastCats.Game.Gameplay.Serving;
@@ -54,6 +55,8 @@ public sealed class KeyboardController : Component
             case "g": Press("showBoxGameViewBtn"); break;
             case [>= '1' and <= '9'] digit: pickCell(digit[0] - '0'); break;
         }
+        // After what the key pressed, so a reader of the log knows once it shows what the key did.
+        Log.Debug($"key {Scene.Input.Key}");
     }
 
     public void showKeyHelp(bool show)

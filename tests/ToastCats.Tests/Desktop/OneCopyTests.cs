@@ -4,7 +4,6 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>Two copies of the game on one data folder would overwrite each other's progress: the second stops at once.</summary>
-[Collection(Alone.Name)]
 public class OneCopyTests
 {
     // The lock itself is held by the first copy and cannot be read.
@@ -21,6 +20,14 @@ public class OneCopyTests
     static bool Same(Dictionary<string, (byte[] Bytes, DateTime Written)> a, Dictionary<string, (byte[] Bytes, DateTime Written)> b) =>
         a.Keys.Order().SequenceEqual(b.Keys.Order()) && a.All(e => b[e.Key].Written == e.Value.Written && b[e.Key].Bytes.AsSpan().SequenceEqual(e.Value.Bytes));
 
+    static bool Written(Dictionary<string, (byte[] Bytes, DateTime Written)> look, string data)
+    {
+        string app = Path.Combine(data, "app"), backup = app + ".backup1";
+        return !look.Keys.Any(f => f.EndsWith(".tmp", StringComparison.Ordinal)) && look.ContainsKey(Path.Combine(data, "push-token"))
+            && look.TryGetValue(app, out var save) && look.TryGetValue(backup, out var copy) && save.Bytes.AsSpan().SequenceEqual(copy.Bytes)
+            && System.Text.Json.JsonSerializer.Deserialize<ToastCats.Game.State.App>(save.Bytes, ToastCats.Game.Platform.SaveJson.Options)!.coin == 4321;
+    }
+
     [Theory]
     [InlineData("as it is")]
     [InlineData("deleted")]
@@ -34,21 +41,25 @@ public class OneCopyTests
             Directory.CreateDirectory(data);
             SaveFiles.Write(data, SaveFiles.Returning());
             if (lockFile == "a folder") Directory.CreateDirectory(Path.Combine(data, "lock"));
-            // The first copy settles (its ads loaded, its save written) before the second one tries.
-            File.WriteAllLines(Path.Combine(dir, "first.txt"), ["until visible startBtn", "wait 5", "raise saveData", "dump ready.json", .. Enumerable.Repeat("frames 1", 200_000)]);
+            // The first copy settles (its ads loaded, its save written) and then holds still, its game
+            // time stopped on a pipe nobody reads, so that no timer of its own saves while the second one tries.
+            Process.Start("mkfifo", [Path.Combine(dir, "hold")])!.WaitForExit();
+            File.WriteAllLines(Path.Combine(dir, "first.txt"), ["until visible startBtn", "wait 5", "set coin 4321", "raise saveData", "until saved",
+                "dump ready.json", "dump hold"]);
             using var first = GameProcess.Start(dir, ["--headless", "--script", "first.txt", "--data-dir", data]);
             try
             {
                 Poll.Until(() => File.Exists(Path.Combine(dir, "ready.json")) || first.HasExited, TimeSpan.FromSeconds(30));
                 Assert.False(first.HasExited, "the first copy ended early");
                 if (lockFile == "deleted") File.Delete(Path.Combine(data, "lock"));
-                // The first copy's workers may still be writing (the push token a first start makes):
-                // the folder counts as settled once two looks in a row find it the same.
+                // The first copy's workers may still be writing: the folder counts as settled once its
+                // save and that save's backup are there, with the push token a first start makes, and
+                // two looks in a row find it the same.
                 Dictionary<string, (byte[] Bytes, DateTime Written)>? before = null;
                 Assert.True(Poll.Until(() =>
                 {
                     var look = TrySnapshot(data);
-                    bool settled = look is not null && before is not null && Same(before, look) && !look.Keys.Any(f => f.EndsWith(".tmp", StringComparison.Ordinal));
+                    bool settled = look is not null && before is not null && Same(before, look) && Written(look, data);
                     before = look;
                     return settled;
                 }, TimeSpan.FromSeconds(10)), "the first copy's folder never settled");
@@ -87,12 +98,13 @@ public class OneCopyTests
             var data = Path.Combine(dir, "data");
             Directory.CreateDirectory(data);
             SaveFiles.Write(data, SaveFiles.Returning());
-            // Two pipes hold the first copy where the test wants it.
-            foreach (var pipe in new[] { "ready", "go-on" }) Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
+            // Two pipes hold the first copy where the test wants it; a third, never read, holds both
+            // copies running once they are done, so that neither lets the folder go before the test ends.
+            foreach (var pipe in new[] { "ready", "go-on", "hold" }) Process.Start("mkfifo", [Path.Combine(dir, pipe)])!.WaitForExit();
             File.WriteAllLines(Path.Combine(dir, "first.txt"), ["until visible startBtn", "set coin 111", "raise saveData", "dump ready", "dump go-on",
-                "set coin 112", "raise saveData", "frames 2", "expect visible saveNoticePopup", "dump done.json", .. Enumerable.Repeat("frames 1", 200_000)]);
-            File.WriteAllLines(Path.Combine(dir, "second.txt"), ["until visible startBtn", "set coin 222", "raise saveData", "dump second.json",
-                .. Enumerable.Repeat("frames 1", 200_000)]);
+                "set coin 112", "raise saveData", "until saved", "frames 2", "expect visible saveNoticePopup", "dump done.json", "dump hold"]);
+            File.WriteAllLines(Path.Combine(dir, "second.txt"), ["until visible startBtn", "set coin 222", "raise saveData", "until saved", "dump second.json",
+                "dump hold"]);
             var firstErrors = new System.Text.StringBuilder();
             var first = GameProcess.Start(dir, ["--headless", "--script", "first.txt", "--data-dir", data]);
             copies.Add(first);
@@ -109,6 +121,8 @@ public class OneCopyTests
 
             Assert.Equal(222, SaveFiles.Read(data).coin);
             Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+            // The line may still be on its way through the pipe when the dump is seen.
+            Until(() => { lock (firstErrors) return firstErrors.ToString().Contains("another copy of the game holds it now", StringComparison.Ordinal); });
             lock (firstErrors) Assert.Contains("another copy of the game holds it now", firstErrors.ToString());
         }
         finally

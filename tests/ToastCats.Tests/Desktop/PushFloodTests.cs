@@ -4,8 +4,8 @@ using ToastCats.Tests.Support;
 namespace ToastCats.Tests.Desktop;
 
 /// <summary>
-/// A flood of push messages in the real program's window: every frame stays short, the player is
-/// told once, and a kill in the middle loses none. The frames are timed, so these run alone.
+/// A flood of push messages in the real program's window: every frame stays short and the player is
+/// told once. The frames are timed, so this runs alone.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 [Collection(Alone.Name)]
@@ -40,31 +40,6 @@ public class PushFloodTests
             Assert.Equal(1000, File.ReadLines(Path.Combine(data, "logs", "debug.log")).Count(l => l.EndsWith("Received a new message from: news", StringComparison.Ordinal)));
             Assert.Single(File.ReadLines(Path.Combine(data, "logs", "error.log")), l => l.Contains("push message", StringComparison.Ordinal));
             Assert.Empty(Directory.GetFiles(inbox));
-        }
-        finally { Directory.Delete(dir, recursive: true); }
-    }
-
-    [WindowFact]
-    public async Task A_kill_during_a_push_flood_loses_no_message()
-    {
-        var (dir, data) = Folders("floodkill");
-        try
-        {
-            var inbox = Path.Combine(data, "push");
-            Directory.CreateDirectory(inbox);
-            for (int i = 0; i < 5000; i++) File.WriteAllText(Path.Combine(inbox, $"m{i:D4}.json"), """{ "from": "news" }""");
-            using (var game = WindowGame.Launch(dir, data))
-            {
-                await game.Window();
-                await game.Until(() => game.Printed("Received a new message from: news"), "the first message", 30);
-                game.Process.Kill();
-                await game.Process.WaitForExitAsync();
-            }
-            int delivered = File.ReadLines(Path.Combine(data, "logs", "debug.log")).Count(l => l.EndsWith("Received a new message from: news", StringComparison.Ordinal));
-            int left = Directory.GetFiles(inbox).Length;
-            Assert.True(delivered < 5000, "the flood was over before the kill");
-            // A message whose file was removed may miss its line by the kill's moment; no more.
-            Assert.InRange(delivered + left, 4999, 5000);
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

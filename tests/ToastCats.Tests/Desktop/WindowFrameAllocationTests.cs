@@ -7,8 +7,8 @@ namespace ToastCats.Tests.Desktop;
 /// The window's own frames (input, update, drawing, uploads, the swap) allocate nothing once the
 /// shop runs, read from the frame log's sections as the bench reads them.
 /// </summary>
-[Collection(Alone.Name)]
-public partial class WindowFrameAllocationTests
+/// <remarks>On a display of its own, beside the other tests.</remarks>
+public partial class WindowFrameAllocationTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
     [GeneratedRegex(@"frames (\w+) (\d+): .*?, (\d+) bytes allocated")]
     private static partial Regex Section();
@@ -41,7 +41,8 @@ public partial class WindowFrameAllocationTests
                 measure flying
                 wait 1.5
                 """);
-            var run = GameProcess.Run(dir, ["--seed", "1", "--script", "script.txt", "--data-dir", Path.Combine(dir, "data")], seconds: 90);
+            var run = GameProcess.Run(dir, ["--seed", "1", "--script", "script.txt", "--data-dir", Path.Combine(dir, "data")],
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = screen.Name }, seconds: 90);
 
             Assert.True(run.ExitCode == 0, run.ToString());
             var sections = Section().Matches(run.Output).ToDictionary(m => m.Groups[1].Value, m => (Frames: int.Parse(m.Groups[2].Value), Bytes: long.Parse(m.Groups[3].Value)));

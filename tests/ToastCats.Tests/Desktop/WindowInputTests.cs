@@ -1,7 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
 using ToastCats.Tests.Support;
-using static ToastCats.Tests.Support.WindowGame;
 
 namespace ToastCats.Tests.Desktop;
 
@@ -10,8 +9,8 @@ namespace ToastCats.Tests.Desktop;
 /// a frame, as a touchpad tap or a fast hand makes them, still reach the game; and a double click
 /// on a popup's OK is one click.
 /// </summary>
-[Collection(Alone.Name)]
-public class WindowInputTests
+/// <remarks>On a display of its own, beside the other tests.</remarks>
+public class WindowInputTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
     [WindowFact]
     public async Task A_quick_click_starts_the_game_an_escape_closes_the_notice_and_two_quick_escapes_quit()
@@ -20,20 +19,20 @@ public class WindowInputTests
         var data = Path.Combine(dir, "data");
         try
         {
-            using var game = Launch(dir, data, "--window", "540x960");
+            using var game = screen.Launch(dir, data, "--window", "540x960");
             // A new player's start button shows once the empty cloud store has answered.
             await game.Until(() => game.Printed("first frame") && game.Printed("a new game starts"), "the start button", 60);
             var window = await game.Window();
 
             // 540×960 holds the 720×1280 canvas at 3/4 scale; the start button's centre is at (360, 870).
-            Xdotool("mousemove", "--window", window, "270", "652", "click", "1");
+            screen.Xdotool("mousemove", "--window", window, "270", "652", "click", "1");
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
 
             // A new game opens on the update notice: the first Escape closes it and the game goes on.
-            Xdotool("windowfocus", window, "key", "Escape");
+            screen.Xdotool("windowfocus", window, "key", "Escape");
             await game.Until(() => game.Printed("press notiCard/closeNotiPopupBtn"), "the update notice closed by Escape");
             Assert.False(game.Process.HasExited, $"one Escape quit the game\n{game.Output()}");
-            Xdotool("key", "Escape", "Escape");
+            screen.Xdotool("key", "Escape", "Escape");
             await game.Until(() => game.Process.HasExited, "the quit after two Escapes with nothing open");
             await game.Process.WaitForExitAsync();
             Assert.True(game.Process.ExitCode == 0, $"exit {game.Process.ExitCode}\n{game.Output()}");
@@ -74,11 +73,11 @@ public class WindowInputTests
         SaveFiles.Write(data, save);
         try
         {
-            using var game = Launch(dir, data, "--window", "540x960");
+            using var game = screen.Launch(dir, data, "--window", "540x960");
             var window = await game.Window();
             // 540×960 holds the 720×1280 canvas at 3/4 scale.
             void Click(Vector2 at, params string[] how) =>
-                Xdotool(["mousemove", "--window", window, $"{at.X * 0.75f:F0}", $"{at.Y * 0.75f:F0}", "click", .. how, "1"]);
+                screen.Xdotool(["mousemove", "--window", window, $"{at.X * 0.75f:F0}", $"{at.Y * 0.75f:F0}", "click", .. how, "1"]);
             await game.ClickUntilPressed(() => Click(new Vector2(360, 870)), "titleView/startBtn");
             await game.Until(() => game.Printed("scene MainScene"), "the shop after the click on start");
             foreach (var (at, button) in new[] { (shopBtn, "openShopBtn"), (sideTab, "shopSideTabBtn"), (egg, "shopItem1/buyMaterialBtn") })
@@ -91,11 +90,11 @@ public class WindowInputTests
             // The alert's rim is a peach line along its top; the shop under it has none so long.
             // Watched for a second: a click falling through would show it within a frame or two.
             var shot = Path.Combine(dir, "shot.png");
-            Xdotool("windowfocus", window);
+            screen.Xdotool("windowfocus", window);
             bool RimShows()
             {
                 Assert.False(game.Process.HasExited, $"the game ended\n{game.Output()}");
-                using (var import = System.Diagnostics.Process.Start("import", ["-window", window, shot]))
+                using (var import = screen.Start("import", "-window", window, shot))
                     if (!import.WaitForExit(10_000))
                     {
                         import.Kill();
@@ -105,7 +104,7 @@ public class WindowInputTests
                 int y = (int)((alert.Y + 2.5f) * 0.75f);
                 return Enumerable.Range((int)((alert.X + 60) * 0.75f), (int)(380 * 0.75f)).All(x => image.GetPixel(x, y) == new SKColor(0xb3, 0x4d, 0x25));
             }
-            Assert.False(await Poll.UntilAsync(RimShows, TimeSpan.FromSeconds(1)), "the not-enough-coins alert shows: the second click fell through to the cell beneath");
+            Assert.False(await Poll.UntilAsync(RimShows, TimeSpan.FromSeconds(1)), $"the not-enough-coins alert shows: the second click fell through to the cell beneath\n{game.Output()}");
             Assert.Equal(1, game.Presses("buyMaterialBtn"));
         }
         finally

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using ToastCats.Tests.Support;
-using static ToastCats.Tests.Support.WindowGame;
 
 namespace ToastCats.Tests.Desktop;
 
@@ -8,8 +7,8 @@ namespace ToastCats.Tests.Desktop;
 /// The real window played from the X server's keyboard: a new player's first toast served by
 /// keys alone, full screen on F11, and the window's place remembered for the next start.
 /// </summary>
-[Collection(Alone.Name)]
-public class WindowKeyboardTests
+/// <remarks>On a display of its own, beside the other tests.</remarks>
+public class WindowKeyboardTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
     [WindowFact]
     public async Task The_first_toast_is_served_by_keys_alone_and_the_window_opens_again_where_it_was_left()
@@ -18,11 +17,11 @@ public class WindowKeyboardTests
         var data = Path.Combine(dir, "data");
         try
         {
-            using (var game = Launch(dir, data, "--window", "540x960"))
+            using (var game = screen.Launch(dir, data, "--window", "540x960"))
             {
                 var window = await game.Window();
                 await game.Until(() => game.Printed("a new game starts"), "the start button");
-                Xdotool("windowfocus", window);
+                screen.Xdotool("windowfocus", window);
                 // Start, the update notice, the two first lines; then, the cat come, its two lines and the two first hints.
                 await game.PressKey("Return", "titleView/startBtn");
                 await game.PressKey("Return", "closeNotiPopupBtn");
@@ -41,26 +40,26 @@ public class WindowKeyboardTests
                 // Space serves once the toast is baked; before, it does nothing.
                 await game.Until(() =>
                 {
-                    Xdotool("key", "space");
+                    screen.Xdotool("key", "space");
                     return Saved(data, "total_visit") == 1;
                 }, "the first guest served and counted", 15);
                 Assert.True(Saved(data, "coin") > 60, "the guest paid more than the bake cost");
 
-                Xdotool("key", "F11");
-                await game.Until(() => Xdotool("getwindowgeometry", window).Contains("Position: 0,0"), "full screen");
-                Xdotool("key", "Escape", "Escape");
+                screen.Xdotool("key", "F11");
+                await game.Until(() => screen.Xdotool("getwindowgeometry", window).Contains("Position: 0,0"), "full screen");
+                screen.Xdotool("key", "Escape", "Escape");
                 await game.Until(() => game.Process.HasExited, "the quit after two Escapes");
             }
             var place = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!["window"]!;
             Assert.Equal((540, 960, true), ((int)place["width"]!, (int)place["height"]!, (bool)place["fullscreen"]!));
 
-            using var again = Launch(dir, data);
+            using var again = screen.Launch(dir, data);
             var second = await again.Window();
-            await again.Until(() => Xdotool("getwindowgeometry", second).Contains("Position: 0,0"), "full screen again");
-            Xdotool("windowfocus", second, "key", "F11");
-            await again.Until(() => Xdotool("getwindowgeometry", second).Contains("Geometry: 540x960"), "the remembered window size");
+            await again.Until(() => screen.Xdotool("getwindowgeometry", second).Contains("Position: 0,0"), "full screen again");
+            screen.Xdotool("windowfocus", second, "key", "F11");
+            await again.Until(() => screen.Xdotool("getwindowgeometry", second).Contains("Geometry: 540x960"), "the remembered window size");
             // The first Escape closes the title's notice where it shows; two more quit.
-            Xdotool("key", "Escape", "Escape", "Escape");
+            screen.Xdotool("key", "Escape", "Escape", "Escape");
             await again.Until(() => again.Process.HasExited, "the quit");
         }
         finally

@@ -62,25 +62,34 @@ public sealed class WindowGame : IDisposable
     }
 
     /// <summary>Clicks until the game logs a press of the button, as <see cref="PressKey"/> sends its key.</summary>
-    public Task ClickUntilPressed(Action click, string button) => Pressing(click, button);
+    public Task ClickUntilPressed(Action click, string button) => Pressing(click, button, "release");
 
     /// <summary>
-    /// Sends the key until the game logs a press of the button (its name, or PARENT/NAME): a key
-    /// before the button shows does nothing, as for a player, and is sent again.
+    /// Sends the key (xdotool's name) until the game logs a press of the button (its name, or
+    /// PARENT/NAME): a key before the button shows does nothing, as for a player, and is sent again.
     /// </summary>
-    public Task PressKey(string key, string button) => Pressing(() => XdotoolOn(display, "key", key), button);
+    public Task PressKey(string key, string button) =>
+        Pressing(() => XdotoolOn(display, "key", key), button, "key " + (key == "Return" ? "enter" : key.ToLowerInvariant()));
 
-    async Task Pressing(Action act, string button)
+    // The game logs the key or the release once it has done what it does, after any press it made:
+    // only then is it known whether the button was pressed, and only a key or click that did
+    // nothing is sent again. One the game never took (the window not yet focused) is sent again
+    // after a while.
+    async Task Pressing(Action act, string button, string handled)
     {
         int before = Presses(button);
         var watch = Stopwatch.StartNew();
         while (true)
         {
+            int seen = Lines(handled);
             act();
-            if (await Poll.UntilAsync(() => Presses(button) > before || Process.HasExited, TimeSpan.FromSeconds(1)) && !Process.HasExited) return;
-            if (Process.HasExited || watch.Elapsed.TotalSeconds > 20) Assert.Fail($"{button} was never pressed\n{Output()}");
+            await Poll.UntilAsync(() => Lines(handled) > seen || Process.HasExited, TimeSpan.FromSeconds(5));
+            if (Presses(button) > before && !Process.HasExited) return;
+            if (Process.HasExited || watch.Elapsed.TotalSeconds > 30) Assert.Fail($"{button} was never pressed\n{Output()}");
         }
     }
+
+    int Lines(string line) { lock (lines) return lines.Count(l => l == line); }
 
     public string Output() { lock (lines) return string.Join('\n', lines); }
 

@@ -49,6 +49,9 @@ public sealed class DiaryFile
     /// <summary>Returns when every diary saved so far is on the disk, or has failed.</summary>
     public void Flush() => writer?.Flush();
 
+    /// <summary>True when the diary's every save is on the disk.</summary>
+    public bool Settled => writer?.Idle ?? true;
+
     ShopDiary Load()
     {
         var info = new FileInfo(path);

@@ -120,6 +120,8 @@ public sealed class FileSaveStore : ISaveStore
         if (writer.Idle) TakeUnsaved();
     }
 
+    public bool Settled => unsaved.Count == 0 && (writer?.Idle ?? true);
+
     public void Flush()
     {
         if (writer is null) return;

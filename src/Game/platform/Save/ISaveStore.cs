@@ -8,6 +8,8 @@ public interface ISaveStore
     void Save<T>(string id, T record) where T : class;
     /// <summary>Returns when every save made so far is on the disk, or has failed and been told.</summary>
     void Flush();
+    /// <summary>True when every save asked for is on the disk, or has failed and been told: none waits to be made or written.</summary>
+    bool Settled { get; }
     /// <summary>Writes a copy kept aside under the identifier, once and without backups of its own; false when it could not be written.</summary>
     bool SaveAside<T>(string id, T record) where T : class;
 }
