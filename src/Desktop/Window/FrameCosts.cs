@@ -93,7 +93,7 @@ sealed class FrameCosts(SaveCounts? saves = null)
             // Which frames of the section were slowest (counted from 1), to find what they did, and
             // how much of each was the game's own work rather than the buffer swap.
             var slowest = s.Costs.Select((ms, i) => (ms, i)).OrderByDescending(f => f.ms).Take(3).Select(f => $"#{f.i + 1} {f.ms:F1} ms (work {s.Work[f.i]:F1} ms)");
-            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated, work p50 {At(work, 0.5):F2} ms, work p99 {At(work, 0.99):F2} ms, work max {work[^1]:F2} ms{(saves is null ? "" : ", " + s.Saves())}; slowest {string.Join(", ", slowest)}");
+            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated, work p50 {At(work, 0.5):F2} ms, work p99 {At(work, 0.99):F2} ms, work max {work[^1]:F2} ms (#{s.Work.IndexOf(work[^1]) + 1}){(saves is null ? "" : ", " + s.Saves())}; slowest {string.Join(", ", slowest)}");
         }
         Log.Debug($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MiB");
     }
