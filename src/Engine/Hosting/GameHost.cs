@@ -14,8 +14,8 @@ namespace ToastCats.Engine.Hosting;
 /// One frame: the clock moves, queued callbacks run, the host's own timed steps run, a
 /// requested scene change happens, then the scene runs its frame. A scene is built in steps:
 /// with <see cref="HasTimeToBuild"/> set (the window), over as many frames as its steps need,
-/// the old scene shown and standing still meanwhile; the new one takes its place, wakes and runs
-/// its first frame in the frame its last step is done in.
+/// the old scene shown and standing still meanwhile, and the new one takes its place, wakes and
+/// runs its first frame in a frame of its own; headless, all in the frame it loads in.
 /// </summary>
 public sealed class GameHost
 {
