@@ -233,6 +233,9 @@ sealed class Benchmark(Options options)
                 // A game built before its log told the most work of a frame (--game) has none.
                 if (Stats.Line(output, "frames " + section).Contains("work max", StringComparison.Ordinal))
                     Add(section + " work max", Stats.Read(output, "frames " + section, "work max # ms"));
+                // What of that frame the main thread spent on the CPU; the rest it waited for a core.
+                if (Stats.Line(output, "frames " + section).Contains("of its frame on the CPU", StringComparison.Ordinal))
+                    Add(section + " work cpu", Stats.Read(output, "frames " + section, ", # ms of its frame on the CPU"));
                 Add(section + " over", Stats.Read(output, "frames " + section, "# over 16.7 ms"));
                 Add(section + " allocated", Stats.Read(output, "frames " + section, "# bytes allocated"));
                 // What making saves' JSON cost the frames that made one, in the game's own log (a game built before it has none).
@@ -328,11 +331,11 @@ sealed class Benchmark(Options options)
     void PrintMoments()
     {
         string under = options.LoadBuilds > 0 ? $", {options.LoadBuilds} parallel builds" : "";
-        Console.WriteLine($"{$"moments (540×960, a new game{under})",-44} {"frames",10} {"worst ms min/med/max",24} {"work ms min/med/max",22} {"over 16.7 ms min/med/max",26} {"bytes allocated",16}");
+        Console.WriteLine($"{$"moments (540×960, a new game{under})",-44} {"frames",10} {"worst ms min/med/max",24} {"work ms min/med/max",22} {"its CPU ms min/med/max",24} {"over 16.7 ms min/med/max",26} {"bytes allocated",16}");
         foreach (var (_, sections) in Moment.Scripts)
             foreach (var section in sections)
-                Console.WriteLine($"{Moment.Title(section),-44} {Med(section + " frames"),10:F0} {Spread(figures, section + " max", "F1"),24} {Spread(figures, section + " work max", "F1"),22} {Spread(figures, section + " over", "F0"),26} {Med(section + " allocated"),16:F0}");
-        Console.WriteLine($"{"   goal: no frame over 16.7 ms; work: the most of a frame outside its buffer swap",-44}");
+                Console.WriteLine($"{Moment.Title(section),-44} {Med(section + " frames"),10:F0} {Spread(figures, section + " max", "F1"),24} {Spread(figures, section + " work max", "F1"),22} {Spread(figures, section + " work cpu", "F1"),24} {Spread(figures, section + " over", "F0"),26} {Med(section + " allocated"),16:F0}");
+        Console.WriteLine("   goal: no frame over 16.7 ms; work: the most of a frame outside its buffer swap; its CPU: what of that frame the main thread ran");
     }
 
     static string Show(double v, string unit) => double.IsNaN(v) ? "" : unit switch
