@@ -11,6 +11,7 @@ namespace ToastCats.Bench;
 sealed class Benchmark(Options options)
 {
     const int StartSamples = 3, BusyFrames = 1200;
+    static readonly TimeSpan LoadWarmUp = TimeSpan.FromSeconds(10);
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     readonly string work = Directory.CreateTempSubdirectory("toastcats-bench-").FullName;
@@ -30,16 +31,19 @@ sealed class Benchmark(Options options)
         File.WriteAllText(Path.Combine(work, "asound.conf"), "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\n");
         try
         {
-            Prepare();
+            if (!options.MomentsOnly) Prepare();
             for (int run = 1; run <= options.Runs; run++)
             {
                 Console.Error.WriteLine($"run {run} of {options.Runs} ...");
-                StartUp();
-                Busy();
-                Headless();
+                if (!options.MomentsOnly)
+                {
+                    StartUp();
+                    Busy();
+                    Headless();
+                }
                 Moments();
             }
-            Build();
+            if (!options.MomentsOnly) Build();
             Print();
         }
         finally
@@ -210,9 +214,15 @@ sealed class Benchmark(Options options)
         return path;
     }
 
-    /// <summary>The moments a player feels, each in a new game at 540×960: its worst frame and its frames over 16.7 ms.</summary>
+    /// <summary>
+    /// The moments a player feels, each in a new game at 540×960: its worst frame, the most of a
+    /// frame outside its buffer swap, and its frames over 16.7 ms; with <c>--load</c>, while
+    /// parallel builds run (given time to get going first).
+    /// </summary>
     void Moments()
     {
+        using var load = options.LoadBuilds > 0 ? new BuildLoad(options.Repo, work, options.LoadBuilds) : null;
+        if (load is not null) Thread.Sleep(LoadWarmUp);
         foreach (var (script, sections) in Moment.Scripts)
         {
             var output = Script(Path.Combine(Benchmarks, script), Path.Combine(work, "moment-" + Guid.NewGuid().ToString("N")), "540x960");
@@ -220,6 +230,12 @@ sealed class Benchmark(Options options)
             {
                 Add(section + " frames", Stats.Read(output, "frames " + section, section + " #:"));
                 Add(section + " max", Stats.Read(output, "frames " + section, "max # ms"));
+                // A game built before its log told the most work of a frame (--game) has none.
+                if (Stats.Line(output, "frames " + section).Contains("work max", StringComparison.Ordinal))
+                    Add(section + " work max", Stats.Read(output, "frames " + section, "work max # ms"));
+                // What of that frame the main thread spent on the CPU; the rest it waited for a core.
+                if (Stats.Line(output, "frames " + section).Contains("of its frame on the CPU", StringComparison.Ordinal))
+                    Add(section + " work cpu", Stats.Read(output, "frames " + section, ", # ms of its frame on the CPU"));
                 Add(section + " over", Stats.Read(output, "frames " + section, "# over 16.7 ms"));
                 Add(section + " allocated", Stats.Read(output, "frames " + section, "# bytes allocated"));
                 // What making saves' JSON cost the frames that made one, in the game's own log (a game built before it has none).
@@ -270,6 +286,12 @@ sealed class Benchmark(Options options)
 
     void Print()
     {
+        if (!options.MomentsOnly) PrintFigures();
+        PrintMoments();
+    }
+
+    void PrintFigures()
+    {
         Console.WriteLine($"{"what",-44} {"game",10} {"bare",10} {"ratio min/med/max",18} {"goal",10}   game's min–max over {options.Runs} runs");
         void Row(string what, string game, string? bare, string unit, string goal, double goalRatio = double.NaN)
         {
@@ -297,18 +319,23 @@ sealed class Benchmark(Options options)
         Row("   saves made per 1,000 guests", "saves made", null, "", "= written");
         Row("   saves written per 1,000 guests", "saves written", null, "", "");
         Row("bytes allocated a busy frame", "busy allocated a frame", null, "B", "0");
-        Console.WriteLine();
-        Console.WriteLine($"{"moments (540×960, a new game)",-44} {"frames",10} {"worst ms min/med/max",24} {"over 16.7 ms min/med/max",26} {"bytes allocated",16}");
-        foreach (var (_, sections) in Moment.Scripts)
-            foreach (var section in sections)
-                Console.WriteLine($"{Moment.Title(section),-44} {Med(section + " frames"),10:F0} {Spread(figures, section + " max", "F1"),24} {Spread(figures, section + " over", "F0"),26} {Med(section + " allocated"),16:F0}");
-        Console.WriteLine($"{"   goal: no frame over 16.7 ms",-44}");
         if (figures.ContainsKey("play adds"))
         {
             Console.WriteLine();
             Row("what ./play adds to the built game", "play adds", null, "ms", "≤ 300 ms");
             Row("out/game, as ./play builds it", "out size", null, "MB", "≤ 150 MB");
         }
+        Console.WriteLine();
+    }
+
+    void PrintMoments()
+    {
+        string under = options.LoadBuilds > 0 ? $", {options.LoadBuilds} parallel builds" : "";
+        Console.WriteLine($"{$"moments (540×960, a new game{under})",-44} {"frames",10} {"worst ms min/med/max",24} {"work ms min/med/max",22} {"its CPU ms min/med/max",24} {"over 16.7 ms min/med/max",26} {"bytes allocated",16}");
+        foreach (var (_, sections) in Moment.Scripts)
+            foreach (var section in sections)
+                Console.WriteLine($"{Moment.Title(section),-44} {Med(section + " frames"),10:F0} {Spread(figures, section + " max", "F1"),24} {Spread(figures, section + " work max", "F1"),22} {Spread(figures, section + " work cpu", "F1"),24} {Spread(figures, section + " over", "F0"),26} {Med(section + " allocated"),16:F0}");
+        Console.WriteLine("   goal: no frame over 16.7 ms; work: the most of a frame outside its buffer swap; its CPU: what of that frame the main thread ran");
     }
 
     static string Show(double v, string unit) => double.IsNaN(v) ? "" : unit switch

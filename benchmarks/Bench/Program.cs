@@ -9,7 +9,7 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var options = Options.Parse(args);
 if (options is null)
 {
-    Console.Error.WriteLine("usage: bench --repo DIR --game DIR --bare DIR [--runs N] [--guests N]");
+    Console.Error.WriteLine("usage: bench --repo DIR --game DIR --bare DIR [--runs N] [--guests N] [--moments] [--load [N]]");
     return 2;
 }
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ToastCats.Engine.Diagnostics;
 using ToastCats.Engine.Files;
+using ToastCats.Game.Platform;
 
 namespace ToastCats.Game;
 
@@ -49,12 +50,26 @@ public sealed class PlayerSettings
         return read.Record ?? new PlayerSettings();
     }
 
-    public void Save(string dataDir)
+    /// <summary>Writes the settings now, or, given a writer, hands it the bytes to write on its thread.</summary>
+    public void Save(string dataDir, SaveWriter? writer = null)
     {
+        var path = Path.Combine(dataDir, "settings.json");
         var bytes = JsonSerializer.SerializeToUtf8Bytes(this, PlayerSettingsJsonContext.Default.PlayerSettings);
+        if (writer is null) Write(path, bytes);
+        else writer.Enqueue(path, bytes);
+    }
+
+    /// <summary>
+    /// A thread that writes the settings a player changes while the game runs: the disk's flush
+    /// can outlast a frame on a busy machine. The newest settings still waiting win.
+    /// </summary>
+    public static SaveWriter Writer() => new(Write);
+
+    static void Write(string path, byte[] bytes)
+    {
         try
         {
-            Platform.AtomicFile.Write(Path.Combine(dataDir, "settings.json"), bytes);
+            AtomicFile.Write(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -22,10 +22,14 @@ public static class ToastCatsGame
             player.language = options.Language;
             player.Save(options.DataDir);
         }
+        // Saving in the background (the window), what the player changes goes to the disk on a
+        // thread of its own; the quit waits for it.
+        var settingsWriter = options.SaveInBackground ? PlayerSettings.Writer() : null;
+        if (settingsWriter is not null) host.Quitting += settingsWriter.Flush;
         var strings = new LocalStringTables(options.ContentDir, host.MainThread, player.language ?? "ko", language =>
         {
             player.language = language;
-            player.Save(options.DataDir);
+            player.Save(options.DataDir, settingsWriter);
         });
         var build = BuildSettings.Load(options.ContentDir);
         var ads = new HouseAds(host, [build.ads.testUnit, .. build.ads.units.Values], build.ads.testUnit,
@@ -53,7 +57,7 @@ public static class ToastCatsGame
             {
                 host.ReduceMotion = on;
                 player.reduce_motion = on;
-                player.Save(options.DataDir);
+                player.Save(options.DataDir, settingsWriter);
             },
         };
 

@@ -18,15 +18,18 @@ sealed class FrameCosts(SaveCounts? saves = null)
         public readonly List<double> Costs = new(4096);
         // The same less the final buffer swap: the game's own work, steadier than a whole frame.
         public readonly List<double> Work = new(4096);
+        // What of each frame the main thread spent on the CPU (NaN where it cannot be read).
+        public readonly List<double> Cpu = new(4096);
         public long Allocated;
         // The time making saves' JSON took on each frame that made one.
         public readonly List<double> Saving = [];
         public int Made, Written;
 
-        public void Add(double ms, double swapMilliseconds, long allocated, int made, double saving, int written)
+        public void Add(double ms, double swapMilliseconds, double cpu, long allocated, int made, double saving, int written)
         {
             Costs.Add(ms);
             Work.Add(ms - swapMilliseconds);
+            Cpu.Add(cpu);
             Allocated += allocated;
             if (made > 0) Saving.Add(saving);
             Made += made;
@@ -48,6 +51,7 @@ sealed class FrameCosts(SaveCounts? saves = null)
     readonly List<Section> sections = [];
     readonly Stopwatch watch = new();
     long allocatedBefore, makingBefore;
+    double cpuBefore;
     int madeBefore, writtenBefore;
 
     public void Begin(string section) => sections.Add(new Section(section));
@@ -56,6 +60,7 @@ sealed class FrameCosts(SaveCounts? saves = null)
     {
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         if (saves is not null) (madeBefore, makingBefore) = (saves.Made, saves.MakingTicks);
+        cpuBefore = Native.ThreadCpu.Milliseconds();
         watch.Restart();
     }
 
@@ -63,6 +68,7 @@ sealed class FrameCosts(SaveCounts? saves = null)
     public void EndFrame(double swapMilliseconds)
     {
         double ms = watch.Elapsed.TotalMilliseconds;
+        double cpu = Native.ThreadCpu.Milliseconds() - cpuBefore;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         int made = 0, written = 0;
         double saving = 0;
@@ -75,8 +81,8 @@ sealed class FrameCosts(SaveCounts? saves = null)
             written = now - writtenBefore;
             writtenBefore = now;
         }
-        all.Add(ms, swapMilliseconds, allocated, made, saving, written);
-        if (sections.Count > 0) sections[^1].Add(ms, swapMilliseconds, allocated, made, saving, written);
+        all.Add(ms, swapMilliseconds, cpu, allocated, made, saving, written);
+        if (sections.Count > 0) sections[^1].Add(ms, swapMilliseconds, cpu, allocated, made, saving, written);
     }
 
     public void Report()
@@ -90,11 +96,19 @@ sealed class FrameCosts(SaveCounts? saves = null)
             sorted = [.. s.Costs.Order()];
             double[] work = [.. s.Work.Order()];
             int over = sorted.Count(ms => ms > FrameBudget);
-            // Which frames of the section were slowest (counted from 1), to find what they did.
-            var slowest = s.Costs.Select((ms, i) => (ms, i)).OrderByDescending(f => f.ms).Take(3).Select(f => $"#{f.i + 1} {f.ms:F1} ms");
-            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated, work p50 {At(work, 0.5):F2} ms, work p99 {At(work, 0.99):F2} ms{(saves is null ? "" : ", " + s.Saves())}; slowest {string.Join(", ", slowest)}");
+            // Which frames of the section were slowest (counted from 1), to find what they did, and
+            // how much of each was the game's own work rather than the buffer swap.
+            var slowest = s.Costs.Select((ms, i) => (ms, i)).OrderByDescending(f => f.ms).Take(3).Select(f => $"#{f.i + 1} {f.ms:F1} ms (work {s.Work[f.i]:F1} ms)");
+            Log.Debug($"frames {s.Name} {sorted.Length}: mean {sorted.Average():F2} ms, p50 {At(sorted, 0.5):F2} ms, p99 {At(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms, {over} over {FrameBudget} ms, {s.Allocated} bytes allocated, work p50 {At(work, 0.5):F2} ms, work p99 {At(work, 0.99):F2} ms, work max {work[^1]:F2} ms ({Busiest(s)}){(saves is null ? "" : ", " + s.Saves())}; slowest {string.Join(", ", slowest)}");
         }
         Log.Debug($"peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MiB");
+    }
+
+    // The frame that worked the longest, and what of it the main thread spent on the CPU: the rest it waited for a core.
+    static string Busiest(Section s)
+    {
+        int i = s.Work.IndexOf(s.Work.Max());
+        return double.IsNaN(s.Cpu[i]) ? $"#{i + 1}" : $"#{i + 1}, {s.Cpu[i]:F2} ms of its frame on the CPU";
     }
 
     static double At(double[] sorted, double quantile) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * quantile))];

@@ -31,6 +31,9 @@ public sealed class GameWindow : IDisposable
     // took less than this and whose drawing left the frame under the figure above (the characters
     // a frame shows are on a page of their own by then).
     const double FontPageAfterUpdateUnder = 2;
+    // A scene change builds the new scene's parts while the frame's update has taken less than
+    // this, one part at least, and the rest in the frames after.
+    const double BuildWhileUnder = 3;
     readonly System.Diagnostics.Stopwatch frameWatch = new();
     double updateMilliseconds;
     readonly TextureCache textures;
@@ -113,6 +116,7 @@ public sealed class GameWindow : IDisposable
         var handAt = new Vector2(float.NaN);
         var pause = new FocusPause();
         var gamepad = new GamepadKeys();
+        SpreadSceneBuilds(host);
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             bool wasPaused = pause.Paused;
@@ -165,6 +169,8 @@ public sealed class GameWindow : IDisposable
             AfterFrame(host);
         }
     }
+
+    void SpreadSceneBuilds(GameHost host) => host.HasTimeToBuild = () => frameWatch.Elapsed.TotalMilliseconds < BuildWhileUnder;
 
     static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 
@@ -298,6 +304,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTargetFPS(watchable ? 60 : 0);
         paced = watchable;
+        SpreadSceneBuilds(host);
         return new Driver(this, host, saves);
     }
 

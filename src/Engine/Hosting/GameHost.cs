@@ -12,15 +12,20 @@ namespace ToastCats.Engine.Hosting;
 /// The game loop shared by the desktop window and the headless host: scenes by name,
 /// game time, input, the main-thread queue, audio and the outside world (browser, quit).
 /// One frame: the clock moves, queued callbacks run, the host's own timed steps run, a
-/// requested scene change happens, then the scene runs its frame.
+/// requested scene change happens, then the scene runs its frame. A scene is built in steps:
+/// with <see cref="HasTimeToBuild"/> set (the window), over as many frames as its steps need,
+/// the old scene shown and standing still meanwhile, and the new one takes its place, wakes and
+/// runs its first frame in a frame of its own; headless, all in the frame it loads in.
 /// </summary>
 public sealed class GameHost
 {
     public static readonly Vector2 DefaultCanvas = new(720, 1280);
 
-    readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Func<Scene, IEnumerable<string>>> builders = new(StringComparer.Ordinal);
     readonly SceneRenderer renderer = new();
     string? pendingScene;
+    // The scene being built and the steps left of its builder.
+    IEnumerator<string>? steps;
     int channels;
     bool ended;
 
@@ -80,7 +85,23 @@ public sealed class GameHost
         EffectsRandom = seed is int e ? new Random(unchecked(e * 31 + 7)) : new Random();
     }
 
-    public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
+    /// <summary>
+    /// Whether the frame has time left for another step of a scene's build; null builds each scene
+    /// whole in the frame it loads in (headless, where a script's steps repeat frame for frame).
+    /// </summary>
+    public Func<bool>? HasTimeToBuild { get; set; }
+
+    /// <summary>The scene being built, which takes the shown one's place once its last step is done.</summary>
+    public Scene? Building { get; private set; }
+
+    public void RegisterScene(string name, Action<Scene> build) => builders[name] = scene =>
+    {
+        build(scene);
+        return [];
+    };
+
+    /// <summary>A scene built in steps, each of which names the part it made.</summary>
+    public void RegisterScene(string name, Func<Scene, IEnumerable<string>> build) => builders[name] = build;
 
     /// <summary>Asks for a scene; the change happens at the start of the next frame.</summary>
     public void LoadScene(string name)
@@ -117,20 +138,42 @@ public sealed class GameHost
         Clock.Advance(frameTime);
         MainThread.RunPending();
         Scheduler.Update();
-        if (pendingScene is not null) SwitchScene();
-        Scene?.Frame((float)frameTime);
+        if (Building is null && pendingScene is not null) StartBuilding();
+        if (Building is null || BuildSome()) Scene?.Frame((float)frameTime);
         Audio.Update();
     }
 
-    void SwitchScene()
+    void StartBuilding()
     {
         var name = pendingScene!;
         pendingScene = null;
-        Scene?.Unload();
-        Scene = new Scene(name, this);
-        Log.Debug($"scene {name}");
-        builders[name](Scene);
-        Scene.FinishBuilding();
+        Building = new Scene(name, this);
+        steps = builders[name](Building).GetEnumerator();
+    }
+
+    /// <summary>
+    /// Steps of the build while the frame has time, at least one; true once the new scene has
+    /// taken the old one's place, which, with the frames' time counted, it does at the start of a
+    /// frame of its own (waking the scene is the longest step). The first scene, with nothing to
+    /// show meanwhile, is built whole.
+    /// </summary>
+    bool BuildSome()
+    {
+        var hasTime = Scene is null ? null : HasTimeToBuild;
+        for (bool first = true; first || (hasTime?.Invoke() ?? true); first = false)
+        {
+            if (steps!.MoveNext()) continue;
+            if (!first && hasTime is not null) return false;
+            steps.Dispose();
+            steps = null;
+            Scene?.Unload();
+            Scene = Building;
+            Building = null;
+            Log.Debug($"scene {Scene!.Name}");
+            Scene.FinishBuilding();
+            return true;
+        }
+        return false;
     }
 
     public void Draw(IRenderer target)

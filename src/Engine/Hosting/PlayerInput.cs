@@ -29,6 +29,9 @@ public sealed class PlayerInput(IFrameDriver driver)
         try
         {
             Driver.RunFrame(pointer, held, backPending, keyPending);
+            // A scene built over frames (the window's) is waited for, so each step sees what it
+            // would headless, where a scene is built in the frame it loads in.
+            while (Host.Building is not null) Driver.RunFrame(pointer, held, false);
         }
         catch (Exception e) when (e is not GameCrashedException)
         {

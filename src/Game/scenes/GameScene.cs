@@ -14,10 +14,12 @@ namespace ToastCats.Game.Scenes;
 /// The toast shop. "StartScene" shows the title over it; "MainScene" is the shop alone.
 /// Components are created in a fixed order: the bus first, the loader last, so that the
 /// catalogues and the handlers that register on creation exist when the loader starts.
+/// The scene is made in steps, one a part, so that the window can spread a scene change over
+/// frames; the parts come in the same order however many frames they take.
 /// </summary>
 public static class GameScene
 {
-    public static void Build(Scene scene, PlatformServices services, bool withTitle)
+    public static IEnumerable<string> Build(Scene scene, PlatformServices services, bool withTitle)
     {
         var root = scene.Root;
         Layout.Pic(root, "shopBg", "shop_bg", 360, 640, 720, 1280);
@@ -28,36 +30,50 @@ public static class GameScene
         sky.Object.Add(new BGMove { _img = sky, _x = services.ReduceMotion ? 0 : 0.02f });
 
         var top = TopBar.Build(root, services);
+        yield return "top bar";
         var catParent = Layout.Obj(root, "catParent", 360, 470, 0, 0, order: 10);
         var box = MaterialBoxView.Build(root, services);
+        yield return "material box";
         var counter = CounterView.Build(root, services, top, box);
+        yield return "counter";
         var nap = FloorView.Build(root, catParent, services.ReduceMotion);
         var heartFrom = Layout.Obj(root, "addHeartParent", 320, 430, 0, 0, order: 60);
         var coinFrom = Layout.Obj(root, "addCoinParent", 400, 430, 0, 0, order: 60);
         var furnishings = FurnishingsView.Build(root, nap.Object, nap.napCat.Object);
+        yield return "floor";
         var shop = ShopView.Build(root, services);
+        yield return "shop";
         var book = BookView.Build(root, services);
+        yield return "book";
         var camera = CameraView.Build(root, catParent, services);
         var album = AlbumView.Build(root, book.catFaceImg, services);
+        yield return "camera";
         var keepsakes = KeepsakeView.Build(root, services, book.bookPanel, book.bookInfoPopup.FindChild("bookPage")!);
         var diary = DiaryView.Build(root, services, catParent);
+        yield return "keepsakes and diary";
         var popupQueue = new PopupQueue();
         var panels = Panels.Build(root, services, shop.shopPanel, book.bookPanel, popupQueue);
+        yield return "panels";
         var talk = TalkView.Build(root, services);
         var quests = QuestView.Build(root, services, popupQueue, owedShown: !withTitle);
+        yield return "talk and quests";
         var setup = SetupView.Build(root, services);
         var followView = FollowView.Build(root, services);
+        yield return "settings";
         var messageView = MessagePopups.Build(root, services);
         var boxGame = BoxGameView.Build(root, services);
+        yield return "messages and box game";
         var bonuses = BonusView.Build(root, services, panels.feverMode, panels.feverAlert);
         BonusCountdownView.Build(root, bonuses.eyesBoxObj, services);
         var adPopups = AdPopups.Build(root, services);
         var goldAdBtn = GoldAdButton.Build(shop.shopPanel, "rewardBtnObj", 170, 498, services);
+        yield return "bonuses and ads";
         var startView = StartView.Build(root);
         var title = TitleView.Build(root, services, withTitle, startView);
         SaveNoticeView.Build(root, services);
         var keyHelp = KeyHelpView.Build(root, services);
         var focus = Layout.Obj(root, "focusRing", 0, 0, 0, 0, order: 1000).Add(new FocusRing());
+        yield return "title";
 
         var cloud = new CloudService(services.Cloud);
         var items = Items(shop, box, furnishings);
@@ -115,6 +131,7 @@ public static class GameScene
         ];
         foreach (var component in rest) controllers.Add(component);
         CameraView.MarkOverlays(root);
+        yield return "controllers";
     }
 
     static ItemController Items(ShopView shop, MaterialBoxView box, List<SceneObject> furnishings) => new()
