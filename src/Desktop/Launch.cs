@@ -82,8 +82,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         // A worker thread's exception ends the process; the report is all that can be done.
         UnhandledExceptionEventHandler lastWords = (_, e) =>
         {
-            running?.Save.Flush();
-            running?.Diary.Flush();
+            running?.FlushAll();
             Report(e.ExceptionObject as Exception ?? new InvalidOperationException("an unhandled throw of no exception"), saved: false);
         };
         AppDomain.CurrentDomain.UnhandledException += lastWords;
@@ -103,9 +102,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         finally
         {
             // However the run ended, its last saves reach the disk before the process does.
-            running?.Save.Flush();
-            running?.Photos.Flush();
-            running?.Diary.Flush();
+            running?.FlushAll();
             AppDomain.CurrentDomain.UnhandledException -= lastWords;
             Log.RemoveSink(recent);
             Log.RemoveSink(logs);
@@ -238,9 +235,7 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
     {
         Log.Error("The connection to the display was lost; the game quits.");
         windowHost?.EndRun();
-        running?.Save.Flush();
-        running?.Photos.Flush();
-        running?.Diary.Flush();
+        running?.FlushAll();
         Environment.Exit(NoDisplay);
     }
 

@@ -30,4 +30,15 @@ public sealed class PlatformServices(IGameEngine engine, ISaveStore save, ICloud
     public required PhotoStore Photos { get; init; }
     /// <summary>The photos of each cat; read at the start, kept across scenes and new games.</summary>
     public required State.Album Album { get; init; }
+    /// <summary>The writer of the player's settings when they are written in the background; null when written at once.</summary>
+    public SaveWriter? Settings { get; init; }
+
+    /// <summary>Returns when every file the run asked to write (the save, the photos, the diary, the settings) is on the disk.</summary>
+    public void FlushAll()
+    {
+        Save.Flush();
+        Photos.Flush();
+        Diary.Flush();
+        Settings?.Flush();
+    }
 }

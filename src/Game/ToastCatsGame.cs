@@ -52,6 +52,7 @@ public static class ToastCatsGame
             Photos = photos,
             Album = photos.LoadIndex(),
             Diary = new DiaryFile(options.DataDir, options.SaveInBackground, options.HoldsDataFolder),
+            Settings = settingsWriter,
             ReduceMotion = player.reduce_motion,
             KeepReduceMotion = on =>
             {
