@@ -276,6 +276,8 @@ public sealed class GameWindow : IDisposable
             audio.Open();
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
+            // Whoever started the game waits for this line: it goes out now, not with the next batch.
+            Log.Flush();
         }
     }
 
