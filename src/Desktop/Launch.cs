@@ -193,18 +193,22 @@ public sealed record Launch(string DataDir, string? CloudDir, bool Headless, str
         var settings = PlayerSettings.Load(DataDir);
         // A played window opens where it was left; a size on the command line, or a script, decides for itself.
         var place = Width is null && Script is null ? Openable(settings.window) : null;
+        // The game is put on its host while the window is being made.
         using var window = new GameWindow(Width ?? place?.width ?? 540, Height ?? place?.height ?? 960, settings.font, GameTexts.All(AppContext.BaseDirectory));
-        if (place is not null) window.MoveTo(place);
         var host = windowHost = new GameHost(window.Audio, new BrowserShell(), Pictures());
         host.Camera = window.CameraFor(host);
         using var signals = new QuitOnSignals(host);
         var services = running = ToastCatsGame.Install(host, Options);
         if (Script is not null || Autoplay is not null)
         {
+            // A script's frames are all its own, the first one too.
+            window.Open(place);
             var driver = window.ScriptDriver(host, watchable: Autoplay is not null, saves);
             try { return Autoplay is null ? RunScript(driver, services) : RunAutoplay(driver, services); }
             finally { (driver as IDisposable)?.Dispose(); }
         }
+        // The title is built while the window is being made, which waits on the display and the graphics driver.
+        window.Open(place, updateFirst: host);
         window.Run(host);
         host.EndRun();
         RememberWindow(window.Place);

@@ -12,7 +12,8 @@ namespace ToastCats.Desktop.Logs;
 /// so the logs stay small however long the game is played. Both files are written through at once,
 /// so a kill loses no line; the console's copy of the debug lines (a press, a sound: many a second
 /// in play) goes out a tenth of a second at a time, so a frame does not wait on the terminal for
-/// each one, and at once with the next error and when the game ends.
+/// each one, and at once with the next error, when asked (<see cref="Log.Flush"/>: the first frame,
+/// which whoever started the game waits to read of) and when the game ends.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -116,7 +117,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    void Flush()
+    public void Flush()
     {
         lock (gate)
             if (!disposed) console.Flush();

@@ -12,7 +12,7 @@ static class NativeSymbols
 {
     const string Exported = "InitWindow";
 
-    static readonly Lazy<Dictionary<string, nint>?> glfw = new(() => FindInRaylib("glfwInit", "glfwGetError", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"));
+    static readonly Lazy<Dictionary<string, nint>?> glfw = new(() => FindInRaylib("glfwInit", "glfwGetError", "glfwGetCurrentContext", "glfwMakeContextCurrent", "glfwSetMouseButtonCallback"));
 
     /// <summary>The GLFW functions the window calls, looked up once (the library file is read for it); null where any cannot be found.</summary>
     public static Dictionary<string, nint>? Glfw => glfw.Value;

@@ -41,19 +41,28 @@ public sealed class GameWindow : IDisposable
     readonly RaylibRenderer renderer;
     readonly RoundedFill rounded;
     readonly RaylibAudio audio;
+    readonly int width, height;
+    // The window being made on a worker: its handle, or 0 when it could not be made.
+    readonly Task<nint>? opening;
+    bool opened;
+    // The host's first update ran while the window opened; its frame is still to be drawn.
+    bool updatedAhead;
     RaylibCamera? camera;
     // The windowed place, kept while full screen so the next start can open the window there.
     WindowPlace? windowed;
 
     /// <summary>
     /// Starts on workers what calls no raylib function (the pictures for the window's size, the
-    /// font file and the texts' characters), then opens the window; the font's atlas is drawn
-    /// once the window stands, and the sound device opens and its clips are made after the first frame.
+    /// font file and the texts' characters), starts the window library and, on Linux, begins
+    /// opening the window on a worker; <see cref="Open"/> makes it this thread's. The font's atlas
+    /// is drawn once the window stands, and the sound device opens and its clips are made after
+    /// the first frame.
     /// </summary>
     public GameWindow(int width, int height, string? fontSetting, IEnumerable<string> texts)
     {
-        // Nothing started here calls raylib before the window stands: raylib's state is not
-        // made for a second thread while its window starts.
+        (this.width, this.height) = (width, height);
+        // Nothing started here calls raylib before the window library stands: raylib's state is
+        // not made for a second thread while its window starts.
         float scale = PictureScale(Letterbox.Fit(new Vector2(width, height), GameHost.DefaultCanvas).Scale);
         var pictures = Task.Run(() => new TextureCache(scale));
         font = new GlyphFont(fontSetting, texts);
@@ -73,8 +82,47 @@ public sealed class GameWindow : IDisposable
                 Log.Debug($"the window library did not start: {failure}");
                 throw new NoDisplayException();
             }
+            // The window and its GL context take tens of milliseconds to make (the driver loaded
+            // and started): on X a worker may make them while the game is put on its host and
+            // its title built here, and hand them over.
+            if (GlfwContext.Available)
+                opening = Task.Run(() =>
+                {
+                    Raylib.InitWindow(width, height, "Toast Cats");
+                    return Raylib.IsWindowReady() ? GlfwContext.Release() : 0;
+                });
         }
-        Raylib.InitWindow(width, height, "Toast Cats");
+        textures = pictures.GetAwaiter().GetResult();
+        renderer = new RaylibRenderer(textures, font, rounded = new RoundedFill());
+    }
+
+    /// <summary>
+    /// Opens the window, where it was left when a place is given, once the game's first update,
+    /// when a host is given, has run meanwhile (the title's scene built: nothing in it touches
+    /// the window); <see cref="Run"/> then draws that update as the first frame.
+    /// </summary>
+    public void Open(WindowPlace? place = null, GameHost? updateFirst = null)
+    {
+        if (updateFirst is not null)
+        {
+            try
+            {
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                // The window's first frame time, as raylib gives it before any frame was drawn.
+                updateFirst.RunFrame(0);
+                updateMilliseconds = watch.Elapsed.TotalMilliseconds;
+            }
+            catch
+            {
+                // Not given up on with the window still being made on the worker.
+                if (opening is not null) Task.WaitAny(opening);
+                throw;
+            }
+            updatedAhead = true;
+        }
+        if (opening is null) Raylib.InitWindow(width, height, "Toast Cats");
+        else if (opening.GetAwaiter().GetResult() is var window and not 0) GlfwContext.Take(window);
+        opened = true;
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
         font.Open();
         if (font.Path is null) Log.Error("No Korean-capable font was found; Korean text will not show. Install one (fonts-nanum) or name one in settings.json as \"font\".");
@@ -83,8 +131,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
-        textures = pictures.GetAwaiter().GetResult();
-        renderer = new RaylibRenderer(textures, font, rounded = new RoundedFill());
+        if (place is not null) MoveTo(place);
     }
 
     // A window asked larger than the screen is shrunk, keeping its shape, to fit on it.
@@ -117,6 +164,14 @@ public sealed class GameWindow : IDisposable
         var pause = new FocusPause();
         var gamepad = new GamepadKeys();
         SpreadSceneBuilds(host);
+        // The first update ran while the window was being made: its frame is drawn before any other.
+        if (updatedAhead)
+        {
+            updatedAhead = false;
+            frameWatch.Restart();
+            Draw(host, null);
+            AfterFrame(host);
+        }
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             bool wasPaused = pause.Paused;
@@ -208,8 +263,8 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Puts the window where it was left, when that spot is on a screen now, and full screen if it was.</summary>
-    public void MoveTo(WindowPlace place)
+    // Puts the window where it was left, when that spot is on a screen now, and full screen if it was.
+    void MoveTo(WindowPlace place)
     {
         for (int m = 0; m < Raylib.GetMonitorCount(); m++)
         {
@@ -282,6 +337,8 @@ public sealed class GameWindow : IDisposable
             audio.Open();
             var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Log.Debug($"first frame {since.TotalMilliseconds:F0} ms after start");
+            // Whoever started the game waits for this line: it goes out now, not with the next batch.
+            Log.Flush();
         }
     }
 
@@ -362,11 +419,18 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // A window the worker made that was never taken (the game's start failed) is taken to be closed.
+        if (opening is not null && !opened)
+        {
+            Task.WaitAny(opening);
+            if (opening.IsCompletedSuccessfully && opening.Result != 0) GlfwContext.Take(opening.Result);
+        }
         audio.Dispose();
         camera?.Dispose();
         textures.Dispose();
         font.Dispose();
         rounded.Dispose();
-        Raylib.CloseWindow();
+        // A window that never opened (its start failed, or the game's before it) has nothing to close.
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

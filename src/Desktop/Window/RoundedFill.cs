@@ -14,10 +14,12 @@ public sealed unsafe class RoundedFill : IDisposable
 {
     const int Radius = 128, Size = 2 * Radius;
     static readonly Rectangle Solid = new(Radius - 1, Radius - 1, 2, 2);
-    readonly Texture2D disc;
+    // Made when the first rectangle is drawn: the fill itself is made before the window, which a texture needs, stands.
+    Texture2D disc;
 
-    public RoundedFill()
+    static Texture2D MakeDisc()
     {
+        Texture2D disc;
         var pixels = (byte*)NativeMemory.Alloc((nuint)MipLevels.Bytes(Size, Size, 4));
         try
         {
@@ -37,11 +39,13 @@ public sealed unsafe class RoundedFill : IDisposable
         finally { NativeMemory.Free(pixels); }
         Raylib.SetTextureFilter(disc, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(disc, TextureWrap.Clamp);
+        return disc;
     }
 
     /// <summary>The rectangle in window pixels, its corners rounded by the radius (at most half its shorter side).</summary>
     public void Draw(Rectangle r, float radius, Color color)
     {
+        if (disc.Id == 0) disc = MakeDisc();
         float c = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2);
         float right = r.X + r.Width - c, bottom = r.Y + r.Height - c;
         Part(new Rectangle(0, 0, Radius, Radius), new Rectangle(r.X, r.Y, c, c), color);
@@ -59,5 +63,8 @@ public sealed unsafe class RoundedFill : IDisposable
         Raylib.DrawTexturePro(disc, source, dest, System.Numerics.Vector2.Zero, 0, color);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(disc);
+    public void Dispose()
+    {
+        if (disc.Id != 0) Raylib.UnloadTexture(disc);
+    }
 }

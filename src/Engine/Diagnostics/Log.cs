@@ -21,6 +21,16 @@ public static class Log
     public static void Debug(string message) => Write(LogKind.Debug, message);
     public static void Error(string message) => Write(LogKind.Error, message);
 
+    /// <summary>Sends what the sinks hold back out now: for a moment someone outside waits to read of.</summary>
+    public static void Flush()
+    {
+        lock (gate)
+        {
+            foreach (var sink in sinks) sink.Flush();
+            foreach (var sink in localSinks.Value ?? []) sink.Flush();
+        }
+    }
+
     static void Write(LogKind kind, string message)
     {
         string line = Escaped(message);
