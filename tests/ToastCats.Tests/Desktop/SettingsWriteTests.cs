@@ -10,8 +10,9 @@ namespace ToastCats.Tests.Desktop;
 /// <remarks>On a display of its own, beside the other tests.</remarks>
 public partial class SettingsWriteTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
 {
-    // A flush of the settings' temporary file, with the thread that made it.
-    [GeneratedRegex(@"^(\d+) +fsync\(\d+<[^>]*settings\.json[^>]*\.tmp>\)", RegexOptions.Multiline)]
+    // A flush of the settings' temporary file, with the thread that made it; strace splits the
+    // line ("<unfinished ...>") when another thread's call comes in between.
+    [GeneratedRegex(@"^(\d+) +fsync\(\d+<[^>]*settings\.json[^>]*\.tmp>", RegexOptions.Multiline)]
     private static partial Regex SettingsFlush();
 
     // The program's start: its process, whose first thread is the main one.
