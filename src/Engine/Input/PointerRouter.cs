@@ -82,8 +82,12 @@ public sealed class PointerRouter(Scene scene)
             tapPoint = input.Pointer;
             tapEnd = scene.Host.Clock.CurrentTime;
         }
-        // After what the release pressed, so a reader of the log knows once it shows what the click did.
-        if (input.Fire1Released) Log.Debug("release");
+        else if (input.Fire1Released)
+        {
+            // A click that reached nothing says so, as a button's press does: a reader of the log
+            // waiting to know what a click did need not guess.
+            Log.Debug("release");
+        }
     }
 
     // The nearest object round this one that covers what lies under it; the object itself when none does.

@@ -71,25 +71,27 @@ public sealed class WindowGame : IDisposable
     public Task PressKey(string key, string button) =>
         Pressing(() => XdotoolOn(display, "key", key), button, "key " + (key == "Return" ? "enter" : key.ToLowerInvariant()));
 
-    // The game logs the key or the release once it has done what it does, after any press it made:
-    // only then is it known whether the button was pressed, and only a key or click that did
-    // nothing is sent again. One the game never took (the window not yet focused) is sent again
-    // after a while.
+    // The game logs a key once it has done what it does, after any press it made, and a click by
+    // the press it made or a line saying it reached nothing: only then is it known whether the
+    // button was pressed, and only a key or click that did not press it is sent again. One the game
+    // never took (the window not yet focused) is sent again after a while.
     async Task Pressing(Action act, string button, string handled)
     {
         int before = Presses(button);
         var watch = Stopwatch.StartNew();
         while (true)
         {
-            int seen = Lines(handled);
+            int seen = Lines(handled), pressed = AnyPresses();
             act();
-            await Poll.UntilAsync(() => Lines(handled) > seen || Process.HasExited, TimeSpan.FromSeconds(5));
+            await Poll.UntilAsync(() => Lines(handled) > seen || AnyPresses() > pressed || Process.HasExited, TimeSpan.FromSeconds(5));
             if (Presses(button) > before && !Process.HasExited) return;
             if (Process.HasExited || watch.Elapsed.TotalSeconds > 30) Assert.Fail($"{button} was never pressed\n{Output()}");
         }
     }
 
     int Lines(string line) { lock (lines) return lines.Count(l => l == line); }
+
+    int AnyPresses() { lock (lines) return lines.Count(l => l.StartsWith("press ", StringComparison.Ordinal)); }
 
     public string Output() { lock (lines) return string.Join('\n', lines); }
 
