@@ -55,35 +55,27 @@ public sealed partial class ButtonController(PlatformServices services) : Compon
 
     public override void Update(float frameTime)
     {
-        heart_timer += frameTime;
-        coin_timer += frameTime;
-        if (heart_timer > wait_time && app.up_heart > 0)
-        {
-            heart_timer = 0;
-            app.up_heart--;
-            Fly(addHeartPrefab, addHeartParent);
-        }
-        if (coin_timer > wait_time && app.up_coin > 0)
-        {
-            coin_timer = 0;
-            app.up_coin--;
-            Fly(addCoinPrefab, addCoinParent);
-        }
+        heart_timer = Pour(heart_timer + frameTime, ref app.up_heart, addHeartPrefab, addHeartParent);
+        coin_timer = Pour(coin_timer + frameTime, ref app.up_coin, addCoinPrefab, addCoinParent);
         if (Scene.Input.BackPressed) backKey();
     }
 
+    // One icon of those waiting flies every fifth of a second, the timer starting again with each.
     // A landed icon waits hidden where it was made and flies again: one made every fifth of a
     // second while rewards pour in was garbage every time.
-    void Fly(ObjectTemplate icon, SceneObject from)
+    float Pour(float timer, ref int waiting, ObjectTemplate icon, SceneObject from)
     {
+        if (timer <= wait_time || waiting <= 0) return timer;
+        waiting--;
         var made = from.Children;
         for (int i = 0; i < made.Count; i++)
             if (!made[i].Active && !made[i].IsDestroyed)
             {
                 made[i].SetActive(true);
-                return;
+                return 0;
             }
         Scene.Instantiate(icon, from);
+        return 0;
     }
 
     // The back key (Escape, a gamepad's B): each press closes what is on top; with nothing open, a
@@ -91,11 +83,9 @@ public sealed partial class ButtonController(PlatformServices services) : Compon
     /// <summary>Seconds the quit notice shows: a second press within them quits.</summary>
     public const float quitNoticeTime = 2;
 
-    // The close or cancel buttons of what can be open over the shop, from the top down: the ad
-    // card, the key guide, the notices and messages, the settings and what they open, the offers,
-    // the box game, the alert, a cat's page and the buy popup, the keepsake shelf and the diary,
-    // then the shop and the book. Only one a tap could reach is pressed, so a popup over another
-    // is closed first.
+    // The close or cancel buttons of what can be open over the shop, from the top down (the ad card,
+    // the key guide, the notices, the settings, the offers, the box game, the alert, a cat's page, the
+    // buy popup, the shelf, the diary, the shop, the book); only one a tap could reach is pressed.
     static readonly string[] backCloses =
     [
         "closeAdBtn", "closeKeyHelpBtn", "closeNotiPopupBtn", "cloudLoadCancelBtn", "closeCloudEmptyBtn", "hideCloudSavePopupBtn",
@@ -131,13 +121,7 @@ public sealed partial class ButtonController(PlatformServices services) : Compon
     /// <summary>Presses the close button of what is on top as a tap would, else closes the box; false when nothing is open.</summary>
     bool closeTop()
     {
-        foreach (var name in backCloses)
-            foreach (var obj in Scene.FindAll(name))
-                if (obj.GetComponent<Button>() is { Interactable: true } close && Scene.Pointer.IsUncovered(obj))
-                {
-                    close.Click();
-                    return true;
-                }
+        if (ReachableButtons.PressFirst(Scene, backCloses)) return true;
         // Closing a box that is not open, or one under the cat book or the shop, would end the first run's hints early.
         if (!box.boxOpen || !Scene.Pointer.IsUncovered(box.materialBoxPanel)) return false;
         box.closeMaterialBox();

@@ -43,7 +43,7 @@ public sealed class KeyboardController : Component
             case "down": focus.Move(new Vector2(0, 1)); break;
             case "left": Sideways(-1); break;
             case "right": Sideways(1); break;
-            case "enter": if (!focus.Press() && !PressFirst(EnterPresses)) focus.ShowFirst(); break;
+            case "enter": if (!focus.Press() && !Press(EnterPresses)) focus.ShowFirst(); break;
             case "b": Press("makeFoodBtn"); break;
             case "r": Press("reMakeBtn"); break;
             case "delete" or "backspace": Press("trashBtn"); break;
@@ -72,27 +72,7 @@ public sealed class KeyboardController : Component
         else focus.Move(new Vector2(sign, 0));
     }
 
-    bool PressFirst(string[] names)
-    {
-        foreach (var name in names)
-            if (Press(name)) return true;
-        return false;
-    }
-
-    /// <summary>Presses the button of this name that a tap could reach now; false when there is none.</summary>
-    bool Press(string name)
-    {
-        foreach (var obj in Scene.FindAll(name))
-            if (Press(obj)) return true;
-        return false;
-    }
-
-    bool Press(SceneObject obj)
-    {
-        if (obj.GetComponent<Button>() is not { Interactable: true } button || !Scene.Pointer.IsUncovered(obj)) return false;
-        button.Click();
-        return true;
-    }
+    bool Press(params string[] names) => ReachableButtons.PressFirst(Scene, names);
 
     /// <summary>The n-th cell of the material box, scrolled into view first, as a tap on it.</summary>
     void pickCell(int n)
@@ -101,7 +81,7 @@ public sealed class KeyboardController : Component
         var cell = myMaterialGrid.Children[n - 1];
         if (cell.FindChild("selectMaterialBtn") is not { } select || !cell.ActiveInHierarchy) return;
         mixScrollRect.Reveal(cell);
-        Press(select);
+        ReachableButtons.Press(Scene, select);
     }
 
     /// <summary>The finished toast goes onto the cat as a drag would take it.</summary>
